@@ -71,12 +71,12 @@ public sealed partial class LevelConfig
                 yield return $"Element {element.elementId} {fault}.";
         }
 
-        foreach (var tank in Elements.Where(element => element.elementType == GunLineElementType.Tank))
+        foreach (var element in Elements)
         {
-            foreach (var partner in tank.Guns.SelectMany(gun => gun.gunConnect))
+            foreach (var partner in element.Guns.SelectMany(gun => gun.gunConnect))
             {
                 if (!types.TryGetValue(partner, out var type) || type != GunLineElementType.Tank)
-                    yield return $"Element {tank.elementId} is chained to {partner}, which is not a gun.";
+                    yield return $"Element {element.elementId} is chained to {partner}, which is not a gun.";
             }
         }
 
