@@ -72,7 +72,7 @@ public static class SaveLoadUtility
 
     static string PathInDataFolder(string folder, string fileName)
     {
-        var root = Path.EndsInDirectorySeparator(DataFolder.Root) ? DataFolder.Root : DataFolder.Root + Path.DirectorySeparatorChar;
+        var root = DataFolder.Root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
         var path = Path.GetFullPath(Path.Combine(root, folder, fileName));
         return path.StartsWith(root, StringComparison.Ordinal)
             ? path

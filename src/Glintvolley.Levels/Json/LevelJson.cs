@@ -19,7 +19,7 @@ public static class LevelJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>A new record with the text's values. Unknown keys are ignored; absent and null ones keep their defaults.</summary>
+    /// <summary>The text's record. Unknown keys are ignored; absent and null ones keep their defaults.</summary>
     /// <exception cref="InvalidDataException">The text is not a level record.</exception>
     public static LevelConfig Read(string json) => Read(Encoding.UTF8.GetBytes(json));
 

@@ -64,7 +64,8 @@ ref partial struct LevelReader
 
     List<int> Ints() => List((ref r) => r.Int());
 
-    float Float() => json.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException("Number too large.");
+    float Float() =>
+        json.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException("Number too large.");
 
     int EnumValue(Type enumType)
     {

@@ -19,7 +19,7 @@ public sealed partial class LevelConfig
 
     /// <summary>The hit points of each colour of the palette.</summary>
     public Dictionary<ColorType, int> GetColorsNumberInMap() =>
-        ColorReference.Instance.ColorConfigs.ToDictionary(entry => entry.colorType, entry => GetBloclColorNumber(entry.colorType));
+        ColorReference.Instance.ColorConfigs.Select(entry => entry.colorType).ToDictionary(color => color, GetBloclColorNumber);
 
     IEnumerable<string> BrokenRules(ColorReference palette, BigBlockSizeConfig sizes)
     {
@@ -36,7 +36,7 @@ public sealed partial class LevelConfig
         if (!colors.Any(color => CountHitPoints(color) > 0))
             yield return "Map Element Config Empty";
 
-        foreach (var rule in BrokenGunRules(map).Concat(BrokenFeatureRules(map, sizes)))
+        foreach (var rule in BrokenGunRules(map).Concat(BrokenFeatureRules(map, colors, sizes)))
             yield return rule;
 
         foreach (var color in colors.Where(color => CountHitPoints(color) != CountBullets(color)))
@@ -59,10 +59,17 @@ public sealed partial class LevelConfig
             yield return "Tunnel Gun Empty";
     }
 
-    static IEnumerable<string> BrokenFeatureRules(MapConfig map, BigBlockSizeConfig sizes)
+    static IEnumerable<string> BrokenFeatureRules(MapConfig map, List<ColorType> colors, BigBlockSizeConfig sizes)
     {
-        foreach (var area in map.tunnelsArea.Where(area => area.elements.Count == 0))
-            yield return $"Tunnel Area {area.tunnelAreaId} empty";
+        foreach (var area in map.tunnelsArea)
+        {
+            if (area.elements.Count == 0)
+                yield return $"Tunnel Area {area.tunnelAreaId} empty";
+
+            // The balance never looks at a colour outside the palette, yet it would hold up the queue for good.
+            foreach (var fed in area.elements.Where(fed => !colors.Contains(fed.elementColor)))
+                yield return $"Tunnel Area Error: Map No Color {fed.elementColor}";
+        }
 
         foreach (var size in map.bigBlocks.Select(big => MapConfig.GetSize(big.blocksId)).Where(size => !sizes.Allows(size)))
             yield return $"Big block size {size.X}x{size.Y} does not exist";

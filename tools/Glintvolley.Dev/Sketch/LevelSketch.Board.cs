@@ -36,7 +36,7 @@ public sealed partial class LevelSketch
         return this;
     }
 
-    /// <summary>A barrier over the box whose opposite corners are its head and its tail; it needs a length of 3 or more.</summary>
+    /// <summary>A barrier over the box whose opposite corners are its head and its tail, at least 3 cells long.</summary>
     /// <param name="health">Colour and hit points, such as "R5".</param>
     public LevelSketch Barrier(string health, (int X, int Y) head, (int X, int Y) tail)
     {
