@@ -1,1 +1,25 @@
 namespace Glintvolley.Game;
+
+/// <summary>The game's scene: every manager, in creation order. Whatever reads player data at creation relies on it.</summary>
+public static class GameScene
+{
+    public const int Index = 1;
+
+    public static Scene Definition { get; } = new("GamePlay", Build);
+
+    static void Build(SceneObject scene)
+    {
+        Display.Shape = DisplayShape.Portrait;
+
+        // Analytics, then player data, then the debug tools.
+
+        // Outside services.
+
+        // Sound and the interface.
+
+        // The world and the level session.
+    }
+
+    /// <summary>Places a manager on an object of its own.</summary>
+    public static T Place<T>(this SceneObject scene, T manager) where T : Component => scene.AddChild(typeof(T).Name).Add(manager);
+}

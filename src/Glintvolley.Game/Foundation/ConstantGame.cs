@@ -1,0 +1,53 @@
+namespace Glintvolley.Game;
+
+/// <summary>The names that the game looks things up by.</summary>
+public static class ConstantGame
+{
+    public static class Tag
+    {
+        public const string GUN = "Gun";
+    }
+
+    public static class Layer
+    {
+        public const string BLOCK = "Block";
+
+        /// <summary>A block whose hit points are all reserved; lane rays pass through it.</summary>
+        public const string BLOCK_RAY0 = "BlockRay0";
+    }
+
+    public static class StoredKey
+    {
+        public const string USER_DATA = "UserData";
+        public const string LEVEL_DATA_KEY = "LevelData";
+        public const string VIDEO_BAR_KEY = "VideoBar";
+        public const string DAY_DATA_KEY = "DayData";
+        public const string IS_FISRT_WINSTREAK = "IS_FISRT_WINSTREAK";
+    }
+
+    public static class GunAnim
+    {
+        public const string SHOOT = "Shoot";
+        public const string IDLE = "Idle";
+        public const string CLICK = "Click";
+        public const string DISAPPEAR = "Disappear";
+        public const string APPEAR = "Appear";
+        public const string STAND = "Stand";
+        public const string JUMP_START_CONVEYOR = "jump_start_to_conveyor";
+        public const string JUMP_END_CONVEYOR = "jump_end_to_conveyor";
+        public const string JUMP_START_SLOT = "jump_start_to_slot";
+        public const string JUMP_END_SLOT = "jump_end_to_slot";
+    }
+
+    public static class SFX_GAME
+    {
+        public const string SHOOT = "SFX_Shoot";
+        public const string CLICK = "SFX_Click";
+        public const string SFX_Helicopter = "SFX_Helicopter";
+        public const string SFX_Magnet = "SFX_Magnet";
+        public const string cube_hit_1 = "cube_hit_1";
+        public const string cube_hit_2 = "cube_hit_2";
+        public const string cube_move_ingame = "cube_move_ingame";
+        public const string tick_home = "tick_home";
+    }
+}

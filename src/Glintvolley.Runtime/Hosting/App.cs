@@ -1,0 +1,94 @@
+namespace Glintvolley.Runtime;
+
+/// <summary>What a host gives to a run.</summary>
+/// <param name="OpenStore">Opens the stored settings, given the data folder.</param>
+public sealed record HostSetup(
+    TimeProvider Time, int Seed, string DataFolder, Func<string, ISettingsStore> OpenStore, Vector2Int WindowSize);
+
+/// <summary>What is run: the scenes in index order, the one to start in, and a step that comes before it loads.</summary>
+public sealed record AppDefinition(IReadOnlyList<Scene> Scenes, int FirstScene = 0, Action? BeforeFirstScene = null);
+
+/// <summary>One run of the application, as a host drives it.</summary>
+public static class App
+{
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The pace that a host with a window draws at. Logic steps at its own fixed pace.</summary>
+    public static int TargetFrameRate { get; set; } = Clock.StepsPerSecond;
+
+    /// <summary>Frames that the host has drawn since the start.</summary>
+    public static long DrawnFrames { get; internal set; }
+
+    public static AudioMixer Mixer => field ??= new();
+
+    /// <summary>Readies the runtime for a host. The host then provides its own services, and starts.</summary>
+    public static void Prepare(HostSetup setup)
+    {
+        Clock.Wall = setup.Time;
+        Dice.Seed(setup.Seed);
+        DataFolder.Root = setup.DataFolder;
+        Display.WindowSize = setup.WindowSize;
+        StoredSettings.Open(setup.OpenStore(DataFolder.Root));
+        Background.Deliver();
+    }
+
+    public static void Start(AppDefinition definition)
+    {
+        Scenes.Register(definition.Scenes);
+        Log.Guard(definition.BeforeFirstScene);
+        Scenes.Load(definition.FirstScene);
+        Scenes.EndFrame();
+    }
+
+    /// <summary>One logic frame.</summary>
+    public static void Step()
+    {
+        Clock.Advance();
+        Background.Deliver();
+        Input.BeginFrame();
+        FrameLists.RunFirstFrames();
+        FrameLists.RunFrames();
+        Routine.ResumeDue(endOfFrame: false);
+        Tween.AdvanceAll();
+        FrameLists.RunLateFrames();
+        Routine.ResumeDue(endOfFrame: true);
+        Scenes.EndFrame();
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = paused;
+        Broadcast(paused ? Call.Pause : Call.Resume);
+        StoredSettings.Flush();
+    }
+
+    public static void SetFocused(bool focused) => Broadcast(focused ? Call.Focus : Call.Blur);
+
+    /// <summary>Makes the quit calls, takes the scene down and saves.</summary>
+    public static void Quit()
+    {
+        Broadcast(Call.Quit);
+        Scenes.UnloadAll();
+        StoredSettings.Flush();
+        Release();
+    }
+
+    /// <summary>Closes the files and services of the run without saving anything.</summary>
+    internal static void Release()
+    {
+        Platform.DisposeAll();
+        StoredSettings.Close();
+    }
+
+    static void Broadcast(Call call)
+    {
+        foreach (var component in Scenes.FindAll<Component>().ToList())
+        {
+            if (component.IsRunning)
+                component.Invoke(call);
+        }
+    }
+}

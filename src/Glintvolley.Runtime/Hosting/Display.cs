@@ -1,0 +1,37 @@
+namespace Glintvolley.Runtime;
+
+public enum DisplayShape { Portrait, WholeWindow }
+
+/// <summary>The part of the window that the scene is shown in. Positions on it are pixels from its lower left corner.</summary>
+public static class Display
+{
+    const float NarrowestAspect = 9f / 21;
+    const float WidestAspect = 3f / 4;
+
+    /// <summary>A scene asks for a window size; the host shrinks it to fit the monitor.</summary>
+    public static event Action<Vector2Int>? SizeRequested;
+
+    public static DisplayShape Shape { get; set; }
+
+    /// <summary>The window in pixels. The host keeps it up to date.</summary>
+    public static Vector2Int WindowSize { get; set; }
+
+    /// <summary>Dots per inch, or 0 when the host doesn't know.</summary>
+    public static float Dpi { get; set; }
+
+    public static Vector2Int Size => Shape == DisplayShape.WholeWindow ? WindowSize : new(
+        Math.Min(WindowSize.X, (int)MathF.Ceiling(WindowSize.Y * WidestAspect)),
+        Math.Min(WindowSize.Y, (int)MathF.Round(WindowSize.X / NarrowestAspect)));
+
+    /// <summary>The display's lower left corner, from the window's.</summary>
+    public static Vector2Int Origin => new((WindowSize.X - Size.X) / 2, (WindowSize.Y - Size.Y) / 2);
+
+    public static int Width => Size.X;
+
+    public static int Height => Size.Y;
+
+    /// <summary>A window has no notches, so all of the display is safe.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    public static void RequestSize(int width, int height) => SizeRequested?.Invoke(new(width, height));
+}

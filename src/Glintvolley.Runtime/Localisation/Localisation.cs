@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Glintvolley.Runtime;
+
+/// <summary>The table of texts: every JSON file under content/text/LANGUAGE, from term to text. {NAME} is a parameter.</summary>
+public static class Localisation
+{
+    static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
+
+    /// <summary>The language or a shared parameter has changed.</summary>
+    public static event Action? Changed;
+
+    public static string Language
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed?.Invoke();
+        }
+    } = "English";
+
+    static Dictionary<string, string> Shared => field ??= [];
+
+    /// <summary>A term's text, with the given parameters and then the shared ones filled in.</summary>
+    public static string Get(string term, params ReadOnlySpan<(string Name, object Value)> parameters)
+    {
+        if (!Table().TryGetValue(term, out var text))
+        {
+            Log.Fault(new KeyNotFoundException($"The {Language} table has no term \"{term}\"."));
+            return term;
+        }
+
+        foreach (var (name, value) in parameters)
+            text = text.Replace($"{{{name}}}", value.ToString());
+        if (text.Contains('{'))
+        {
+            foreach (var (name, value) in Shared)
+                text = text.Replace($"{{{name}}}", value);
+        }
+
+        return text;
+    }
+
+    /// <summary>Sets a parameter for every text that names it.</summary>
+    public static void SetParameter(string name, object value)
+    {
+        Shared[name] = value.ToString() ?? "";
+        Changed?.Invoke();
+    }
+
+    static Dictionary<string, string> Table()
+    {
+        if (Tables.TryGetValue(Language, out var table))
+            return table;
+
+        table = [];
+        foreach (var file in Directory.GetFiles(Assets.PathOf($"text/{Language}"), "*.json").Order())
+        {
+            foreach (var (term, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [])
+                table[term] = text;
+        }
+
+        return Tables[Language] = table;
+    }
+}

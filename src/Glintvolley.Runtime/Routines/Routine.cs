@@ -1,0 +1,82 @@
+namespace Glintvolley.Runtime;
+
+/// <summary>A piece of work that waits across frames. <see cref="Component.StartRoutine"/> starts one.</summary>
+public sealed class Routine
+{
+    readonly IEnumerator<Wait> steps;
+    Wait wait;
+    double resumeAt;
+    long waitingSinceFrame;
+
+    internal Routine(IEnumerator<Wait> steps) => this.steps = steps;
+
+    public bool IsRunning { get; private set; } = true;
+
+    static List<Routine> Waiting => field ??= [];
+
+    bool IsDue => waitingSinceFrame < Clock.Frame && wait.Kind switch
+    {
+        WaitKind.Frame => true,
+        WaitKind.Seconds => Clock.Time >= resumeAt,
+        WaitKind.RealSeconds => Clock.RealTime >= resumeAt,
+        WaitKind.Condition => wait.Condition!(),
+        _ => false,
+    };
+
+    public void Stop() => IsRunning = false;
+
+    /// <summary>Resumes, in the order they were started, the routines whose wait is over.</summary>
+    internal static void ResumeDue(bool endOfFrame)
+    {
+        var waiting = Waiting;
+        for (int i = 0, count = waiting.Count; i < count; i++)
+            waiting[i].ResumeIfDue(endOfFrame);
+        if (endOfFrame)
+            waiting.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    internal void Start()
+    {
+        Waiting.Add(this);
+        Advance();
+    }
+
+    void ResumeIfDue(bool endOfFrame)
+    {
+        try
+        {
+            if (IsRunning && (endOfFrame ? wait.Kind == WaitKind.EndOfFrame : IsDue))
+                Advance();
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    void Advance()
+    {
+        try
+        {
+            if (!steps.MoveNext())
+            {
+                Stop();
+                return;
+            }
+
+            wait = steps.Current;
+            waitingSinceFrame = Clock.Frame;
+            resumeAt = (wait.Kind == WaitKind.RealSeconds ? Clock.RealTime : Clock.Time) + wait.Duration - Clock.Tolerance;
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    void Fail(Exception exception)
+    {
+        Stop();
+        Log.Fault(exception);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Glintvolley.Runtime;
+
+public sealed partial class SceneObject
+{
+    void OnChildrenChanged() { _ = Name; }
+
+    void OnParentChanged() { _ = Name; }
+}
