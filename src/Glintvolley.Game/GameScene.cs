@@ -18,6 +18,8 @@ public static class GameScene
         // Sound and the interface.
 
         // The world and the level session.
+        scene.Place(new HapticManager());
+        scene.Place(new GameManager());
     }
 
     /// <summary>Places a manager on an object of its own.</summary>
