@@ -16,6 +16,7 @@ public static class GameScene
         // Outside services.
 
         // Sound and the interface.
+        scene.Place(new AudioManager());
 
         // The world and the level session.
         scene.Place(new HapticManager());
