@@ -50,6 +50,7 @@ public static class App
         FrameLists.RunFrames();
         Routine.ResumeDue(endOfFrame: false);
         Tween.AdvanceAll();
+        Physics.Step();
         FrameLists.RunLateFrames();
         Routine.ResumeDue(endOfFrame: true);
         Scenes.EndFrame();
