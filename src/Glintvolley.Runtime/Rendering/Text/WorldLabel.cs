@@ -1,0 +1,32 @@
+namespace Glintvolley.Runtime;
+
+/// <summary>Text in the world, centred on its object. The style's size is in world units.</summary>
+public sealed class WorldLabel(TextStyle style, string text = "") : Billboard
+{
+    TextLayout? layout;
+
+    public TextStyle Style { get; set; } = style;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, layout) = (value, null);
+        }
+    } = text;
+
+    /// <summary>Multiplies the colour of the letters; its alpha also fades the outline.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A longer text shrinks to this width.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    protected override void Draw(SpriteLayer layer, in Matrix3x2 toDisplay, float pixelsPerUnit, float depth)
+    {
+        layout ??= new TextLayout(Text);
+        var fitted = Style with { Size = Math.Min(Style.Size, MaxWidth / layout.Size.X) };
+        TextPainter.Draw(layer, layout, fitted, Color, default, Anchor.Centre, toDisplay, pixelsPerUnit, depth);
+    }
+}
