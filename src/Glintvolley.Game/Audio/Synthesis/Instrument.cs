@@ -13,6 +13,7 @@ sealed partial class Instrument(params Overtone[] overtones)
     const double PunchSeconds = 0.018;
     const double HighestNoiseHz = 7_000;
     const double NoiseDamping = 0.9;
+    const double NoiseBrightness = 0.35;
     const int NoiseSeed = 7;
 
     public float Attack { get; init; } = 0.003f;
@@ -37,7 +38,7 @@ sealed partial class Instrument(params Overtone[] overtones)
     {
         var samples = new float[(int)((seconds + Release) * Rate)];
         var random = new Random(NoiseSeed);
-        double phase = 0, low = 0, band = 0;
+        double phase = 0, hiss = 0, low = 0, band = 0;
         for (var i = 0; i < samples.Length; i++)
         {
             var time = (double)i / Rate;
@@ -55,8 +56,9 @@ sealed partial class Instrument(params Overtone[] overtones)
             {
                 // A state-variable filter, whose band output follows the note.
                 var tuning = 2 * Math.Sin(Math.PI * Math.Min(hertz * Noise.Ratio, HighestNoiseHz) / Rate);
+                hiss += (random.NextDouble() * 2 - 1 - hiss) * NoiseBrightness;
                 low += tuning * band;
-                band += tuning * (random.NextDouble() * 2 - 1 - low - NoiseDamping * band);
+                band += tuning * (hiss - low - NoiseDamping * band);
                 value += band * Level(Noise, time);
             }
 

@@ -8,7 +8,7 @@ namespace Glintvolley.Game;
 sealed class Tune(float beatsPerMinute, float swing, float peak)
 {
     const int StepsPerBar = 8;
-    const float Room = 0.5f;
+    const float Room = 0.75f;
     const float Legato = 0.92f;
     const float OffBeatVolume = 0.8f;
     const float StrumSeconds = 0.009f;
