@@ -7,6 +7,7 @@ public static class PictureBook
     public const int LeastCellsOfAColor = 8;
 
     const int MainLevels = 999;
+    const int NewDrawingEvery = 3;
 
     static readonly Lazy<Picture[][]> Sets = new(Bind);
 
@@ -24,18 +25,19 @@ public static class PictureBook
 
     static Picture[][] Bind()
     {
-        var main = ReadList("set-0.list");
-        var gentle = ReadList("set-1.list");
-        List<Picture> pages = [.. main.Select(AsDrawn)];
-        Picture[] gentlePages = [.. gentle.Select(AsDrawn)];
+        var studio = new Studio();
+        Picture[] gentle = [.. ReadList("set-1.list").Select((drawing, index) => studio.Introduce(drawing, index + 1))];
+        List<Picture> main = [.. ReadList("set-0.list").Select((drawing, index) => studio.Introduce(drawing, index + 1))];
 
-        var studio = new Studio([.. gentle, .. main], [.. gentlePages, .. pages]);
-        while (pages.Count < MainLevels)
-            pages.Add(studio.Compose(pages.Count + 1));
-        return [[.. pages], gentlePages];
+        var later = new Queue<Drawing>(ReadList("later.list"));
+        for (var level = main.Count + 1; level <= MainLevels; level++)
+        {
+            var isNew = later.Count > 0 && level % NewDrawingEvery == 0 && !Order.IsShowpiece(level);
+            main.Add(isNew ? studio.Introduce(later.Dequeue(), level) : studio.Compose(level));
+        }
+
+        return [[.. main], gentle];
     }
-
-    static Picture AsDrawn(Drawing drawing) => drawing.AsDrawn().ToPicture(drawing.Name);
 
     static Drawing[] ReadList(string file) =>
         [.. File.ReadLines(Assets.PathOf($"pictures/{file}")).Where(line => line.Length > 0).Select(Drawing.Load)];

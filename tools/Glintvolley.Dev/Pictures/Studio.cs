@@ -11,20 +11,26 @@ sealed class Studio
     /// <summary>A board in which more cells than this lie in specks or threads reads as noise.</summary>
     const float MostSpeckled = 0.12f;
 
-    readonly Variations variations;
-    readonly List<Likeness> seen;
+    readonly Variations variations = new();
+    readonly List<Likeness> seen = [];
+    readonly Dictionary<string, int> lastLevels = [];
     readonly Func<Order, Painter, Sketch>[] round;
 
-    public Studio(IReadOnlyList<Drawing> drawings, IEnumerable<Picture> earlier)
+    public Studio()
     {
-        variations = new Variations(drawings);
-        seen = [.. earlier.Select(picture => new Likeness(picture))];
         round =
         [
             variations.Portrait, Creature.Compose, variations.Portrait, Mandala.Compose, variations.Gathering,
             variations.Portrait, Stage.Landscape, variations.Portrait, Quilt.Compose, variations.Portrait,
-            Creature.Compose, variations.Portrait, variations.Poster, Stage.Landscape,
+            Bouquet.Compose, variations.Portrait, variations.Poster, variations.Portrait,
         ];
+    }
+
+    /// <summary>A drawing's first board, just as it was drawn. From now on it may come back in other guises.</summary>
+    public Picture Introduce(Drawing drawing, int level)
+    {
+        variations.Add(drawing);
+        return Keep(drawing.AsDrawn().ToPicture(drawing.Name), level);
     }
 
     public Picture Compose(int level)
@@ -33,21 +39,26 @@ sealed class Studio
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var kind = round[(level + attempt / AttemptsPerKind) % round.Length];
-            var (name, canvas) = kind(order, new Painter(Seed(level, attempt)));
-            canvas?.Tidy();
-            if (canvas?.ToPicture(name) is not { } picture || !HasGoodColors(picture, order) || !IsClean(canvas))
+            var (name, canvas, rest) = kind(order, new Painter(Seed(level, attempt)));
+
+            // Rests are shorter early on, when there is less to choose from.
+            if (canvas == null || (lastLevels.TryGetValue(name, out var last) && level - last <= Math.Min(rest, level / 2)))
                 continue;
 
-            var likeness = new Likeness(picture);
-            if (seen.Any(likeness.Resembles))
-                continue;
-
-            seen.Add(likeness);
-            variations.Shown(name);
-            return picture;
+            canvas.Tidy();
+            var picture = canvas.ToPicture(name);
+            if (IsSound(picture, order) && IsClean(canvas) && !seen.Any(new Likeness(picture).Resembles))
+                return Keep(picture, level);
         }
 
         throw new InvalidOperationException($"No good board was found for level {level}.");
+    }
+
+    Picture Keep(Picture picture, int level)
+    {
+        seen.Add(new Likeness(picture));
+        lastLevels[picture.Name] = level;
+        return picture;
     }
 
     /// <summary>Scrambled, since neighbouring seeds open with similar numbers.</summary>
@@ -57,11 +68,13 @@ sealed class Studio
         return (int)((mixed ^ mixed >> 15) * 0x85EBCA6B >> 1);
     }
 
-    static bool HasGoodColors(Picture picture, Order order) =>
-        picture.Counts.Count >= order.LeastColors && picture.Counts.Count <= Math.Min(order.LeastColors + 3, Order.MostColors)
+    static bool IsSound(Picture picture, Order order) =>
+        Math.Max(picture.Width, picture.Height) <= Order.LargestSide
+        && picture.Counts.Count >= order.LeastColors
+        && picture.Counts.Count <= Math.Min(order.LeastColors + 3, Order.MostColors)
         && picture.Counts.Values.Sum() == picture.Width * picture.Height
         && picture.Counts.Values.Min() >= PictureBook.LeastCellsOfAColor
-        && !picture.Counts.Keys.Any(a => picture.Counts.Keys.Any(b => Contrast.Confusable(a, b)));
+        && !Contrast.AnyConfusable(picture.Counts.Keys);
 
     static bool IsClean(Canvas canvas) => !canvas.Cells.Any(cell => canvas.IsStray(cell.X, cell.Y))
         && canvas.Cells.Count(cell => canvas.SidesAlike(cell.X, cell.Y) < 2) <= canvas.Width * canvas.Height * MostSpeckled;

@@ -32,13 +32,15 @@ sealed class Creature
         creature.PaintMouth();
 
         var habitat = painter.Pick(Habitat.Land, Habitat.Land, Habitat.Space, Habitat.Indoors);
-        return new Sketch("creature", Stage.Show(creature.canvas.Trimmed(), habitat, order.Width, order.Height, painter));
+        var canvas = Stage.Show(creature.canvas.Trimmed(), habitat, order.Width, order.Height, painter);
+        return new Sketch("creature", canvas, Rest: 1);
     }
 
     void PaintHeadgear() => painter.Pick<Action>(
         () => Ears(0.5f, -0.62f, 0.26f, 0.26f),
         () => Ears(0.32f, -0.66f, 0.19f, 0.36f),
-        () => Fill(trim, (x, y) => y < -0.3f && float.Hypot(x - 0.3f, y + 0.8f) < 0.44f && float.Hypot(x - 0.18f, y + 0.95f) > 0.36f),
+        () => Fill(trim, (x, y) =>
+            y < -0.3f && float.Hypot(x - 0.3f, y + 0.8f) < 0.44f && float.Hypot(x - 0.18f, y + 0.95f) > 0.36f),
         () => Fill(fur, (x, y) => y < -0.2f && x < 0.6f && y > -0.2f - x * 1.25f),
         () => Fill(trim, (x, y) => y < -0.3f && x < 0.48f && y > -0.95f + MathF.Abs((x + 0.17f) % 0.34f - 0.17f) * 1.8f),
         () =>
@@ -58,10 +60,12 @@ sealed class Creature
         painter.Pick<Action>(
             () => Fill(fur, (x, y) => x < 0.95f && y is > -0.2f and < 0.4f && MathF.Abs(y + x - 0.85f) < 0.17f),
             () => Oval(fur, girth + 0.06f, 0.36f, 0.16f, 0.24f),
-            () => Fill(trim, (x, y) => x < 0.98f && y > 0.25f - x * 0.6f && y < 0.62f - x * 0.5f + MathF.Abs(x * 5 % 1 - 0.5f) * 0.2f))();
+            () => Fill(trim, (x, y) =>
+                x < 0.98f && y > 0.25f - x * 0.6f && y < 0.62f - x * 0.5f + MathF.Abs(x * 5 % 1 - 0.5f) * 0.2f))();
 
         var (squareness, taper) = (painter.Between(2.1f, 3.6f), painter.Between(0, 0.16f));
-        Fill(fur, (x, y) => MathF.Pow(x / (girth + taper * (y - 0.3f)), squareness) + MathF.Pow(MathF.Abs(y - 0.1f) / 0.72f, squareness) < 1);
+        Fill(fur, (x, y) =>
+            MathF.Pow(x / (girth + taper * (y - 0.3f)), squareness) + MathF.Pow(MathF.Abs(y - 0.1f) / 0.72f, squareness) < 1);
         if (painter.OneIn(3))
             Fill(fur, (x, y) => x < girth && y > 0.2f && y < 0.86f + 0.12f * MathF.Cos(x / girth * MathF.Tau * 1.5f));
         else
@@ -91,8 +95,10 @@ sealed class Creature
         canvas.FillCentred(dark, InMouth);
         painter.Pick<Action>(
             () => canvas.FillCentred(white, (x, y) => InMouth(x, y) && y < lip + 1 && MathF.Abs(x) < width - 1),
-            () => canvas.FillCentred(white, (x, y) => InMouth(x, y) && y < lip + 2 && MathF.Abs(MathF.Abs(x) - width + 1.5f) < 0.6f),
-            () => canvas.FillCentred(fur, (x, y) => y > lip - 1 && float.Hypot(x / (width - 1), (y - lip) / (depth - 1.5f)) < 1.05f))();
+            () => canvas.FillCentred(white, (x, y) =>
+                InMouth(x, y) && y < lip + 2 && MathF.Abs(MathF.Abs(x) - width + 1.5f) < 0.6f),
+            () => canvas.FillCentred(fur, (x, y) =>
+                y > lip - 1 && float.Hypot(x / (width - 1), (y - lip) / (depth - 1.5f)) < 1.05f))();
     }
 
     void Oval(ColorType color, float centreX, float centreY, float width, float height) =>

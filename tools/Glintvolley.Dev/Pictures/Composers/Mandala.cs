@@ -42,7 +42,7 @@ static class Mandala
         }
 
         canvas.FillCentred(ground, (x, y) => float.Hypot(x, y) < 2);
-        return new Sketch("mandala", canvas);
+        return new Sketch("mandala", canvas, Rest: 1);
     }
 
     /// <summary>How far a ring reaches in the direction of a point, as a part of its radius.</summary>

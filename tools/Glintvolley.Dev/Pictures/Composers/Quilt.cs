@@ -12,11 +12,11 @@ static class Quilt
         (x, y) => Diamond(x, y) < 0.55f ? 2 : Diamond(x, y) < 1.05f ? 1 : 0,
         (x, y) => Far(x, y) < 0.3f ? 2 : Far(x, y) < 0.5f || (Near(x, y) < 0.5f && Near(x, y) > Far(x, y) - 0.51f) ? 1 : 0,
         (x, y) => Far(x, y) < 0.35f ? 2 : Far(x, y) < 0.7f ? 1 : 0,
-        (x, y) => (x * y > 0) == (MathF.Abs(x) > MathF.Abs(y)) ? 0 : x * y > 0 ? 1 : 2,
+        (x, y) => Diamond(x, y) > 1.25f ? 1 : Far(x, y) < 0.45f ? 2 : 0,
         (x, y) => float.Hypot(x, y) < 0.3f ? 2 : float.Hypot(Far(x, y) - 0.42f, Near(x, y) - 0.42f) < 0.45f ? 1 : 0,
         (x, y) => Far(x, y) < 0.3f ? 2 : Near(x, y) < 0.3f && Far(x, y) < 0.85f ? 1 : 0,
         (x, y) => float.Hypot(x, y) < 0.45f ? 2 : float.Hypot(x, y) < 0.86f ? 1 : 0,
-        (x, y) => float.Hypot(MathF.Abs(x) - 0.4f, y + 0.3f) < 0.44f || (y > -0.2f && MathF.Abs(x) + y < 0.85f && MathF.Abs(x) < 0.8f) ? 1 : 0,
+        (x, y) => InHeart(MathF.Abs(x), y) ? 1 : 0,
     ];
 
     public static Sketch Compose(Order order, Painter painter)
@@ -34,7 +34,9 @@ static class Quilt
             for (var row = 0; row < across; row++)
             {
                 // Patches that lie alike about the centre are sewn alike.
-                var place = across % 2 == 0 ? (column + row) % 2 : Math.Min(column, across - 1 - column) + Math.Min(row, across - 1 - row);
+                var place = across % 2 == 0
+                    ? (column + row) % 2
+                    : Math.Min(column, across - 1 - column) + Math.Min(row, across - 1 - row);
                 var first = across % 2 == 0 ? place * 3 + row % 2 * 2 : place * 3;
                 var patch = Canvas.Of(size, size, (x, y) =>
                     cloths[(first + kinds[place]((2 * x + 1f - size) / size, (2 * y + 1f - size) / size)) % cloths.Length]);
@@ -43,8 +45,10 @@ static class Quilt
         }
 
         canvas.Fill(painter.Pick(cloths), (x, y) => x % (size + Sashing) < Sashing && y % (size + Sashing) < Sashing);
-        return new Sketch("quilt", canvas);
+        return new Sketch("quilt", canvas, Rest: 1);
     }
+
+    static bool InHeart(float x, float y) => float.Hypot(x - 0.4f, y + 0.3f) < 0.44f || (y > -0.2f && x + y < 0.85f && x < 0.8f);
 
     static float Diamond(float x, float y) => MathF.Abs(x) + MathF.Abs(y);
 

@@ -43,7 +43,8 @@ abstract class Drawing(string name, Func<string, string?> property)
         if (Coats.Length > 0)
         {
             var others = subject.Colors.Distinct().Where(color => color != Coats[0]).ToList();
-            var coats = painter.Shuffled(Coats).Where(coat => others.All(other => Contrast.Between(coat, other) >= Contrast.Least));
+            var coats = painter.Shuffled(Coats)
+                .Where(coat => others.All(other => Contrast.Between(coat, other) >= Contrast.Least));
             subject = subject.Recoloured(Coats[0], coats.FirstOrDefault(Coats[0]));
         }
 

@@ -1,12 +1,13 @@
 namespace Glintvolley.Dev;
 
-/// <summary>A drawing written cell by cell: capitals for the subject, small letters for the backdrop, dots for no block.</summary>
+/// <summary>A drawing in letters: capitals for the subject, small ones for the backdrop, dots for no block.</summary>
 sealed class GridDrawing(string name, Dictionary<string, string> header, string[] rows) : Drawing(name, header.GetValueOrDefault)
 {
     public static GridDrawing Parse(string name, string text)
     {
         var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        var header = lines.Select(line => line.Split(": ")).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        var header = lines.Select(line => line.Split(": ")).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
         var rows = lines[header.Count..];
         if (rows.Length == 0 || rows.Any(row => row.Length != rows[0].Length))
             throw new InvalidDataException($"The drawing '{name}' needs rows of one length.");

@@ -7,7 +7,7 @@ sealed partial class Canvas
     static readonly (int X, int Y)[] Sides = [(0, -1), (-1, 0), (1, 0), (0, 1)];
     static readonly (int X, int Y)[] Around = [.. Sides, (-1, -1), (1, -1), (-1, 1), (1, 1)];
 
-    /// <summary>For each side on which a painted cell meets an empty one: the painted cell's colour, and the empty cell.</summary>
+    /// <summary>Wherever a painted cell meets an empty one: its colour, and the empty cell.</summary>
     public IEnumerable<(ColorType Color, int X, int Y)> Outline =>
         from cell in Cells
         where this[cell.X, cell.Y] != ColorType.None
@@ -40,8 +40,8 @@ sealed partial class Canvas
     }
 
     /// <summary>Whether the box, and one cell around it, is unpainted.</summary>
-    public bool IsClear(int left, int top, int width, int height) =>
-        Enumerable.Range(left - 1, width + 2).All(x => Enumerable.Range(top - 1, height + 2).All(y => this[x, y] == ColorType.None));
+    public bool IsClear(int left, int top, int width, int height) => Enumerable.Range(left - 1, width + 2)
+        .All(x => Enumerable.Range(top - 1, height + 2).All(y => this[x, y] == ColorType.None));
 
     ColorType Surrounding(int x, int y) => Sides.Concat(Around)
         .Where(step => Holds(x + step.X, y + step.Y))

@@ -1,6 +1,6 @@
 namespace Glintvolley.Dev;
 
-/// <summary>A grid of cells to paint on. As in the drawings, y runs down; shapes cover the cells whose centres they hold.</summary>
+/// <summary>A grid of cells to paint on. Here y runs down, and shapes cover the cells whose centres they hold.</summary>
 sealed partial class Canvas
 {
     readonly ColorType[,] cells;

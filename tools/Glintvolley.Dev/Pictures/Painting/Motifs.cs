@@ -1,6 +1,6 @@
 namespace Glintvolley.Dev;
 
-/// <summary>Small shapes for furnishing a backdrop. Each digit stands for one of the colours given to <see cref="Paint"/>.</summary>
+/// <summary>Small shapes that furnish a backdrop. Each digit is one of the colours given to <see cref="Paint"/>.</summary>
 static class Motifs
 {
     public const string Cloud = "..000... .000000. 00000000";
@@ -29,6 +29,7 @@ static class Motifs
     {
         var rows = motif.Split(' ');
         var missing = colors.Contains(ColorType.None);
-        return Canvas.Of(rows[0].Length, rows.Length, (x, y) => missing || rows[y][x] == '.' ? ColorType.None : colors[rows[y][x] - '0']);
+        return Canvas.Of(rows[0].Length, rows.Length, (x, y) =>
+            missing || rows[y][x] == '.' ? ColorType.None : colors[rows[y][x] - '0']);
     }
 }

@@ -4,6 +4,9 @@ namespace Glintvolley.Dev;
 
 sealed partial class Stage
 {
+    /// <summary>Subjects whose outline is this many times the board's width and height would be lost in a pattern.</summary>
+    const float SpindlyOutline = 2.4f;
+
     enum Hour
     {
         Day,
@@ -56,8 +59,10 @@ sealed partial class Stage
         Layer(painter.Shuffled([Purple, Blue]), (x, y) =>
             swirl(x, y + slope * (x - Width / 2f)) && !swirl(x, y + slope * (x - Width / 2f) - Height * 0.3f));
         var planetX = painter.Between(0f, Width);
-        Layer(painter.Shuffled([Lavender, Salmon, Turquoise, Gray]), (x, y) => float.Hypot(x - planetX, y - Height * 1.45f) < Height * 0.62f);
-        Scatter(Motifs.Paint(Motifs.Planet, painter.Fresh(Orange, Pink, Green, Red), painter.First(White, Yellow)), 1, 0, 0.8f);
+        Layer(painter.Shuffled([Lavender, Salmon, Turquoise, Gray]), (x, y) =>
+            float.Hypot(x - planetX, y - Height * 1.45f) < Height * 0.62f);
+        var planet = Motifs.Paint(Motifs.Planet, painter.Fresh(Orange, Pink, Green, Red), painter.First(White, Yellow));
+        Scatter(planet, 1, 0, 0.8f);
         Scatter(Motifs.Sparkle, painter.First(Yellow, White), Width / 6, 0, 0.85f);
         Scatter(Motifs.Dot, painter.First(White, Yellow), Width / 8, 0, 0.85f);
     }
@@ -65,18 +70,20 @@ sealed partial class Stage
     void PaintWallpaper()
     {
         var papers = painter.Shuffled(Swatches.Wallpapers);
-        var (ground, seconds) = papers.FirstOrDefault(paper => !rim.Contains(paper.Ground), papers[0]);
+        var (ground, seconds) = papers.FirstOrDefault(paper => !shunned.Contains(paper.Ground), papers[0]);
         backdrop.Fill(Ground(ground));
 
         var (band, rays) = (painter.Between(3, 5), painter.Pick(6, 8, 10));
-        var pattern = painter.Pick<Func<float, float, bool>>(
+        bool Halo(float x, float y) => float.Hypot(x, y) < Math.Min(Width, Height) * 0.47f;
+        var spindly = subjects.Outline.Count() > (Width + Height) * SpindlyOutline;
+        var pattern = spindly ? Halo : painter.Pick<Func<float, float, bool>>(
             (x, y) => MathF.Cos(MathF.Atan2(x, y) * rays) > 0 || float.Hypot(x, y) < Width / 4f,
             (x, y) => (int)(float.Hypot(x, y) / band) % 2 == 0,
             (x, y) => (int)((MathF.Abs(x) + MathF.Abs(y)) / (band + 1)) % 2 == 0,
             (x, _) => (int)(MathF.Abs(x) / band + 0.5f) % 2 == 0,
             (x, y) => (int)((x + y + Width + Height) / (band + 1)) % 2 == 0,
             (x, y) => ((int)(MathF.Abs(x) / band + 0.5f) + (int)(MathF.Abs(y) / band + 0.5f)) % 2 == 0,
-            (x, y) => float.Hypot(x, y) < Math.Min(Width, Height) * 0.47f);
+            Halo);
         Layer(painter.Shuffled(seconds), (x, y) => pattern(x - Width / 2f, y - Height / 2f));
 
         if (painter.OneIn(2))

@@ -19,20 +19,20 @@ sealed partial class Stage
 
     void PaintMountainLake()
     {
-        PaintPeaks(painter.Fresh(Gray, DarkGray, DarkPurple, Lilac), painter.First(White), foot: 0.62f);
+        PaintPeaks(painter.Fresh(Gray, DarkGray, DarkPurple), painter.First(White), foot: 0.62f);
         Layer([Green, Emerald], Below(0.58f, 0.8f, 1));
         Layer([Blue, Turquoise, DarkBlue], Below(0.68f, 0, 1));
-        var (shoreX, bank) = (painter.Pick(0, Width), painter.First(Green, Emerald));
+        var (shoreX, bank, wood) = (painter.Pick(0, Width), painter.First(Green, Emerald), painter.First(Brick, Brown));
         backdrop.Fill(bank, (x, y) => float.Hypot((x - shoreX) / 2.4f, y - Height) < Height * 0.2f);
-        Plant(Motifs.Paint(Motifs.Pine, painter.First(DarkGreen), painter.First(Brown, Brick)), Math.Abs(shoreX - 5), Height - 2);
-        var boat = Motifs.Paint(Motifs.Boat, painter.First(Red, Orange), painter.First(White));
+        Plant(Motifs.Paint(Motifs.Pine, painter.First(DarkGreen), wood), Math.Abs(shoreX - 5), Height - 2);
+        var boat = Motifs.Paint(Motifs.Boat, wood, painter.First(White));
         Plant(boat, Math.Abs(shoreX - Width * 2 / 3), Height * 5 / 6);
         Scatter(Motifs.Ripple, painter.First(White), 3, 0.72f, 1);
     }
 
     void PaintValley()
     {
-        PaintPeaks(painter.Fresh(Gray, DarkGray, DarkPurple, Lilac), painter.First(White), foot: 0.66f);
+        PaintPeaks(painter.Fresh(Gray, DarkGray, DarkPurple), painter.First(White), foot: 0.66f);
         Layer([Emerald, Sage, Yellow], Below(0.6f, 1.5f, 1.2f));
         Layer([Green, Sage, Yellow], Below(0.74f, 1.5f, 0.8f));
         PlantHomestead(painter.Pick(Motifs.Tree, Motifs.Pine), painter.First(painter.Pick(DarkGreen, Pink, Orange), DarkGreen));
@@ -77,7 +77,8 @@ sealed partial class Stage
             var (middle, eaves) = (left + HouseWidth / 2f, quay - 1 - Storey * painter.Between(Height / 14, Height / 9));
             Raise(roof, (x, y) => y < eaves && y - eaves + HouseWidth / 2f >= MathF.Abs(x - middle));
             Raise(walls[house % walls.Length], (x, y) => y > eaves && y < quay && MathF.Abs(x - middle) < HouseWidth / 2f);
-            Raise(window, (x, y) => y > eaves && y < quay - 1 && (int)(y - eaves) % Storey is 1 or 2 && MathF.Abs(x - middle) is > 1 and < 3);
+            Raise(window, (x, y) =>
+                y > eaves && y < quay - 1 && (int)(y - eaves) % Storey is 1 or 2 && MathF.Abs(x - middle) is > 1 and < 3);
         }
 
         backdrop.Box(roof, 0, quay, Width, 2);
@@ -98,7 +99,8 @@ sealed partial class Stage
         }
 
         var white = painter.First(White, Parmesan);
-        Plant(Motifs.Paint(Motifs.Cottage, painter.First(Red, Brick), white, painter.First(Blue, DarkBlue)), (int)vanishX, (int)horizon + 1);
+        var cottage = Motifs.Paint(Motifs.Cottage, painter.First(Red, Brick), white, painter.First(Blue, DarkBlue));
+        Plant(cottage, (int)vanishX, (int)horizon + 1);
         Scatter(Motifs.Paint(Motifs.Balloon, blooms[0], white), Width / 18, 0, 0.45f);
     }
 
@@ -118,7 +120,8 @@ sealed partial class Stage
     void PlantHomestead(string tree, ColorType leaves)
     {
         var (wood, side) = (painter.First(Brown, Brick, Black), painter.Pick(0, Width));
-        var cottage = Motifs.Paint(Motifs.Cottage, painter.First(Red, Brick), painter.First(Parmesan, Yellow, White), wood);
+        var walls = backdrop[0, Height - 1] == White ? painter.First(Yellow, Orange) : painter.First(White, Parmesan);
+        var cottage = Motifs.Paint(Motifs.Cottage, painter.First(Red, Brick), walls, wood);
         Plant(cottage, Math.Abs(side - painter.Between(6, Width / 4)), Height * 7 / 8);
         for (var x = Width - 4; x > Width / 2 + 1; x -= painter.Between(7, 9))
             Plant(Motifs.Paint(tree, leaves, wood), Math.Abs(side - x), Height - painter.Between(1, Height / 5));

@@ -8,13 +8,16 @@ sealed partial class Stage
     /// <summary>A colour with this share of the subjects' outline is kept out of the backdrop's large areas.</summary>
     const float RimShare = 0.06f;
 
+    /// <summary>With this share, so are the colours that lie near it.</summary>
+    const float MainShare = 0.4f;
+
     const int TriesToPlace = 40;
 
     readonly Painter painter;
     readonly Canvas subjects;
     readonly Canvas backdrop;
     readonly Canvas taken;
-    readonly ColorType[] rim;
+    readonly HashSet<ColorType> shunned = [];
 
     public Stage(Canvas subjects, Painter painter)
     {
@@ -25,7 +28,13 @@ sealed partial class Stage
         painter.Adopt(subjects);
 
         var outline = subjects.Outline.Select(side => side.Color).ToList();
-        rim = [.. outline.CountBy(color => color).Where(count => count.Value > outline.Count * RimShare).Select(count => count.Key)];
+        foreach (var (color, sides) in outline.CountBy(color => color))
+        {
+            if (sides > outline.Count * RimShare)
+                shunned.Add(color);
+            if (sides > outline.Count * MainShare)
+                shunned.UnionWith(Contrast.Near(color, Contrast.Bold));
+        }
     }
 
     int Width => subjects.Width;
@@ -45,7 +54,7 @@ sealed partial class Stage
         return new Stage(subjects, painter).Finish(habitat);
     }
 
-    /// <summary>The finished board, or null when the subjects melt into their backdrop.</summary>
+    /// <summary>The finished board, or null when no backdrop lets the subjects stand out.</summary>
     public Canvas? Finish(Habitat habitat)
     {
         Action paint = habitat switch
@@ -60,7 +69,8 @@ sealed partial class Stage
         paint();
 
         var outline = subjects.Outline.ToList();
-        if (outline.Count(side => backdrop[side.X, side.Y] == side.Color) > outline.Count * RimShare)
+        if (backdrop.Colors.Count() < Width * Height
+            || outline.Count(side => backdrop[side.X, side.Y] == side.Color) > outline.Count * RimShare)
             return null;
 
         backdrop.Stamp(subjects);
@@ -68,9 +78,9 @@ sealed partial class Stage
     }
 
     /// <summary>The first of the choices that can lie behind the subjects.</summary>
-    ColorType Ground(params IEnumerable<ColorType> choices) => painter.First(choices.Except(rim));
+    ColorType Ground(params IEnumerable<ColorType> choices) => painter.First(choices.Except(shunned));
 
-    /// <summary>Like <see cref="Ground"/>, for a layer over the backdrop so far; without a colour the layer is left out.</summary>
+    /// <summary>Like <see cref="Ground"/>, for a further layer, which is left out when no colour suits.</summary>
     void Layer(ColorType[] choices, Func<float, float, bool> inside)
     {
         if (Ground(choices.Except(backdrop.Colors)) is var color and not None)
