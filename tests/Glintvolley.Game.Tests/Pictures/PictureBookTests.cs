@@ -22,7 +22,8 @@ public class PictureBookTests
             from picture in All
             from column in Enumerable.Range(0, picture.Width)
             from row in Enumerable.Range(0, picture.Height)
-            where picture[column, row] != ColorType.None && Around(picture, column, row).Count(picture[column, row].Equals) == 1
+            let color = picture[column, row]
+            where color != ColorType.None && Around(picture, column, row).Count(other => other == color) == 1
             select $"{picture} at {column}, {row}");
     }
 
@@ -65,7 +66,7 @@ public class PictureBookTests
     }
 
     [Fact]
-    public void The_first_board_is_an_upright_heart_that_is_mostly_walled_in()
+    public void The_first_board_is_an_upright_heart_that_barely_reaches_the_top_and_bottom()
     {
         var heart = PictureBook.For(0, 1);
         int RedInRow(int row) => Enumerable.Range(0, heart.Width).Count(column => heart[column, row] == ColorType.Red);

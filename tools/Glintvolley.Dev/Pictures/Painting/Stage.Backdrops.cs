@@ -20,7 +20,7 @@ sealed partial class Stage
         Layer(painter.Shuffled([DarkGreen, Emerald, Purple]), Below(0.68f, Height * 0.06f, 1.1f));
         Layer(painter.OneIn(4) ? [Parmesan, White, Yellow, Green] : [Green, Emerald, Sage, Parmesan], Below(0.8f, 1, 0.7f));
         FurnishSky(hour, horizon: 0.55f);
-        Scatter(Motifs.Sparkle, painter.First(painter.Shuffled([Pink, Yellow, Red, White])), Width / 8, 0.8f, 1);
+        Scatter(Motifs.Sparkle, painter.First(painter.Shuffled([Pink, Yellow, Orange, White])), Width / 8, 0.8f, 1);
     }
 
     void PaintFlight()
@@ -88,7 +88,7 @@ sealed partial class Stage
 
         if (painter.OneIn(2))
             Layer(painter.Shuffled([.. Swatches.Deep, .. Swatches.Pale]), (_, y) => y > Height * 0.82f);
-        Scatter(painter.Pick(Motifs.Sparkle, Motifs.Heart), painter.Fresh(White, Yellow, Red, Pink), Width / 7, 0, 0.8f);
+        Scatter(painter.Pick(Motifs.Sparkle, Motifs.Heart), painter.Fresh(White, Yellow, Orange, Pink), Width / 7, 0, 0.8f);
     }
 
     Hour PaintSky(float horizon)
