@@ -7,9 +7,19 @@ public sealed class MeshRenderer(Mesh? mesh, Material? material) : Renderer
 
     public Material? Material { get; set; } = material;
 
+    /// <summary>Multiplies the material's colour, for fades and flashes that need no material of their own.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Scrolls the material's picture.</summary>
+    public Vector2 TextureOffset { get; set; }
+
     protected override void Draw(WorldLayer layer, in CameraView view)
     {
-        if (Mesh != null && Material != null)
-            layer.Add(Mesh, Material.Surface, Object.WorldMatrix, Material.Color);
+        if (Mesh == null || Material == null || Tint.A == 0)
+            return;
+        var surface = Material.Surface;
+        if (TextureOffset != default)
+            surface = surface with { TextureOffset = surface.TextureOffset + TextureOffset };
+        layer.Add(Mesh, surface, Object.WorldMatrix, Material.Color * Tint);
     }
 }

@@ -1,0 +1,51 @@
+namespace Glintvolley.Game;
+
+/// <summary>The visible tree of a gun. It stands on its origin and faces +z.</summary>
+/// <param name="Painted">The parts that take the gun's colour; the body is first.</param>
+/// <param name="BoneAnchor">Carries the count, 0.6 above itself, while the gun stands.</param>
+/// <param name="RideTextHolder">Carries the count, at (0, -0.05, -0.15), while the gun rides.</param>
+public sealed partial record TankModel(
+    List<MeshRenderer> Painted,
+    WorldLabel Count,
+    SceneObject BoneAnchor,
+    SceneObject RideTextHolder,
+    SceneObject Muzzle,
+    SceneObject Eyes,
+    Animator Animator,
+    ParticleEffect Highlight,
+    ParticleEffect Landing)
+{
+    /// <summary>The box that a tap should hit. It stands on the origin.</summary>
+    public static readonly Vector3 Size = new(1.8f, Top, 1.6f);
+
+    public const float Top = 1.02f;
+
+    const float BarrelHeight = 0.62f;
+    const float BarrelReach = 1.12f;
+
+    public static TankModel Build(SceneObject root)
+    {
+        var rig = root.AddChild("Rig");
+        rig.Add(new GroundShadow(ShadowMesh, LevelLook.Shadow) { Offset = new(0.05f, 0.03f, -0.14f) });
+        rig.AddMesh("Tracks", TracksMesh, LevelLook.Painted);
+        var body = rig.AddMesh("Body", BodyMesh, LevelLook.HiddenGun);
+        var barrel = body.Object.AddMesh("Barrel", BarrelMesh, LevelLook.HiddenGun, new(0, BarrelHeight, 0));
+        body.Object.AddMesh("Shine", ShineMesh, LevelLook.Veil);
+        var eyes = body.Object.AddMesh("Eyes", EyesMesh, LevelLook.Painted).Object;
+        eyes.SetActive(false);
+
+        var bone = body.Object.AddChild("BoneAnchor", new(0, Top - 0.6f, 0));
+        var count = bone.AddLabel("Count", 0.7f, new(0, 0.6f, 0));
+        count.MaxWidth = 1.12f;
+        return new(
+            [body, barrel],
+            count,
+            bone,
+            root.AddChild("RideTextHolder", new(0, Top + 0.05f, 0.04f)),
+            root.AddChild("Muzzle", new(0, BarrelHeight, BarrelReach)),
+            eyes,
+            root.Add(new Animator(TankClips.All)),
+            root.AddChild("Highlight", new(0, 0.4f, 0)).Add(new ParticleEffect(Particles.Twinkle) { Interval = 0.3f }),
+            root.AddChild("Landing", new(0, 0.2f, 0)).Add(new ParticleEffect(Particles.Ring, Particles.Puffs, Particles.Sparkles)));
+    }
+}
