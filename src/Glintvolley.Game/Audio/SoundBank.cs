@@ -71,7 +71,8 @@ static class SoundBank
         new Score(0.3f).Play(Rotor, "A2", 1.5f, glide: 4).ToClip(Sounds.Helicopter),
         new Score(0.22f).Play(Beam, "G3", 3, glide: 12).Play(Wind, "C5", 0.4f, glide: 19).ToClip(Sounds.SuperGun),
         new Score(0.45f).Play(Drum, "A2", 0.2f).Play(Puff, "E3", 0.2f).Play(Wood, "A4", 0.05f).ToClip(Sounds.Smash),
-        new Score(0.2f).Play(Wind, "G4", 0.3f, glide: 19).Play(Flute, "C5", 0.3f, volume: 0.1f, glide: 12).ToClip(Sounds.CubeMove),
+        new Score(0.2f).Play(Wind, "G4", 0.3f, glide: 19).Play(Flute, "C5", 0.3f, volume: 0.1f, glide: 12)
+            .ToClip(Sounds.CubeMove),
         new Score(0.36f).Play(Drum, "D3", 0.12f).Play(Wood, "G4", 0.05f, volume: 0.6f).ToClip(Sounds.CubeBounce),
         new Score(0.42f, room: 0.3f).Play(Drum, "G2", 0.2f).Play(Puff, "G3", 0.25f, glide: -7)
             .Run(Bell, "E6 C6 G6", 0.05f, 0.05f, 0.06f, 0.18f).ToClip(Sounds.CubeBurst),

@@ -5,7 +5,8 @@ public sealed class SynthesisTests
     [Fact]
     public void Every_name_has_one_clip_and_every_clip_a_name()
     {
-        var names = typeof(Sounds).GetFields().Concat(typeof(AUDIO_CLIP_NAME).GetFields()).Select(name => (string?)name.GetValue(null));
+        var names = typeof(Sounds).GetFields().Concat(typeof(AUDIO_CLIP_NAME).GetFields())
+            .Select(name => (string?)name.GetValue(null));
         var clips = SoundBank.Create().Clips.Concat(MusicBank.Create().Clips);
 
         Assert.Equal(names.Order(), clips.Select(clip => clip.Name).Order());

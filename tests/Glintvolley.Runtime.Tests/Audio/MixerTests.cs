@@ -84,7 +84,8 @@ public sealed class MixerTests : IDisposable
 
     static async Task<AudioClip> Clip(params float[] mono)
     {
-        var clip = new AudioClip("test", (float)mono.Length / AudioMixer.SampleRate, () => [.. mono.SelectMany(x => new[] { x, x })]);
+        var seconds = (float)mono.Length / AudioMixer.SampleRate;
+        var clip = new AudioClip("test", seconds, () => [.. mono.SelectMany(x => new[] { x, x })]);
         await clip.Prepare();
         return clip;
     }

@@ -29,11 +29,13 @@ sealed partial class Instrument
     };
 
     public static readonly Instrument Horn =
-        new(new(1, 1, 2), new(2, 0.6f, 1), new(3, 0.35f, 0.7f), new(4, 0.16f, 0.5f), new(5, 0.07f, 0.3f)) { Attack = 0.02f, Punch = -0.6f, Vibrato = 0.16f };
+        new(new(1, 1, 2), new(2, 0.6f, 1), new(3, 0.35f, 0.7f), new(4, 0.16f, 0.5f), new(5, 0.07f, 0.3f))
+        { Attack = 0.02f, Punch = -0.6f, Vibrato = 0.16f };
 
     // The slightly detuned twins make the chord shimmer.
     public static readonly Instrument Pad =
-        new(new(1, 1, Held), new(1.004f, 0.4f, Held), new(2, 0.2f, Held), new(2.994f, 0.07f, Held)) { Attack = 0.5f, Release = 0.5f };
+        new(new(1, 1, Held), new(1.004f, 0.4f, Held), new(2, 0.2f, Held), new(2.994f, 0.07f, Held))
+        { Attack = 0.5f, Release = 0.5f };
 
     // Strong upper overtones keep the line audible on small speakers.
     public static readonly Instrument Bass = new(new(1, 1, 0.7f), new(2, 0.55f, 0.4f), new(3, 0.22f, 0.22f), new(4, 0.08f, 0.12f))
@@ -68,5 +70,6 @@ sealed partial class Instrument
     };
 
     public static readonly Instrument Beam =
-        new(new(1, 1, Held), new(1.5f, 0.4f, Held), new(2.01f, 0.3f, Held), new(4, 0.08f, Held)) { Attack = 0.2f, Release = 0.6f, FlutterHz = 17, Vibrato = 0.4f };
+        new(new(1, 1, Held), new(1.5f, 0.4f, Held), new(2.01f, 0.3f, Held), new(4, 0.08f, Held))
+        { Attack = 0.2f, Release = 0.6f, FlutterHz = 17, Vibrato = 0.4f };
 }
