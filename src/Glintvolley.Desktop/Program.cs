@@ -1,1 +1,23 @@
-return 0;
+using System.CommandLine;
+using Glintvolley.Desktop;
+
+var editor = new Option<bool>("--editor") { Description = "Start the level editor instead of the game." };
+var data = new Option<string>("--data") { Description = "The folder for saved progress and logs.", HelpName = "DIR" };
+var command = new RootCommand("Glintvolley, a colour-matching shooter puzzle.") { editor, data };
+
+command.SetAction(parsed =>
+{
+    try
+    {
+        using var host = new DesktopHost(new Launch(parsed.GetValue(editor), parsed.GetValue(data)));
+        host.Run();
+        return 0;
+    }
+    catch (CannotStartException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+});
+
+return command.Parse(args).Invoke();

@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using SDL;
+using static SDL.SDL3;
+
+namespace Glintvolley.Desktop;
+
+/// <summary>Runs the application in a window, in real time, until the window is closed or the process is told to end.</summary>
+sealed unsafe class DesktopHost : IDisposable
+{
+    /// <summary>How often a paused run looks for a signal to quit, in milliseconds.</summary>
+    const int PausedWait = 100;
+
+    static readonly PosixSignal[] QuitSignals = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+
+    readonly Launch launch;
+    readonly PosixSignalRegistration[] signals;
+    readonly GameWindow window;
+    readonly InputTranslator input;
+    readonly StepPacer pacer = new(TimeProvider.System);
+    volatile bool quitting;
+
+    public DesktopHost(Launch launch)
+    {
+        this.launch = launch;
+        signals = [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = quitting = true))];
+        _ = Task.Run(() => Log.Guard(Art.Preload));
+        window = new GameWindow(launch.WindowSize);
+        input = new InputTranslator(window);
+    }
+
+    public void Run()
+    {
+        using var log = new LogFile(launch.DataFolder, echoesTrouble: launch.Editor);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Fault((Exception)crash.ExceptionObject);
+        try
+        {
+            Start();
+            Play();
+        }
+        finally
+        {
+            App.Quit();
+        }
+
+        Log.Info("Glintvolley has quit.");
+    }
+
+    public void Dispose()
+    {
+        window.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    void Start()
+    {
+        Log.Info($"Glintvolley starts, drawn by {window.Driver}.");
+        var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+        App.Prepare(new(TimeProvider.System, seed, launch.DataFolder, folder => new SqliteSettingsStore(folder), window.PixelSize));
+        Display.Dpi = window.Dpi;
+        Display.SizeRequested += size =>
+        {
+            window.Resize(size);
+            Display.WindowSize = window.PixelSize;
+        };
+        Platform.Provide<IFileDialogs>(new SystemFileDialogs(window));
+        App.Start(launch.Definition);
+        App.Step();
+        window.Present();
+        Log.Info("The first frame is shown.");
+    }
+
+    void Play()
+    {
+        Log.Guard(() => window.SetIcon(Art.Get("cube")));
+        using var speaker = new Speaker();
+        pacer.Restart();
+        for (HandleEvents(); !quitting; HandleEvents())
+        {
+            var stepsPerFrame = Math.Clamp(Clock.StepsPerSecond / Math.Max(App.TargetFrameRate, 1), 1, StepPacer.MostStepsAtOnce);
+            if (App.IsPaused)
+                SDL_WaitEventTimeout(null, PausedWait);
+            else if (pacer.Until(stepsPerFrame) is { Ticks: > 0 } wait)
+                SDL_DelayNS((ulong)wait.TotalNanoseconds);
+            else
+                Frame(speaker);
+        }
+    }
+
+    void Frame(Speaker speaker)
+    {
+        for (var steps = pacer.TakeDue(); steps > 0; steps--)
+            App.Step();
+        input.FollowFocus();
+        speaker.Feed(App.Mixer);
+        window.Present();
+    }
+
+    void HandleEvents()
+    {
+        SDL_Event happened;
+        while (SDL_PollEvent(&happened))
+        {
+            switch (happened.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quitting = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetPaused(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    App.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    (Display.WindowSize, Display.Dpi) = (window.PixelSize, window.Dpi);
+                    Log.Debug($"The window is {Display.WindowSize.X} x {Display.WindowSize.Y}.");
+                    break;
+                default:
+                    input.Queue(happened);
+                    break;
+            }
+        }
+    }
+
+    void SetPaused(bool paused)
+    {
+        if (paused == App.IsPaused)
+            return;
+
+        App.SetPaused(paused);
+        pacer.Restart();
+        Log.Info($"{(paused ? "Paused" : "Resumed")} at step {Clock.Frame}.");
+    }
+}

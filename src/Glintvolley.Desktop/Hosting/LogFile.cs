@@ -1,0 +1,60 @@
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+using Log = Glintvolley.Runtime.Log;
+
+namespace Glintvolley.Desktop;
+
+/// <summary>Writes this run's log to game.log, in place of the last run's.</summary>
+sealed class LogFile : IDisposable
+{
+    public const string FileName = "game.log";
+
+    const string LineFormat = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}{Exception}";
+    const long LargestBytes = 32 << 20;
+
+    readonly Logger logger;
+    readonly bool echoesTrouble;
+
+    /// <param name="echoesTrouble">Warnings and errors go to the terminal as well.</param>
+    public LogFile(string folder, bool echoesTrouble)
+    {
+        this.echoesTrouble = echoesTrouble;
+        var configuration = new LoggerConfiguration().MinimumLevel.Debug();
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, []);
+            configuration.WriteTo.File(path, outputTemplate: LineFormat, fileSizeLimitBytes: LargestBytes);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The terminal is the only place left to say so.
+            Console.Error.WriteLine($"Glintvolley cannot write to {folder}, so progress may not be saved: {error.Message}");
+        }
+
+        logger = configuration.CreateLogger();
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        logger.Dispose();
+    }
+
+    void Write(LogEntry entry)
+    {
+        var level = entry.Level switch
+        {
+            LogLevel.Debug => LogEventLevel.Debug,
+            LogLevel.Info => LogEventLevel.Information,
+            LogLevel.Warning => LogEventLevel.Warning,
+            _ => LogEventLevel.Error,
+        };
+        logger.Write(level, entry.Fault, "{Text:l}", entry.Message);
+        if (echoesTrouble && entry.Level >= LogLevel.Warning)
+            Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+    }
+}

@@ -1,0 +1,112 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Glintvolley.Desktop;
+
+/// <summary>The window, with its OpenGL context and the renderer that paints it. Only the thread that opened it may use it.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    public const string Title = "Glintvolley";
+
+    /// <summary>Samples to a pixel, for smooth edges.</summary>
+    internal const int Samples = 4;
+
+    const float DpiAtScaleOne = 96;
+
+    readonly SDL_GLContextState* context;
+
+    /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
+    public GameWindow(Vector2Int size, bool hidden = false)
+    {
+        StartVideo();
+        size = FitTo(SDL_GetPrimaryDisplay(), size);
+        Handle = Create(size, hidden, Samples);
+        if (Handle == null)
+            Handle = Create(size, hidden, samples: 0);
+        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (context == null)
+            throw new CannotStartException($"Glintvolley needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+
+        SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
+        SDL_GL_SetSwapInterval(1);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Renderer = new GlRenderer(Gl);
+    }
+
+    public string Driver => Gl.GetStringS(StringName.Renderer);
+
+    public float Dpi => DpiAtScaleOne * SDL_GetWindowDisplayScale(Handle);
+
+    internal SDL_Window* Handle { get; }
+
+    internal GL Gl { get; }
+
+    internal GlRenderer Renderer { get; }
+
+    /// <summary>Shows the scene as it is now.</summary>
+    public void Present()
+    {
+        Renderer.Draw();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>Shows the scene without waiting for the monitor, and returns once it is painted: for timing frames.</summary>
+    public void PresentAndFinish()
+    {
+        SDL_GL_SetSwapInterval(0);
+        SDL_PumpEvents();
+        Present();
+        Gl.Finish();
+    }
+
+    /// <summary>Paints the scene off screen, at <see cref="Display.WindowSize"/> whatever this window's size is, as a PNG.</summary>
+    public byte[] Capture() => OffscreenPicture.Take(Gl, Display.WindowSize, Renderer.Draw);
+
+    public void SetIcon(Sprite sprite)
+    {
+        const int Side = 128, Margin = 2;
+        var atlas = new Atlas();
+        atlas.Region(sprite, sprite.Size, (Side - Margin) / Math.Max(sprite.Size.X, sprite.Size.Y));
+        var (_, _, size, pixels) = atlas.Uploads[0];
+        fixed (byte* first = pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(size.X, size.Y, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, size.X * sizeof(uint));
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetAppMetadata(Title, (Utf8String)(string?)null, "glintvolley");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Left to itself, SDL falls back on drivers that show nothing, and its search for Wayland writes to the terminal.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "wayland,x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new CannotStartException("Glintvolley needs a graphical display, and none could be opened.");
+    }
+
+    static SDL_Window* Create(Vector2Int size, bool hidden, int samples)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, size.X, size.Y, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+    }
+}

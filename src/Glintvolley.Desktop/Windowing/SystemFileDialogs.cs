@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Glintvolley.Desktop;
+
+/// <summary>The desktop's own file dialogs, one at a time: asking for a second while one is open counts as a cancel.</summary>
+sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
+{
+    /// <summary>Native memory that SDL reads for as long as the dialog is open.</summary>
+    readonly List<nint> held = [];
+    Action<string?>? waiting;
+
+    public void OpenFile(string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer)
+    {
+        if (!TryBegin(answer, out var self))
+            return;
+
+        var native = (SDL_DialogFileFilter*)Hold(Marshal.AllocCoTaskMem(filters.Count * sizeof(SDL_DialogFileFilter)));
+        for (var i = 0; i < filters.Count; i++)
+            native[i] = new() { name = HoldText(filters[i].Name), pattern = HoldText(string.Join(';', filters[i].Extensions)) };
+        SDL_ShowOpenFileDialog(&OnClosed, self, window.Handle, filters.Count > 0 ? native : null, filters.Count, Start(startFolder), false);
+    }
+
+    public void PickFolder(string? startFolder, Action<string?> answer)
+    {
+        if (TryBegin(answer, out var self))
+            SDL_ShowOpenFolderDialog(&OnClosed, self, window.Handle, Start(startFolder), false);
+    }
+
+    /// <summary>SDL may call this on any thread. Some desktops report a cancel as an empty path.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnClosed(nint self, byte** paths, int filter)
+    {
+        if (paths == null)
+            Log.Error($"No file dialog could be shown (it needs zenity or a desktop portal): {SDL_GetError()}");
+
+        var path = paths == null ? null : Marshal.PtrToStringUTF8((nint)paths[0]);
+        using var handle = GCHandle<SystemFileDialogs>.FromIntPtr(self);
+        var dialogs = handle.Target;
+        Background.Post(() => dialogs.Finish(path is "" ? null : path));
+    }
+
+    bool TryBegin(Action<string?> answer, out nint self)
+    {
+        self = 0;
+        if (waiting != null)
+        {
+            Background.Post(() => answer(null));
+            return false;
+        }
+
+        waiting = answer;
+        self = GCHandle<SystemFileDialogs>.ToIntPtr(new(this));
+        return true;
+    }
+
+    void Finish(string? path)
+    {
+        held.ForEach(Marshal.FreeCoTaskMem);
+        held.Clear();
+        var answer = waiting!;
+        waiting = null;
+        answer(path);
+    }
+
+    /// <summary>Without the closing separator, a dialog opens in the folder's parent.</summary>
+    byte* Start(string? folder) =>
+        Directory.Exists(folder) ? HoldText(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar) : null;
+
+    byte* HoldText(string text) => (byte*)Hold(Marshal.StringToCoTaskMemUTF8(text));
+
+    nint Hold(nint memory)
+    {
+        held.Add(memory);
+        return memory;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Glintvolley.Dev;
+
+/// <summary>Measures some figures. The bench runs every class that implements this.</summary>
+public interface IBenchmark
+{
+    void Measure(Bench bench);
+}
+
+/// <summary>The figures of one run of the benchmarks, and the means to take them.</summary>
+public sealed class Bench : IDisposable
+{
+    const int WarmUpFrames = 30, TimedFrames = 120;
+
+    GameWindow? window;
+
+    public SortedDictionary<string, double> Figures { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The median time of an action in milliseconds, after some runs that are not counted.</summary>
+    public static double MedianMs(Action action, int runs = 21, int warmUps = 3)
+    {
+        for (var i = 0; i < warmUps; i++)
+            action();
+
+        var times = new double[runs];
+        for (var i = 0; i < runs; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return times.Order().ElementAt(runs / 2);
+    }
+
+    public void Report(string figure, double value) => Figures[figure] = Math.Round(value, 3);
+
+    /// <summary>The median time of a whole frame of the headless run: a step, then its picture in the game's own window.</summary>
+    public double FrameMs(Action step)
+    {
+        window ??= new GameWindow(Display.WindowSize);
+        window.Resize(Display.WindowSize);
+        if (window.PixelSize != Display.WindowSize)
+            Console.Error.WriteLine($"The window is {window.PixelSize}, not {Display.WindowSize}: frame times will not compare.");
+
+        return MedianMs(Frame, TimedFrames, WarmUpFrames);
+
+        void Frame()
+        {
+            step();
+            window.PresentAndFinish();
+        }
+    }
+
+    public void Dispose() => window?.Dispose();
+}
