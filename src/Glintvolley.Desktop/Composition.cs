@@ -18,5 +18,6 @@ public static class Composition
     static void BeforeFirstScene()
     {
         LocalServices.Install();
+        TelemetryActivator.Activate();
     }
 }

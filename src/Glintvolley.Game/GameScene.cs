@@ -12,8 +12,17 @@ public static class GameScene
         Display.Shape = DisplayShape.Portrait;
 
         // Analytics, then player data, then the debug tools.
+        scene.Place(new AnalyticManager());
+        scene.Place(new UserDataManager());
 
         // Outside services.
+        scene.Place(new RemoteServicesManager());
+        scene.Place(new TelemetryAnalytic());
+        scene.Place(new UiHolderManager());
+
+        // Time and lives.
+        scene.Place(new GameTimeMy());
+        scene.Place(new HeartManager());
 
         // Sound and the interface.
         scene.Place(new AudioManager());

@@ -1,0 +1,49 @@
+namespace Glintvolley.Game;
+
+/// <summary>
+/// The way to the player's progress. As a component it loads the records when it is created and saves them on pause and quit.
+/// </summary>
+public sealed partial class UserDataManager : Component
+{
+    static UserData Profile => GameData.userData;
+
+    static LevelData Counters => GameData.levelData;
+
+    public static UserData LoadUserData() => Profile;
+
+    public static LevelData LoadLevelData() => Counters;
+
+    public static VideoBarData LoadVideoBarData() => GameData.videoBarData;
+
+    /// <summary>Saves the profile after its fields were written directly. The other records wait for a pause or the quit.</summary>
+    public static void SaveUserData(UserData record) => GameData.SaveUserData(record);
+
+    /// <summary>Starts the counters of the next level from nothing.</summary>
+    public static void ResetLevekDataWhenWin()
+    {
+        PlayIndex = LoseIndex = ExitIndex = LevelFailed = 0;
+        AddTrayBoosterUsedInLevel = HandBoosterUsedInLevel = ShuffleBoosterUsedInLevel = SuperShootBoosterUsedInLevel = 0;
+        RevivalAdsUsedInLevel = RevivalCoinUsedInLevel = 0;
+        TotalTimePlayInLevel = 0;
+        LoseStreak = 0;
+    }
+
+    protected override void OnCreate() => GameData.LoadData();
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+            GameData.SaveData();
+    }
+
+    protected override void OnAppQuit() => GameData.SaveData();
+
+    // The next game scene loads the records afresh, and a quit from another scene would not save them.
+    protected override void OnDestroy() => GameData.SaveData();
+
+    static void Save<T>(ref T profileField, T value)
+    {
+        profileField = value;
+        SaveUserData(Profile);
+    }
+}

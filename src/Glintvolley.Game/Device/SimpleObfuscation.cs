@@ -1,0 +1,18 @@
+using System.Buffers.Text;
+using System.Text;
+
+namespace Glintvolley.Game;
+
+/// <summary>Hides a short text from a casual reader, such as the level id in the support e-mail. It is no encryption.</summary>
+public static class SimpleObfuscation
+{
+    static string Secret => AppSettings.Get("obfuscationSecret");
+
+    public static string Encode(string text)
+    {
+        var (bytes, key) = (Encoding.UTF8.GetBytes(text), Encoding.UTF8.GetBytes(Secret));
+        for (var i = 0; i < bytes.Length && key.Length > 0; i++)
+            bytes[i] ^= key[i % key.Length];
+        return Base64Url.EncodeToString(bytes);
+    }
+}

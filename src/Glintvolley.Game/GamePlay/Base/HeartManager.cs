@@ -1,0 +1,113 @@
+namespace Glintvolley.Game;
+
+/// <summary>Spends lives, and brings them back one at a time on the device's clock, also while the app is closed.</summary>
+public sealed partial class HeartManager : SceneSingleton<HeartManager>
+{
+    /// <summary>The term that the timer shows while lives are full.</summary>
+    public string fullHeartTxt = "lives.full";
+
+    /// <summary>Raised with true, it gives one life.</summary>
+    public static Action<bool>? OnReceiveHeartDone { get; set; }
+
+    static long Now => GameTimeMy.Instance.GetUtcTime();
+
+    static long Period => CF_RecoverTimeHeart * TimeSpan.MillisecondsPerSecond;
+
+    static long NextHeartTime => LastTimeAddHeart + Period;
+
+    static bool IsFull => UserDataManager.Heart >= MAX_HEART;
+
+    public static long AddTime(long time, int seconds = 0, int minutes = 0, int hours = 0, int days = 0) =>
+        time + new TimeSpan(days, hours, minutes, seconds).Ticks / TimeSpan.TicksPerMillisecond;
+
+    /// <summary>Spends lives and returns true, unless lives are off or infinite, or the player is still new.</summary>
+    public bool UseHeart(int number = 1)
+    {
+        var rules = LevelTriggerData.Shared;
+        var isNewPlayer = UserDataManager.Session < rules.sessionBackToHome && UserDataManager.Level < rules.levelBackToHome;
+        if (!IsActiveHeart || IsInfinityEndTime || isNewPlayer)
+            return false;
+
+        UserDataManager.AddHeart(-number, "play", reason: nameof(ReasonType.use));
+        return true;
+    }
+
+    /// <summary>Lives are on, and the player has one to play with.</summary>
+    public bool CheckHeart() => IsActiveHeart && (UserDataManager.Heart > 0 || IsInfinityEndTime);
+
+    /// <summary>The seconds until lives are full.</summary>
+    public long GetTotalTimeRecoverHeart() =>
+        (NextHeartTime + Period * (MAX_HEART - UserDataManager.Heart - 1) - Now) / TimeSpan.MillisecondsPerSecond;
+
+    /// <summary>The text beside the lives counter: what is left of infinite lives, "Full", or the time to the next life.</summary>
+    public string GetTimeRemaningText()
+    {
+        var now = Now;
+        if (now < InfinityEndTime)
+        {
+            var left = TimeSpan.FromMilliseconds(InfinityEndTime - now);
+            return left.Hours > 0 ? $"{left.Hours}h:{left.Minutes}m"
+                : left.Minutes > 0 ? $"{left.Minutes}m:{left.Seconds}s"
+                : $"{left.Seconds}s";
+        }
+
+        if (IsFull)
+            return Localisation.Get(fullHeartTxt);
+
+        var wait = TimeSpan.FromMilliseconds(Math.Max(0, NextHeartTime - now));
+        var hours = (long)wait.TotalHours;
+        return hours > 0 ? $"{hours:00}:{wait.Minutes:00}:{wait.Seconds:00}" : $"{wait.Minutes:00}:{wait.Seconds:00}";
+    }
+
+    protected override void OnCreate()
+    {
+        LoadTimes();
+        OnReceiveHeartDone += ReceiveHeart;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        UserDataManager.OnAddHeart += OnAddHeart;
+        AddOfflineHearts();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsActiveHeart && !IsFull && Now >= NextHeartTime)
+            UserDataManager.AddHeart(1, "time", reason: nameof(ReasonType.time));
+    }
+
+    protected override void OnDestroy()
+    {
+        OnReceiveHeartDone -= ReceiveHeart;
+        UserDataManager.OnAddHeart -= OnAddHeart;
+    }
+
+    static void ReceiveHeart(bool received)
+    {
+        if (received)
+            UserDataManager.AddHeart(1, "receive_heart", reason: nameof(ReasonType.reward));
+    }
+
+    static void AddOfflineHearts()
+    {
+        var periods = Period > 0 ? (Now - LastTimeAddHeart) / Period : 0;
+        var earned = Math.Min(periods, (long)MAX_HEART - UserDataManager.Heart);
+        if (earned > 0)
+            UserDataManager.AddHeart(int.CreateSaturating(earned), "offline", reason: nameof(ReasonType.time));
+    }
+
+    /// <summary>Keeps the clock. Lives that came with time are taken off it, so a period that has begun is not lost.</summary>
+    void OnAddHeart(int old, int newValue, bool hasAnimation)
+    {
+        if (newValue == MAX_HEART)
+        {
+            LastTimeAddHeart = 0;
+        }
+        else if (newValue < MAX_HEART && Now >= NextHeartTime)
+        {
+            var paidFor = Period * ((long)newValue - old);
+            LastTimeAddHeart = paidFor > 0 ? LastTimeAddHeart + paidFor : Now;
+        }
+    }
+}

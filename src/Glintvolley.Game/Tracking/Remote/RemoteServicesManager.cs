@@ -1,0 +1,82 @@
+namespace Glintvolley.Game;
+
+/// <summary>Starts analytics and the remote configuration, and sends the queued analytics, one item each frame.</summary>
+public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteServicesManager>
+{
+    readonly Queue<EventData> eventQueues = [];
+
+    /// <summary>Writes the name of each event of <see cref="LogEvent"/> to the error log as well.</summary>
+    public bool isDebug;
+
+    public LevelTriggerData levelTriggerData = LevelTriggerData.Shared;
+    public BoosterDataSO boosterData = BoosterDataSO.Shared;
+
+    /// <summary>The campaigns, separated by commas, whose players make up the purchase campaign segment.</summary>
+    public string IAPCampaignName = "";
+
+    /// <summary>The service has started. Until then the queue only grows.</summary>
+    public static bool isInited { get; private set; }
+
+    public void AddEvent(string eventName, EventParameter[] parameters) =>
+        eventQueues.Enqueue(new ParatermterEventData(eventName, parameters));
+
+    public void AddEvent(string eventName) => eventQueues.Enqueue(new NormalEventData(eventName));
+
+    public void AddQueueProperty(string propertyName, string value) =>
+        eventQueues.Enqueue(new PropertyEventData(propertyName, value));
+
+    public void LogEvent(string name)
+    {
+        AddEvent(name);
+        if (isDebug)
+            Log.Error(name);
+    }
+
+    protected override void OnCreateSingleton() => Init();
+
+    protected override void OnFrame()
+    {
+        if (isInited && eventQueues.TryDequeue(out var item))
+            item.FireEvent();
+    }
+
+    void Init()
+    {
+        isInited = false;
+        OnInit();
+    }
+
+    void OnInit() => Platform.Get<IAnalytics>().CheckDependencies(status =>
+    {
+        if (status != DependencyStatus.Available)
+        {
+            Log.Error($"Could not resolve all of the analytics service's dependencies: {status}");
+            return;
+        }
+
+        Log.Info("The analytics and remote-configuration service has started.");
+        FetchRemoteConfig();
+        isInited = true;
+    });
+
+    void FetchRemoteConfig()
+    {
+        IAPCampaignName = SegmentCamp.RemoteCampaign;
+        Remote.Fetch(OnFetchEnded);
+    }
+
+    void OnFetchEnded(bool succeeded)
+    {
+        Log.Info($"Log::: Fetch Remote Config: {(succeeded ? "Completed" : "Failed")}........");
+        Remote.Activate();
+        try
+        {
+            RefrectProperties();
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"The remote configuration was copied only in part: {error.Message}");
+            return;
+        }
+    }
+}
