@@ -26,6 +26,7 @@ public static class GameScene
 
         // Sound and the interface.
         scene.Place(new AudioManager());
+        UIManager.Template.Create(scene);
 
         // The world and the level session.
         scene.Place(new HapticManager());

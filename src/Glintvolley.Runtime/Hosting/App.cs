@@ -45,6 +45,7 @@ public static class App
     {
         Clock.Advance();
         Background.Deliver();
+        UIRoot.FitAll();
         Input.BeginFrame();
         FrameLists.RunFirstFrames();
         FrameLists.RunFrames();
@@ -54,6 +55,7 @@ public static class App
         FrameLists.RunLateFrames();
         Routine.ResumeDue(endOfFrame: true);
         Scenes.EndFrame();
+        Layout.Flush();
     }
 
     public static void SetPaused(bool paused)

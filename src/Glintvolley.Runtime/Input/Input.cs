@@ -89,9 +89,23 @@ public static class Input
     static void HandlePointer(InputEvent input)
     {
         PointerPosition = input.Position;
-        if (input.Kind == InputKind.PointerDown)
-            (PressPosition, PointerWentDown, PointerIsDown, PressWasOverUI) = (input.Position, true, true, false);
-        else if (input.Kind == InputKind.PointerUp)
-            PointerIsDown = false;
+        switch (input.Kind)
+        {
+            case InputKind.PointerDown:
+                (PressPosition, PointerWentDown, PointerIsDown) = (input.Position, true, true);
+                PressWasOverUI = UIPointer.IsOverUI(input.Position);
+                UIPointer.Press(input.Position);
+                break;
+            case InputKind.PointerUp:
+                PointerIsDown = false;
+                UIPointer.Release(input.Position);
+                break;
+            case InputKind.Wheel:
+                UIPointer.Turn(input.Position, input.Notches);
+                break;
+            default:
+                UIPointer.Move(input.Position);
+                break;
+        }
     }
 }

@@ -7,18 +7,7 @@ public static class Localisation
 {
     static readonly Dictionary<string, Dictionary<string, string>> Tables = [];
 
-    /// <summary>The language or a shared parameter has changed.</summary>
-    public static event Action? Changed;
-
-    public static string Language
-    {
-        get;
-        set
-        {
-            field = value;
-            Changed?.Invoke();
-        }
-    } = "English";
+    public static string Language { get; set; } = "English";
 
     static Dictionary<string, string> Shared => field ??= [];
 
@@ -43,11 +32,7 @@ public static class Localisation
     }
 
     /// <summary>Sets a parameter for every text that names it.</summary>
-    public static void SetParameter(string name, object value)
-    {
-        Shared[name] = value.ToString() ?? "";
-        Changed?.Invoke();
-    }
+    public static void SetParameter(string name, object value) => Shared[name] = value.ToString() ?? "";
 
     static Dictionary<string, string> Table()
     {

@@ -45,5 +45,6 @@ public sealed class DrawList
         Camera = Camera.Main;
         if (Camera != null)
             Renderer.DrawAll(this, Camera.View);
+        UITree.Draw(this);
     }
 }

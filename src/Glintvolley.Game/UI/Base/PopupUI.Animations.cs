@@ -1,0 +1,66 @@
+namespace Glintvolley.Game;
+
+public abstract partial class PopupUI
+{
+    const float DialogBackgroundAlpha = 0.84f;
+    const float PunchScale = 1.1f;
+    const float PunchDuration = 0.1f;
+    const float LeaveDuration = 0.3f;
+    const float BackgroundFadeDuration = 0.4f;
+    const float OffScreenX = -2000;
+
+    /// <summary>A hide ends this long after its animation.</summary>
+    const float HideMargin = 0.02f;
+
+    Tween? panelAnimation;
+    Tween? backgroundFade;
+
+    void PlayShowAnimation()
+    {
+        if (mainPopUp?.Box is not { } panel)
+            return;
+
+        StopAnimations();
+        mainPopUp.LocalScale = animShowType == AnimShowPopUp.ScalePunch ? Vector3.Zero : Vector3.One;
+        if (animShowType == AnimShowPopUp.Move || animHideType == AnimShowPopUp.Move)
+            panel.Offset = panel.Offset with { X = animShowType == AnimShowPopUp.Move ? OffScreenX : 0 };
+
+        panelAnimation = animShowType switch
+        {
+            AnimShowPopUp.ScalePunch => Tween.Sequence()
+                .Then(mainPopUp.ScaleTo(PunchScale, duration))
+                .Then(mainPopUp.ScaleTo(1, PunchDuration))
+                .Unscaled(),
+            AnimShowPopUp.Move => panel.SlideXTo(0, duration).Unscaled(),
+            _ => null,
+        };
+        backgroundFade = m_background?.FadeTo(backgroundAlpha, BackgroundFadeDuration).Unscaled();
+        if (panelAnimation != null)
+            AudioManager.Existing?.PlayOneShot(Sounds.PopupOpen);
+    }
+
+    /// <returns>Seconds until the popup counts as hidden.</returns>
+    float PlayHideAnimation()
+    {
+        if (mainPopUp?.Box is not { } panel || !isCloseAnim)
+            return 0;
+
+        StopAnimations();
+        panelAnimation = animHideType switch
+        {
+            AnimShowPopUp.ScalePunch => Tween.Sequence()
+                .Then(mainPopUp.ScaleTo(PunchScale, PunchDuration))
+                .Then(mainPopUp.ScaleTo(0, LeaveDuration).WithEase(Ease.OutQuart)),
+            AnimShowPopUp.Move => panel.SlideXTo(OffScreenX, LeaveDuration).WithEase(Ease.Linear),
+            _ => null,
+        };
+        backgroundFade = m_background?.FadeTo(0, BackgroundFadeDuration);
+        return panelAnimation == null ? 0 : panelAnimation.Duration + HideMargin;
+    }
+
+    void StopAnimations()
+    {
+        panelAnimation?.Kill();
+        backgroundFade?.Kill();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Glintvolley.Game;
+
+public enum AnimShowPopUp { None, Move, ScalePunch }
+
+/// <summary>A view over the screens. From the moment it begins to hide it takes no clicks.</summary>
+public abstract partial class PopupUI : Widget
+{
+    public Action? onShowDone;
+
+    protected float duration = 0.2f;
+    protected float backgroundAlpha = 0.93f;
+    protected bool isCloseAnim;
+    protected AnimShowPopUp animShowType;
+    protected AnimShowPopUp animHideType = AnimShowPopUp.ScalePunch;
+
+    /// <summary>The panel that the animations move. Without one the popup is not animated.</summary>
+    protected SceneObject? mainPopUp;
+    protected Image? m_background;
+
+    readonly UIGroup group = new();
+    Action? onClose;
+    int showCount;
+
+    public static event Action<PopupUI>? OnDestroyPopup;
+
+    public static event Action<PopupUI>? OnShow;
+
+    /// <summary>Keep the popup for reuse after it hides.</summary>
+    public bool isCache { get; protected init; }
+
+    public bool isShowing { get; private set; }
+
+    protected UIManager uiManager { get; private set; } = null!;
+
+    public virtual void Initialize(UIManager manager)
+    {
+        uiManager = manager;
+        SetActive(false);
+        isShowing = false;
+        if (group.Object == null)
+            Object.Add(group);
+    }
+
+    /// <param name="onClose">Runs once, when the popup has finished hiding.</param>
+    public virtual void Show(Action? onClose)
+    {
+        this.onClose = onClose;
+        showCount++;
+        isShowing = group.Interactable = true;
+        PlayShowAnimation();
+        SetActive(true);
+        OnShow?.Invoke(this);
+        if (Object.IsActive)
+            WaitUlti.Wait(this, duration, () => onShowDone?.Invoke());
+    }
+
+    public virtual void Hide()
+    {
+        if (!isShowing)
+            return;
+
+        isShowing = group.Interactable = false;
+        var (closed, show) = (onClose, showCount);
+        onClose = null;
+
+        // A later show keeps the popup open; this hide then only owes its callback.
+        Tween.Delay(PlayHideAnimation(), () =>
+        {
+            if (show == showCount)
+                SetActive(false);
+            Log.Guard(closed);
+            if (show != showCount || isCache)
+                return;
+
+            OnDestroyPopup?.Invoke(this);
+            OnPopupDestroyed();
+        }).WithId(Object);
+    }
+
+    public virtual void OnPopupDestroyed() => Object.Destroy();
+
+    /// <summary>Makes a dialog of the kit this popup's frame, with the usual animations, and returns its panel.</summary>
+    protected SceneObject Use(Dialog dialog)
+    {
+        (mainPopUp, m_background) = (dialog.Panel, dialog.Background);
+        (animShowType, isCloseAnim, backgroundAlpha) = (AnimShowPopUp.ScalePunch, true, DialogBackgroundAlpha);
+        return dialog.Panel;
+    }
+
+    protected override void OnDisable() => Tween.KillAll(this);
+}

@@ -1,0 +1,28 @@
+namespace Glintvolley.Game;
+
+/// <summary>A view that fills the display. One screen is current at a time.</summary>
+public abstract class ScreenUI : Widget
+{
+    public static event Action<ScreenUI>? OnDestroyScreen;
+
+    /// <summary>Keep the screen for reuse after it is deactivated.</summary>
+    public bool isCache { get; protected init; }
+
+    protected UIManager uiManager { get; private set; } = null!;
+
+    public virtual void Initialize(UIManager uiManager) => this.uiManager = uiManager;
+
+    public virtual void Active() => SetActive(true);
+
+    public virtual void Deactive()
+    {
+        SetActive(false);
+        if (isCache)
+            return;
+
+        OnDestroyScreen?.Invoke(this);
+        OnScreenDestroyed();
+    }
+
+    public virtual void OnScreenDestroyed() => Object.Destroy();
+}

@@ -1,0 +1,56 @@
+namespace Glintvolley.Runtime;
+
+/// <summary>Places its object's switched-on children, at the end of each frame in which they or its own size changed.</summary>
+public abstract class Layout : Widget
+{
+    bool dirty;
+
+    public Edges Padding { get; set => Change(ref field, value); }
+
+    /// <summary>Where the children stand in the room that they don't fill: an <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Centre;
+
+    /// <summary>Its own rectangle takes the size of its content.</summary>
+    public bool FitsContent { get; set => Change(ref field, value); }
+
+    static Queue<Layout> Dirty => field ??= [];
+
+    /// <summary>Runs every pending layout now, for code that must measure within the frame.</summary>
+    public static void Flush()
+    {
+        while (Dirty.TryDequeue(out var layout))
+        {
+            // It stays marked meanwhile, since the sizes that it sets would mark it again.
+            if (layout.IsAlive && layout.Enabled)
+                layout.Arrange(layout.Items());
+            layout.dirty = false;
+        }
+    }
+
+    public void MarkDirty()
+    {
+        if (!dirty && Object != null)
+        {
+            dirty = true;
+            Dirty.Enqueue(this);
+        }
+    }
+
+    internal override void AttachTo(SceneObject owner)
+    {
+        base.AttachTo(owner);
+        Box.Layout = this;
+        MarkDirty();
+    }
+
+    protected abstract void Arrange(List<Box> items);
+
+    protected void Change<T>(ref T setting, T value)
+    {
+        setting = value;
+        MarkDirty();
+    }
+
+    List<Box> Items() =>
+        [.. Object.Children.Where(child => child is { ActiveSelf: true, Box.IgnoresLayout: false }).Select(child => child.Box!)];
+}
