@@ -23,7 +23,7 @@ public sealed partial record TankModel
         .At(0, Top + 0.01f, 0.27f).Cap(Outline.RoundedRect(new(0.98f, 0.46f), 0.23f), default)
         .Build("Tank shine");
 
-    static readonly Mesh TracksMesh = Mirrored("Tank tracks", (mesh, side) =>
+    static readonly Mesh TracksMesh = MeshBuilder.Mirrored("Tank tracks", (mesh, side) =>
     {
         mesh.Paint(Color.Hex(0x2A2748)).At(side * 0.68f, 0.25f, 0).Box(0.38f, 0.5f, 1.46f, bevel: 0.17f, steps: 2);
         for (var cleat = -2; cleat <= 2; cleat++)
@@ -34,15 +34,7 @@ public sealed partial record TankModel
         }
     });
 
-    static readonly Mesh EyesMesh = Mirrored("Tank eyes", (mesh, side) => mesh
+    static readonly Mesh EyesMesh = MeshBuilder.Mirrored("Tank eyes", (mesh, side) => mesh
         .Paint(Color.White).At(side * 0.33f, Top - 0.06f, 0.5f).Sphere(0.19f, 10)
         .Paint(LevelLook.Ink).At(side * 0.32f, Top + 0.05f, 0.54f).Sphere(0.1f, 8));
-
-    static Mesh Mirrored(string name, Action<MeshBuilder, int> addSide)
-    {
-        var mesh = new MeshBuilder();
-        addSide(mesh, -1);
-        addSide(mesh, 1);
-        return mesh.Build(name);
-    }
 }

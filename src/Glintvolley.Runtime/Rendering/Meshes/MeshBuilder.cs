@@ -11,6 +11,15 @@ public sealed partial class MeshBuilder
     Matrix4x4 normalPlacement = Matrix4x4.Identity;
     Func<Vector3, Color> paint = static _ => Color.White;
 
+    /// <summary>A mesh of two halves; the action adds the one on side -1 and the one on side 1.</summary>
+    public static Mesh Mirrored(string name, Action<MeshBuilder, int> addSide)
+    {
+        var mesh = new MeshBuilder();
+        addSide(mesh, -1);
+        addSide(mesh, 1);
+        return mesh.Build(name);
+    }
+
     /// <param name="turn">Degrees, as for <see cref="Rotations.Euler(Vector3)"/>.</param>
     public MeshBuilder At(float x, float y, float z, Vector3 turn = default, Vector3? scale = null) =>
         Placed(Matrix4x4.CreateScale(scale ?? Vector3.One)
