@@ -62,6 +62,9 @@ public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteSe
     void FetchRemoteConfig()
     {
         IAPCampaignName = SegmentCamp.RemoteCampaign;
+
+        // The values of the last run hold from now on, however long the server takes.
+        TryCopy();
         Remote.Fetch(OnFetchEnded);
     }
 
@@ -69,14 +72,20 @@ public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteSe
     {
         Log.Info($"Log::: Fetch Remote Config: {(succeeded ? "Completed" : "Failed")}........");
         Remote.Activate();
+        TryCopy();
+    }
+
+    bool TryCopy()
+    {
         try
         {
             RefrectProperties();
+            return true;
         }
         catch (InvalidDataException error)
         {
             Log.Error($"The remote configuration was copied only in part: {error.Message}");
-            return;
+            return false;
         }
     }
 }

@@ -1,0 +1,61 @@
+using Glintvolley.Services;
+
+namespace Glintvolley.Game.Tests;
+
+public sealed class DeviceHelperTests : PlayerFixture
+{
+    static string? Opened => ((SystemOpener)Platform.Get<ISystemOpener>()).LastOpened;
+
+    [Fact]
+    public void A_message_becomes_an_escaped_mail_address()
+    {
+        Start();
+
+        EmailComposer.ComposeEmail([" a@example.org ", "", " "], ["b@example.org", "c@example.org"], [], "Hi & bye", "", "Mail");
+        Assert.Equal("mailto:a@example.org?subject=Hi%20%26%20bye&cc=b%40example.org%2Cc%40example.org", Opened);
+
+        EmailComposer.ComposeEmail_SignatureAtBottom(["a@example.org"], null, null, null, "sig", -3, "Mail");
+        Assert.Equal($"mailto:a@example.org?body={new string('-', 32)}%0Asig", Opened);
+
+        Assert.Throws<ArgumentException>(() => EmailComposer.ComposeEmail([], null, null, "Hi", "", "Mail"));
+    }
+
+    [Fact]
+    public void The_store_page_opens_only_once_its_address_is_set()
+    {
+        Start();
+        RateUs.OpenStoreListing();
+        Assert.Null(Opened);
+
+        AppSettings.Set("storeListingUrl", "https://example.org/app?id=");
+        RateUs.OpenStoreListing();
+        Assert.Equal($"https://example.org/app?id={AppSettings.Get("appId")}", Opened);
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("\u009a\u009d?1", "o_ij_15T")]
+    public void Encoding_is_url_safe_and_repeats_the_key(string text, string encoded)
+    {
+        Start(() => AppSettings.Set("obfuscationSecret", "ab"));
+
+        Assert.Equal(encoded, SimpleObfuscation.Encode(text));
+    }
+
+    [Fact]
+    public void The_user_id_lasts_until_it_is_reset_and_a_stored_one_is_never_judged()
+    {
+        Start();
+        var first = UserIdProvider.GetUserId();
+        Assert.Equal(first, Device.Store.Values["app_user_id_v1"]);
+
+        UserIdProvider.SaveId("0000-Unknown");
+        Host.Kill();
+        Start();
+        Assert.Equal("0000-Unknown", UserIdProvider.GetUserId());
+        Assert.True(UserIdProvider.IsBadIdentifier("UNKNOWN"));
+
+        UserIdProvider.ResetUserId();
+        Assert.Equal(first, UserIdProvider.GetUserId());
+    }
+}
