@@ -1,0 +1,87 @@
+namespace Glintvolley.Game;
+
+/// <summary>One level in play. It builds the boards from a record, declares the win or the loss, and leads to every part.</summary>
+public sealed partial class LevelController : SceneSingleton<LevelController>
+{
+    public required PlayTuning Tuning { get; init; }
+
+    public required BlockBoardController BlockBoardController { get; init; }
+
+    public required GunBoardController GunBoardController { get; init; }
+
+    public required SlotController SlotController { get; init; }
+
+    public required BonusSlotController BonusSlotController { get; init; }
+
+    public required ConveyorController ConveyorController { get; init; }
+
+    public Pool<Bullet> Bullets { get; } = new(Bullet.Template);
+
+    public LevelConfig GameLevelData { get; private set; } = new();
+
+    /// <summary>A booster was spent or a revive taken in this level.</summary>
+    public bool isLevelUsedBooster { get; set; }
+
+    public bool IsPlayingTutLevel1 { get; set; }
+
+    /// <summary>The gun that the tutorial points at.</summary>
+    public Gun? GunTut { get; set; }
+
+    public void SetLevelData(LevelConfig levelData) => GameLevelData = levelData;
+
+    public void StartLevel()
+    {
+        Init();
+        GameManager.SetGameState(GameState.Playing);
+    }
+
+    public void WinLevel() => End(GameState.Win, LevelPlayEvent.OnWin);
+
+    public void LoseLevel() => End(GameState.Lose, LevelPlayEvent.OnLose);
+
+    /// <summary>Announces a revive. It is the level session that sets the game playing again.</summary>
+    public void ReviveLevel(int price, bool isKeyLock) => LevelPlayEvent.OnRevive?.Invoke(price, isKeyLock);
+
+    /// <summary>The bonus row has room for the riding guns and for the last parked one.</summary>
+    public bool CheckCanRevive() => BonusSlotController.CanPlaceGuns(ConveyorController.GetMovingTrayCount() + 1);
+
+    public bool IsLvHardAndUseBooster() => GameLevelData.levelDifficult != LevelDifficult.Normal && isLevelUsedBooster;
+
+    /// <summary>While the tutorial runs, only its own gun answers taps.</summary>
+    public bool AcceptsTapOn(Gun gun) => !IsPlayingTutLevel1 || gun == GunTut;
+
+    protected override void OnEnable()
+    {
+        LevelPlayEvent.OnUseBooster += OnUseBooster;
+        LevelPlayEvent.OnRevive += OnRevive;
+    }
+
+    protected override void OnDisable()
+    {
+        LevelPlayEvent.OnUseBooster -= OnUseBooster;
+        LevelPlayEvent.OnRevive -= OnRevive;
+    }
+
+    void Init()
+    {
+        BlockBoardController.Init(GameLevelData);
+        GunBoardController.Init(GameLevelData);
+        SlotController.Init();
+        BonusSlotController.Init();
+        ConveyorController.Init();
+        isLevelUsedBooster = false;
+    }
+
+    void End(GameState outcome, Action<int>? announce)
+    {
+        if (GameManager.GameState == outcome)
+            return;
+
+        GameManager.SetGameState(outcome);
+        announce?.Invoke(GameLevelData.levelId);
+    }
+
+    void OnUseBooster(BoosterType booster) => isLevelUsedBooster = true;
+
+    void OnRevive(int price, bool isKeyLock) => isLevelUsedBooster = true;
+}

@@ -1,0 +1,129 @@
+namespace Glintvolley.Game;
+
+// The row of free trays, which closes up to the right, and the counter beside it.
+public sealed partial class ConveyorController
+{
+    const float WarnScale = 1.1f;
+    const float WarnPunch = 0.2f;
+    const float WarnSeconds = 0.2f;
+    const float WarnColorSeconds = 0.1f;
+
+    static readonly Color WarnColor = new(1, 26 / 255f, 76 / 255f);
+
+    readonly List<TrayItem> trayItemsFree = [];
+    Tween? warnTrayTween;
+
+    public required SceneObject spawnParent { get; init; }
+
+    public required WorldLabel trayText { get; init; }
+
+    /// <summary>The trays that the conveyor owns, in use or not.</summary>
+    public int CurrentMaxSlots { get; private set; }
+
+    public int FreeTrayCount => trayItemsFree.Count;
+
+    public bool CanPlaceGuns(int count) => FreeTrayCount >= count;
+
+    /// <summary>A place of the free row, from the left. Added trays lengthen the row to the left.</summary>
+    public Vector3 GetTrayPosition(int index) => Vector3.UnitX * (Tuning.spaceOffsetX * (index + Tuning.initMaxSlot - CurrentMaxSlots));
+
+    /// <summary>Takes a tray out of use and sends it back to the free row.</summary>
+    public bool MoveTrayIn(TrayItem? tray)
+    {
+        if (tray == null)
+        {
+            Log.Info("tray null");
+            return false;
+        }
+
+        if (RemoveTrayItem(tray))
+            tray.ResetTray(GetTrayPosition(0), () => JoinFreeRow(tray));
+        return true;
+    }
+
+    /// <summary>Adds a tray for the rest of the level.</summary>
+    public void BoosterAddTrayItem()
+    {
+        CurrentMaxSlots++;
+        SpawnTraBooster();
+        WaitUlti.Wait(this, Tuning.shiftDuration, () =>
+        {
+            UpdateTrayText();
+            WarnTrayText();
+        });
+    }
+
+    public void WarnTrayText()
+    {
+        warnTrayTween?.Complete();
+        (trayText.Object.LocalScale, trayText.Color) = (new(WarnScale), WarnColor);
+        warnTrayTween = Tween.Sequence()
+            .Then(trayText.Object.PunchScale(new(WarnPunch), WarnSeconds))
+            .At(WarnColorSeconds, () => trayText.Color = Color.White)
+            .OnComplete(() => trayText.Object.LocalScale = Vector3.One);
+    }
+
+    void InitTray()
+    {
+        CurrentMaxSlots = Tuning.initMaxSlot;
+        UpdateTrayText();
+        for (var i = 0; i < CurrentMaxSlots; i++)
+            SpawnTrayAtLeft();
+        ShiftTraysToRight();
+    }
+
+    TrayItem? SpawnTrayAtLeft()
+    {
+        if (FreeTrayCount >= CurrentMaxSlots)
+        {
+            Log.Warning("List đã đầy!");
+            return null;
+        }
+
+        var tray = TrayItem.Template.Create(spawnParent, GetTrayPosition(0));
+        tray.Init(IsFastMove ? Tuning.trayMoveDurationFast : Tuning.trayMoveDuration, Tuning.trayMoveDurationFast);
+        trayItemsFree.Insert(0, tray);
+        return tray;
+    }
+
+    void SpawnTraBooster() =>
+        SpawnTrayAtLeft()?.FlyIn(Tuning.startPosBooster, GetTrayPosition(0), 2 * Tuning.shiftDuration, ShiftTraysToRight);
+
+    TrayItem? TakeFromRight()
+    {
+        if (trayItemsFree is not [.., var tray])
+        {
+            Log.Warning("List trống!");
+            return null;
+        }
+
+        trayItemsFree.Remove(tray);
+        ShiftTraysToRight();
+        return tray;
+    }
+
+    bool RemoveTrayItem(TrayItem tray)
+    {
+        if (!movingTrayItems.Remove(tray) && !prepairTrayItems.Remove(tray))
+            return false;
+
+        tray.Passenger?.OnGunEmpty -= OnGunEmpty;
+        OnGunRemovedConveyor?.Invoke(tray.Passenger);
+        UpdateTrayText();
+        return true;
+    }
+
+    void JoinFreeRow(TrayItem tray)
+    {
+        trayItemsFree.Insert(0, tray);
+        ShiftTraysToRight();
+    }
+
+    void ShiftTraysToRight()
+    {
+        foreach (var (index, tray) in trayItemsFree.Index())
+            tray.SlideTo(GetTrayPosition(CurrentMaxSlots - FreeTrayCount + index), Tuning.shiftDuration);
+    }
+
+    void UpdateTrayText() => trayText.Text = $"{movingTrayItems.Count + prepairTrayItems.Count}/{CurrentMaxSlots}";
+}

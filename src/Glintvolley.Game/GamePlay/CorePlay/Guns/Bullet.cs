@@ -1,0 +1,49 @@
+namespace Glintvolley.Game;
+
+/// <summary>A shot on its way to a block. It flies on whatever the game state, and goes back to its level's pool.</summary>
+public sealed partial class Bullet : Component
+{
+    const float HitDistanceSquared = 0.1f;
+
+    Gun? gun;
+    Block? block;
+    Action<Gun, Block>? onHit;
+    Vector3 endPos;
+
+    LevelController? Level => field ??= Object.GetInParents<LevelController>();
+
+    public void OnInit(Gun gunP, Block blockP, Action<Gun, Block> onHitP)
+    {
+        (gun, block, onHit) = (gunP, blockP, onHitP);
+
+        // A piece wider than a cell is hit where it was reserved, so the bullet starts in that lane.
+        if (block is not NormalBlock)
+        {
+            var lane = block.GetTargetHitBullet(Position, isFired: false);
+            Position = gun.CurrentFireDir.IsSideways() ? Position with { Z = lane.Z } : Position with { X = lane.X };
+        }
+
+        endPos = block.GetTargetHitBullet(Position, isFired: true) with { Y = Position.Y };
+        ShowFlight(gun.ColorTypeGun);
+    }
+
+    public void Despawn() => Level?.Bullets.Return(this);
+
+    protected override void OnFrame()
+    {
+        if (gun is not { } shooter || block is not { } target)
+            return;
+
+        var way = endPos - Position;
+        var reach = Level!.Tuning.gun.bulletSpeed * Clock.DeltaTime;
+        Position = way.Length() <= reach ? endPos : Position + Vector3.Normalize(way) * reach;
+        if (Vector3.DistanceSquared(Position, endPos) >= HitDistanceSquared || !target.IsAlive)
+            return;
+
+        ShowHit(target);
+        Despawn();
+        onHit?.Invoke(shooter, target);
+    }
+
+    protected override void OnDisable() => (gun, block) = (null, null);
+}

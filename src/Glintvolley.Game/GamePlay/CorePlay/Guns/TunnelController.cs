@@ -1,0 +1,64 @@
+namespace Glintvolley.Game;
+
+/// <summary>A gun tunnel. It keeps its place in a column, and lets out a gun whenever the place in front of it is freed.</summary>
+public sealed partial class TunnelController : ObjectOnGunBoardColumn
+{
+    const float ShrinkSeconds = 0.25f;
+
+    public TunnelController() => CanShift = false;
+
+    public int ID { get; private set; }
+
+    /// <summary>It is empty, and shrinking away.</summary>
+    public bool IsResolved { get; private set; }
+
+    /// <summary>The guns still to come, next first. The records are the level's own: replace them, don't change them.</summary>
+    public List<GunConfig> CurrentListGunData { get; set; } = [];
+
+    GunBoardController Board => field ??= Object.GetInParents<GunBoardController>()!;
+
+    public void Init(TunnelConfig tunnelConfig, int column, int id)
+    {
+        (ColumnIndex, ID, CurrentListGunData) = (column, id, [.. tunnelConfig.tanks]);
+        UpdateVisual();
+    }
+
+    public override void UpdateWhenColumnChange()
+    {
+        if (CurrentListGunData is not [var next, ..])
+            return;
+
+        ShowRelease();
+        Board.SpawnNewGun(ColumnIndex, Index, next, id: 0);
+        CurrentListGunData.RemoveAt(0);
+        OnQueueChanged();
+    }
+
+    /// <summary>Takes every queued gun of a colour out of play.</summary>
+    public void ClearColor(ColorType targetColor)
+    {
+        for (var left = CurrentListGunData.RemoveAll(gun => gun.colorType == targetColor); left > 0; left--)
+            Board.DecreaseTotalGunCount();
+        OnQueueChanged();
+    }
+
+    public void Resolve()
+    {
+        if (IsResolved)
+            return;
+
+        IsResolved = true;
+        Object.ScaleTo(0, ShrinkSeconds).OnComplete(() =>
+        {
+            Board.ResolveTunnel(this);
+            SetActive(false);
+        });
+    }
+
+    void OnQueueChanged()
+    {
+        UpdateVisual();
+        if (CurrentListGunData.Count == 0)
+            Resolve();
+    }
+}

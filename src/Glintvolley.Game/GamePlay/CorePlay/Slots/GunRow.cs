@@ -1,0 +1,66 @@
+namespace Glintvolley.Game;
+
+/// <summary>A row of parking places under the conveyor, filled from the left. A tap sends a parked gun out again.</summary>
+public abstract class GunRow(GunPosCurrent place) : Component
+{
+    const float _shiftDuration = 0.2f;
+    const float InPlaceTolerance = 0.01f;
+
+    protected readonly List<Gun> _gunsInSlots = [];
+
+    public required SlotTuning Tuning { get; init; }
+
+    /// <summary>The parked guns, and those jumping in, by slot.</summary>
+    public IReadOnlyList<Gun> Guns => _gunsInSlots;
+
+    protected LevelController Level => field ??= Object.GetInParents<LevelController>()!;
+
+    public virtual void Init() => _gunsInSlots.Clear();
+
+    public bool CanPlaceGuns(int count) => count + _gunsInSlots.Count <= Tuning.maxSlots;
+
+    public Vector3 GetSlotPosition(int index) => Tuning.slotStartPosition + Vector3.UnitX * (Tuning.slotSpacing * index);
+
+    public bool IsAnyGunCanUnlockKey(List<ColorType>? colorTypes) => _gunsInSlots.Exists(gun => gun.CanShootAny(colorTypes));
+
+    public void SetParentGun(Gun gun) => gun.Object.SetParent(Object);
+
+    /// <summary>Takes a gun out of the row, and says which slot it had: -1 when it had none.</summary>
+    public virtual (bool removed, int index) RemoveGun(Gun gun)
+    {
+        var index = _gunsInSlots.IndexOf(gun);
+        return (_gunsInSlots.Remove(gun), index);
+    }
+
+    public virtual void OnTapGun(Gun gun)
+    {
+        var guns = gun.GetGunsToPush(group => group.OrderBy(member => member.Position.X));
+        if (!Level.ConveyorController.TryMoveGunIn(guns, isBooster: false))
+        {
+            gun.IdleAfterTap();
+            return;
+        }
+
+        // After a revive a group may stand in both rows.
+        foreach (var row in (GunRow[])[Level.SlotController, Level.BonusSlotController])
+        {
+            if (guns.Count(pushed => row.RemoveGun(pushed).removed) > 0)
+                row.ShiftAllToTheLeft(0);
+        }
+    }
+
+    /// <summary>Slides guns to their slots. One that is still jumping in asks again when it lands.</summary>
+    public void ShiftAllToTheLeft(int startIndex)
+    {
+        for (var i = startIndex; i < _gunsInSlots.Count; i++)
+        {
+            var gun = _gunsInSlots[i];
+            if (gun.GunPosCurrent != place || gun.IsMovingToSlot())
+                continue;
+
+            gun.KillShiftAnimation();
+            if (Vector3.Distance(gun.Position, GetSlotPosition(i)) > InPlaceTolerance)
+                gun.MoveSortSlot(GetSlotPosition(i), _shiftDuration, Ease.OutQuad, place);
+        }
+    }
+}
