@@ -10,6 +10,7 @@ public static class ConstantGame
 
     public static class Layer
     {
+        public const string GUN = "Gun";
         public const string BLOCK = "Block";
 
         /// <summary>A block whose hit points are all reserved; lane rays pass through it.</summary>

@@ -18,6 +18,12 @@ public static class LevelPlayEvent
     /// <summary>A gun has left and few remain. It is raised again for each that follows.</summary>
     public static Action? OnFastMode;
 
+    /// <summary>A gun that is not riding was tapped, and has had its touch.</summary>
+    public static Action<Gun>? OnGunClick;
+
+    /// <summary>A gun has fired the last bullet of its group.</summary>
+    public static Action<Gun>? OnCheckKeyLockLose;
+
     /// <summary>A purchase has been granted. The argument is the internal product id.</summary>
     public static Action<string>? OnIAPSuccess;
 

@@ -1,0 +1,40 @@
+namespace Glintvolley.Game;
+
+public sealed partial class ConveyorController
+{
+    /// <summary>Around a corner's point, this reaches to the spot 0.6 into its bend.</summary>
+    const float TriggerLength = 1.25f;
+
+    /// <summary>It spans the whole bend, so that a tray which is pushed round the corner in one frame is caught too.</summary>
+    const float TriggerWidth = 2 * ConveyorLoop.CornerRadius;
+
+    static readonly Vector3 CounterOffset = new(2.35f, 0.3f, 0);
+
+    public static ConveyorController Build(SceneObject root, ConveyorTuning tuning)
+    {
+        var turns = ConveyorLoop.Corners.Select(corner => BuildTurn(root, corner)).ToList();
+
+        // The last bend ends the lap, until fast mode makes it a corner like the others.
+        turns[^1].SetActive(false);
+        var freeRow = root.AddChild("FreeTrays", tuning.freeRowPosition);
+        return root.Add(new ConveyorController
+        {
+            loopPath = ConveyorLoop.Path,
+            firstTurn = turns[^1],
+            endPointConveyor = BuildTrigger(root, "LapEnd", ConveyorLoop.Corners[^1]).Add(new EndPointConveyor()),
+            spawnParent = freeRow,
+            trayText = freeRow.AddChild("Counter", CounterOffset).Add(new WorldLabel(COUNTERSTYLE)),
+        });
+    }
+
+    static SceneObject BuildTurn(SceneObject root, ConveyorLoop.Corner corner) =>
+        BuildTrigger(root, "Turn", corner).Add(new ChangeRotationBox(corner.Fire, corner.After)).Object;
+
+    static SceneObject BuildTrigger(SceneObject root, string name, ConveyorLoop.Corner corner)
+    {
+        var trigger = root.AddChild(name, corner.Point);
+        trigger.LocalRotation = corner.Before.GetTurnDirection();
+        trigger.Add(new BoxTrigger(new(TriggerWidth, 1, TriggerLength)));
+        return trigger;
+    }
+}
