@@ -5,6 +5,8 @@ public static class GameScene
 {
     public const int Index = 1;
 
+    static readonly Vector3 OutOfSight = new(40, 0, 0);
+
     public static Scene Definition { get; } = new("GamePlay", Build);
 
     static void Build(SceneObject scene)
@@ -30,6 +32,9 @@ public static class GameScene
 
         // The world and the level session.
         scene.Place(new HapticManager());
+        GameCamera.Template.Create(scene);
+        scene.Place(new PhysicPrewarm(Bullet.Template)).Position = OutOfSight;
+        scene.Place(new LevelManager());
         scene.Place(new GameManager());
     }
 

@@ -27,6 +27,8 @@ public static class LevelPlayEvent
     /// <summary>A purchase has been granted. The argument is the internal product id.</summary>
     public static Action<string>? OnIAPSuccess;
 
+    public static Action<BoosterType>? OnUseBooster;
+
     public static Action? CloseInterAds;
 
     public static Action? OnWinstreakProcessDone;

@@ -4,12 +4,10 @@ namespace Glintvolley.Game;
 /// <param name="scrollSpeed">In repeats of the picture per second.</param>
 public sealed class RayArrowMove(MeshRenderer mesh, Vector2 scrollSpeed) : Component
 {
-    Vector2 offset;
-
     protected override void OnFrame()
     {
-        offset += scrollSpeed * Clock.DeltaTime;
-        if (mesh.Material is { } mat)
-            mesh.Material = mat with { Surface = mat.Surface with { TextureOffset = offset } };
+        // Whole repeats are dropped, or the offset would lose its precision in a long level.
+        var offset = mesh.TextureOffset + scrollSpeed * Clock.DeltaTime;
+        mesh.TextureOffset = offset - Vector2.Truncate(offset);
     }
 }

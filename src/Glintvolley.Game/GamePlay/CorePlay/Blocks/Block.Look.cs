@@ -13,16 +13,21 @@ public abstract partial class Block
 
     static readonly Vector3 Swell = new(1.3f, 1.5f, 1.3f);
 
+    /// <summary>How often each shade of a colour is used.</summary>
+    static readonly (int, int)[] colorRate = [(0, 3), (1, 3), (2, 3)];
+
     protected bool isHiddenBlock;
     protected bool isReveal;
 
     List<Block>? listNeiborBlock;
-    SceneObject? hiddenText;
 
     public required MeshRenderer BlockMeshRenderer { get; set; }
 
     /// <summary>The parent of what is seen. Animations move it and leave the collider where it is.</summary>
     public required SceneObject VisualParent { get; init; }
+
+    /// <summary>The mark that a hidden block wears.</summary>
+    public SceneObject? hiddenText { get; init; }
 
     /// <summary>The player cannot see the colour yet.</summary>
     public bool LooksHidden => isHiddenBlock && !isReveal;
@@ -46,14 +51,14 @@ public abstract partial class Block
 
     public virtual void InitColor() => UpdateColors(ColorType);
 
-    public virtual Material? GetMat(int index) => colorRef.GetMaterial(ColorType, index);
+    public virtual Material? GetMat(int index) => ListMaterialsByColor.Blocks.GetMaterial(ColorType, index);
 
     public virtual void UpdateColors(ColorType colorType)
     {
         if (LooksHidden)
         {
-            BlockMeshRenderer.Material = hiddenMat;
-            (hiddenText ??= CreateHiddenMark()).SetActive(true);
+            BlockMeshRenderer.Material = LevelLook.HiddenBlock;
+            hiddenText?.SetActive(true);
         }
         else if (colorType != ColorType.None)
         {

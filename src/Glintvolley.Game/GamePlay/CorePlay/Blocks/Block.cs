@@ -57,6 +57,9 @@ public abstract partial class Block : Component
 
     public int GetHitPoint() => hitPoint;
 
+    /// <summary>The hit points that no gun has reserved.</summary>
+    public int GetHitPointRay() => hitPointRay;
+
     public bool CanBeRayHit() => hitPointRay > 0;
 
     /// <summary>No special piece covers this cell.</summary>

@@ -29,6 +29,9 @@ public sealed partial class BlockBoardController : Component
 
     public int Rows => _blockStacks.GetLength(1);
 
+    /// <summary>The width of a cell's block, which is less on a larger map.</summary>
+    public float CellScale => calculatedBlockScale.X;
+
     public void Init(LevelConfig levelConfig)
     {
         var map = levelConfig.Map;

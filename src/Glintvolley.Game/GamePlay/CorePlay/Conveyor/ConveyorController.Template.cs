@@ -6,12 +6,16 @@ public sealed partial class ConveyorController
     const float TriggerLength = 1.25f;
 
     /// <summary>It spans the whole bend, so that a tray which is pushed round the corner in one frame is caught too.</summary>
-    const float TriggerWidth = 2 * ConveyorLoop.CornerRadius;
+    const float TriggerWidth = 2 * ConveyorModel.CornerRadius;
 
-    static readonly Vector3 CounterOffset = new(2.35f, 0.3f, 0);
+    const float CounterSize = 0.62f;
+
+    static readonly Vector3 CounterOffset = new(2.1f, 0, 0);
+    static readonly Vector2 BeltScroll = new(0, 2.5f);
 
     public static ConveyorController Build(SceneObject root, ConveyorTuning tuning)
     {
+        root.Add(new RayArrowMove(ConveyorModel.Build(root).Belt, BeltScroll));
         var turns = ConveyorLoop.Corners.Select(corner => BuildTurn(root, corner)).ToList();
 
         // The last bend ends the lap, until fast mode makes it a corner like the others.
@@ -23,7 +27,7 @@ public sealed partial class ConveyorController
             firstTurn = turns[^1],
             endPointConveyor = BuildTrigger(root, "LapEnd", ConveyorLoop.Corners[^1]).Add(new EndPointConveyor()),
             spawnParent = freeRow,
-            trayText = freeRow.AddChild("Counter", CounterOffset).Add(new WorldLabel(COUNTERSTYLE)),
+            trayText = freeRow.AddLabel("Counter", CounterSize, CounterOffset),
         });
     }
 

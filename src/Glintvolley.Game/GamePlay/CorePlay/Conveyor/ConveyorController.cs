@@ -60,6 +60,7 @@ public sealed partial class ConveyorController : Component
         }
 
         Log.Info("Not enough slots available");
+        AudioManager.Instance.PlayOneShot(Sounds.Refuse);
         WarnTrayText();
         return false;
     }

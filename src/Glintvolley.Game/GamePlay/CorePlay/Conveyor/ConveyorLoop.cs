@@ -3,15 +3,17 @@ namespace Glintvolley.Game;
 /// <summary>The shape of the conveyor: a rounded rectangle, ridden anticlockwise from its near left corner.</summary>
 public static class ConveyorLoop
 {
-    public const float HalfWidth = 5.6f;
-    public const float NearZ = -2.93f;
-    public const float FarZ = 8.5f;
-    public const float CornerRadius = 1.2f;
+    const float CornerRadius = ConveyorModel.CornerRadius;
 
+    /// <summary>Just clear of the last bend.</summary>
     const float StartX = -4.31f;
 
     /// <summary>The handle length, in radii, with which a cubic curve comes nearest to a quarter circle.</summary>
     const float CircleHandle = 0.5523f;
+
+    static readonly float HalfWidth = ConveyorModel.LoopSize.X / 2;
+    static readonly float NearZ = ConveyorModel.Centre.Z - ConveyorModel.LoopSize.Y / 2;
+    static readonly float FarZ = NearZ + ConveyorModel.LoopSize.Y;
 
     /// <summary>In the order of travel.</summary>
     public static IReadOnlyList<Corner> Corners { get; } =

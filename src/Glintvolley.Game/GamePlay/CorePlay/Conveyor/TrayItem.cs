@@ -1,7 +1,7 @@
 namespace Glintvolley.Game;
 
 /// <summary>Carries one gun round the conveyor in fixed steps, and lets it try to fire at several points of each.</summary>
-public sealed partial class TrayItem : Component
+public sealed class TrayItem : Component
 {
     const float StepSeconds = 1f / 30;
     const int fireChecksPerStep = 8;
@@ -13,17 +13,25 @@ public sealed partial class TrayItem : Component
     /// <summary>A free tray stands on its edge.</summary>
     static readonly Quaternion originRotation = Rotations.Euler(0, 0, -90);
 
+    /// <summary>What is seen. It alone turns with the loop: the gun keeps its own facing.</summary>
+    readonly SceneObject model;
+
+    readonly SceneObject gunParent;
     float fastModeDuration;
     float accum;
     bool canMove;
     Tween? moveToConveyorSq;
 
-    public required PathFollower PathFollower { get; init; }
+    TrayItem(SceneObject root)
+    {
+        (model, gunParent) = TrayModel.Build(root);
+        model.LocalRotation = originRotation;
+        PathFollower = root.Add(new PathFollower());
+    }
 
-    /// <summary>What is seen. It alone turns with the loop: the gun keeps its own facing.</summary>
-    public required SceneObject model { get; init; }
+    public static Template<TrayItem> Template { get; } = new(root => new(root));
 
-    public required SceneObject gunParent { get; init; }
+    public PathFollower PathFollower { get; }
 
     /// <summary>The gun that the tray was taken for, from the moment that it jumps.</summary>
     public Gun? Passenger { get; set; }

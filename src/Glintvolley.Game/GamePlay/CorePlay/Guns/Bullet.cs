@@ -1,14 +1,25 @@
 namespace Glintvolley.Game;
 
 /// <summary>A shot on its way to a block. It flies on whatever the game state, and goes back to its level's pool.</summary>
-public sealed partial class Bullet : Component
+public sealed class Bullet : Component
 {
     const float HitDistanceSquared = 0.1f;
+    const float LongestFlightSeconds = 3;
+    const float TrailLightness = 0.35f;
 
+    readonly BulletModel model;
     Gun? gun;
     Block? block;
     Action<Gun, Block>? onHit;
     Vector3 endPos;
+
+    Bullet(SceneObject root)
+    {
+        model = BulletModel.Build(root);
+        root.Add(new AutoDespawnBullet(LongestFlightSeconds));
+    }
+
+    public static Template<Bullet> Template { get; } = new(root => new(root));
 
     LevelController? Level => field ??= Object.GetInParents<LevelController>();
 
@@ -24,7 +35,8 @@ public sealed partial class Bullet : Component
         }
 
         endPos = block.GetTargetHitBullet(Position, isFired: true) with { Y = Position.Y };
-        ShowFlight(gun.ColorTypeGun);
+        model.Trail.Color = LevelLook.ColorOf(gun.ColorTypeGun).Lighter(TrailLightness);
+        model.Trail.Emitting = true;
     }
 
     public void Despawn() => Level?.Bullets.Return(this);
@@ -40,10 +52,14 @@ public sealed partial class Bullet : Component
         if (Vector3.DistanceSquared(Position, endPos) >= HitDistanceSquared || !target.IsAlive)
             return;
 
-        ShowHit(target);
+        LevelEffects.Chips(endPos, shooter.ColorTypeGun, Level.BlockBoardController.CellScale);
         Despawn();
         onHit?.Invoke(shooter, target);
     }
 
-    protected override void OnDisable() => (gun, block) = (null, null);
+    protected override void OnDisable()
+    {
+        (gun, block, model.Trail.Emitting) = (null, null, false);
+        model.Trail.Clear();
+    }
 }

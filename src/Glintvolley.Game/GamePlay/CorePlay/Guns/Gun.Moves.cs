@@ -58,7 +58,7 @@ public sealed partial class Gun
             {
                 ShowLandingOnConveyor(isBooster);
                 callback();
-                Body.Enabled = true;
+                body.Enabled = true;
             });
         GetTargetBock();
     }
@@ -126,7 +126,7 @@ public sealed partial class Gun
     void SetOff(GunPosCurrent destination)
     {
         GunPosCurrent = destination;
-        Body.Enabled = false;
+        body.Enabled = false;
         moveToSlotTw?.Kill();
         turnTw?.Kill();
         KillShiftAnimation();
@@ -137,7 +137,7 @@ public sealed partial class Gun
         SetOff(row);
         ShowOffConveyor();
         var jump = Jump(endPos, SlotJumpHeight, Tuning.moveToSlotDuration, Ease.Linear);
-        jump.OnComplete(() => PlayAnim(ConstantGame.GunAnim.JUMP_END_SLOT)).OnComplete(callback);
+        jump.OnComplete(ShowLandingInSlot).OnComplete(callback);
         return jump;
     }
 

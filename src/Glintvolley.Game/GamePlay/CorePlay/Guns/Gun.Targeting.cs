@@ -73,7 +73,6 @@ public sealed partial class Gun
     {
         BulletCountGun--;
         ShowShot();
-        AudioSourcePool.Instance.PlaySFX(AudioManager.Instance.GetAudioClip(ConstantGame.SFX_GAME.SHOOT));
         Level.Bullets.Take(BulletSpawnPoint.Position, Level.Object).OnInit(this, target, static (_, block) => block.TakeDamage(1));
         OnGunFired?.Invoke(this);
         if (BulletCountGun > 0 || !CheckCanDisappear())

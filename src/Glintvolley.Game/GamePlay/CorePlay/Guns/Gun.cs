@@ -14,12 +14,6 @@ public sealed partial class Gun : ObjectOnGunBoardColumn
     /// <summary>The gun is gone.</summary>
     public event Action<Gun>? OnGunDissapear;
 
-    /// <summary>The box that taps hit.</summary>
-    public required BoxCollider TapCollider { get; init; }
-
-    /// <summary>Enabled only on a tray, so that a jumping gun sets off no trigger.</summary>
-    public required TriggerBody Body { get; init; }
-
     public GunConfig GunData { get; private set; } = null!;
 
     /// <summary>The element id from the level record; 0 for a gun out of a tunnel.</summary>
@@ -98,11 +92,10 @@ public sealed partial class Gun : ObjectOnGunBoardColumn
         if (IsDissappeared)
             return;
 
-        PlayAnim(ConstantGame.GunAnim.DISAPPEAR);
+        ShowDisappearing();
         IsDissappeared = true;
-        TapCollider.Enabled = Body.Enabled = false;
+        tapCollider.Enabled = body.Enabled = false;
         OnGunEmpty?.Invoke(this);
-        SetTextToBoneAnchor(true);
         Level.SlotController.RemoveGun(this);
         Level.BonusSlotController.RemoveGun(this);
         moveToConveyorTw?.Kill();

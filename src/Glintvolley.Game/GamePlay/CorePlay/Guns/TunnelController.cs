@@ -1,11 +1,21 @@
 namespace Glintvolley.Game;
 
 /// <summary>A gun tunnel. It keeps its place in a column, and lets out a gun whenever the place in front of it is freed.</summary>
-public sealed partial class TunnelController : ObjectOnGunBoardColumn
+public sealed class TunnelController : ObjectOnGunBoardColumn
 {
     const float ShrinkSeconds = 0.25f;
+    const float m_animSpeed = 2;
 
-    public TunnelController() => CanShift = false;
+    readonly GunTunnelModel model;
+
+    TunnelController(SceneObject root)
+    {
+        CanShift = false;
+        model = GunTunnelModel.Build(root);
+        model.Animator.Speed = m_animSpeed;
+    }
+
+    public static Template<TunnelController> Template { get; } = new(root => new(root));
 
     public int ID { get; private set; }
 
@@ -23,12 +33,20 @@ public sealed partial class TunnelController : ObjectOnGunBoardColumn
         UpdateVisual();
     }
 
+    /// <summary>Shows how many guns are left, and the colour of the next.</summary>
+    public void UpdateVisual()
+    {
+        model.Count.Text = $"{CurrentListGunData.Count}";
+        if (CurrentListGunData is [var next, ..])
+            model.Roof.Material = ListMaterialByColor.Guns.GetMaterial(next.colorType);
+    }
+
     public override void UpdateWhenColumnChange()
     {
         if (CurrentListGunData is not [var next, ..])
             return;
 
-        ShowRelease();
+        model.Animator.Play(GunTunnelModel.ReleaseClip);
         Board.SpawnNewGun(ColumnIndex, Index, next, id: 0);
         CurrentListGunData.RemoveAt(0);
         OnQueueChanged();

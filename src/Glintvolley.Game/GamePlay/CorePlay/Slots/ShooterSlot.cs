@@ -1,13 +1,18 @@
 namespace Glintvolley.Game;
 
 /// <summary>The marker of one shooter slot, with a warning that can blink over it.</summary>
-public sealed partial class ShooterSlot : Component
+public sealed class ShooterSlot : Component
 {
     const float fadeDuration = 0.5f;
     const float minAlpha = 0.2f;
     const float maxAlpha = 1;
 
+    readonly SlotModel model;
     Tween? fadeAnimation;
+
+    ShooterSlot(SceneObject root) => model = SlotModel.Build(root);
+
+    public static Template<ShooterSlot> Template { get; } = new(root => new(root));
 
     public bool IsWarning => fadeAnimation is { IsPlaying: true };
 
@@ -25,4 +30,6 @@ public sealed partial class ShooterSlot : Component
         fadeAnimation?.Kill();
         ShowWarning(0);
     }
+
+    void ShowWarning(float alpha) => model.Warning.Tint = Color.White.WithAlpha(alpha);
 }
