@@ -56,5 +56,5 @@ public partial class GameDriver(HeadlessDevice? device = null) : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    static Vector2 CentreOf(Button button) => button.Box.DisplayRect.Center;
+    static Vector2 CentreOf(Button button) => button.Box.DisplayRect.Centre;
 }
