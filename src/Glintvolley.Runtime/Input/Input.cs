@@ -18,7 +18,7 @@ public static class Input
     /// <summary>The latest press landed on the interface, so it is not meant for the world.</summary>
     public static bool PressWasOverUI { get; private set; }
 
-    /// <summary>The control that has the keyboard. While there is one, no key reaches <see cref="KeyWentDown"/>.</summary>
+    /// <summary>The control that has the keyboard. Only a key that makes it let go reaches <see cref="KeyWentDown"/>.</summary>
     public static IKeyboardFocus? Focus
     {
         get;
@@ -68,9 +68,8 @@ public static class Input
         switch (input.Kind)
         {
             case InputKind.KeyDown:
-                if (Focus != null)
-                    Focus.OnKey(input.Key);
-                else if (!KeyIsDown(input.Key))
+                Focus?.OnKey(input.Key);
+                if (Focus == null && !KeyIsDown(input.Key))
                     keysWentDown |= Bit(input.Key);
                 keysHeld |= Bit(input.Key);
                 break;

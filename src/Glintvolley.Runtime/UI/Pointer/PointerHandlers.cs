@@ -1,7 +1,8 @@
 namespace Glintvolley.Runtime;
 
 /// <summary>The pointer during a call, in display pixels.</summary>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta = default);
+/// <param name="ClickCount">For a press, release or click: 2 for the second of a double click, and so on.</param>
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta = default, int ClickCount = 1);
 
 /// <summary>Hears of a press on its object, or on one below it that has no such handler.</summary>
 public interface IPressHandler

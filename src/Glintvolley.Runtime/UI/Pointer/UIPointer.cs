@@ -4,6 +4,7 @@ namespace Glintvolley.Runtime;
 public static class UIPointer
 {
     const float DragThreshold = 10;
+    const double DoubleClickSeconds = 0.3;
 
     static SceneObject? pressedOn;
     static SceneObject? pressOwner;
@@ -11,6 +12,8 @@ public static class UIPointer
     static IDragHandler? dragger;
     static Vector2 pressPosition;
     static Vector2 lastPosition;
+    static double pressTime;
+    static int clickCount;
 
     public static bool IsOverUI(Vector2 position) => UITree.Hit(position) != null;
 
@@ -20,12 +23,14 @@ public static class UIPointer
     internal static void Press(Vector2 position)
     {
         EndPress(position, clicked: false);
+        var repeats = Clock.RealTime - pressTime < DoubleClickSeconds && Vector2.Distance(position, pressPosition) <= DragThreshold;
+        (clickCount, pressTime) = (repeats ? clickCount + 1 : 1, Clock.RealTime);
         (pressPosition, lastPosition) = (position, position);
         pressedOn = Target(position);
         pressOwner = OwnerOf<IPressHandler>(pressedOn);
         if (Input.Focus is Component focus && focus.Object != pressOwner)
             Input.Focus = null;
-        Send<IPressHandler>(pressOwner, handler => handler.OnPress(new(position, position)));
+        Send<IPressHandler>(pressOwner, handler => handler.OnPress(new(position, position, ClickCount: clickCount)));
     }
 
     internal static void Move(Vector2 position)
@@ -75,7 +80,7 @@ public static class UIPointer
 
     static void EndPress(Vector2 position, bool clicked)
     {
-        var (owner, drag, pointer) = (pressOwner, dragger, new PointerEvent(position, pressPosition));
+        var (owner, drag, pointer) = (pressOwner, dragger, new PointerEvent(position, pressPosition, ClickCount: clickCount));
         (pressedOn, pressOwner, dragger) = (null, null, null);
         Send<IPressHandler>(owner, handler => handler.OnRelease(pointer));
         if (clicked)

@@ -1,0 +1,83 @@
+namespace Glintvolley.Runtime;
+
+// What the field shows, and what the pointer does to it.
+public sealed partial class InputField : IPressHandler, IDragHandler
+{
+    const double BlinkSeconds = 1;
+    const float SelectionAlpha = 0.45f;
+
+    /// <summary>The width of the caret and of the focus ring, as a fraction of the text size.</summary>
+    const float Hairline = 0.1f;
+
+    readonly Label label;
+    readonly Image ring;
+    readonly Image selectionMark;
+    readonly Image caretMark;
+    double blinkStart;
+    float scrolled;
+
+    InputField(SceneObject root, ControlStyle style)
+    {
+        ring = style.AddSurface(root, "Ring", style.Accent).Fill(-style.Text.Size * Hairline).Hidden();
+        style.AddSurface(root, "Surface", style.Fill);
+        var window = root.AddPanel("Window").Fill(new Edges(style.Inset / 2, 0));
+        window.RequireBox().ClipsChildren = true;
+
+        // A label of no size never shrinks: a long text slides under the window instead.
+        var line = window.AddPanel("Text").At(Anchor.Left, style.Inset / 2);
+        selectionMark = Mark(line, style.Accent.WithAlpha(SelectionAlpha));
+        label = line.AddPanel("Letters").Add(new Label(style.Text) { IsRich = false, Alignment = Anchor.Left });
+        caretMark = Mark(line, style.Text.Color);
+
+        static Image Mark(SceneObject line, Color color) =>
+            line.AddPanel("Mark", active: false).Pivoted(Anchor.Left).Add(new Image { Color = color });
+    }
+
+    /// <summary>A new field in the middle of the parent. Give it a size.</summary>
+    public static InputField Create(SceneObject parent, ControlStyle style)
+    {
+        var root = parent.AddPanel(nameof(InputField)).Blocking();
+        return root.Add(new InputField(root, style));
+    }
+
+    void IPressHandler.OnPress(PointerEvent pointer)
+    {
+        if (IsFocused && pointer.ClickCount == 1)
+            MoveCaret(PlaceAt(pointer.Position));
+        else
+            Focus();
+    }
+
+    void IDragHandler.OnDrag(PointerEvent pointer) => Select(PlaceAt(pointer.PressPosition), PlaceAt(pointer.Position));
+
+    protected override void OnFrame() =>
+        caretMark.SetActive(IsFocused && caret == anchor && (Clock.RealTime - blinkStart) % BlinkSeconds < BlinkSeconds / 2);
+
+    float WidthUpTo(int place) => new TextLayout(Text[..place], rich: false).Size.X * label.Style.Size;
+
+    int PlaceAt(Vector2 displayPosition)
+    {
+        var x = label.Box.FromDisplay(displayPosition).X;
+        return Enumerable.Range(0, Text.Length + 1)
+            .Where(place => place == Text.Length || !char.IsLowSurrogate(Text[place]))
+            .MinBy(place => Math.Abs(WidthUpTo(place) - x));
+    }
+
+    void ShowText()
+    {
+        var (size, caretX, from) = (label.Style.Size, WidthUpTo(caret), WidthUpTo(SelectionStart));
+        var height = size * Typeface.LineHeight;
+        label.Text = Text;
+        blinkStart = Clock.RealTime;
+        ring.SetActive(IsFocused);
+        caretMark.Sized(size * Hairline, height).At(caretX, 0);
+        selectionMark.Sized(WidthUpTo(SelectionEnd) - from, height).At(from, 0).SetActive(IsFocused);
+
+        var line = label.Object.Parent!.Box!;
+        var margin = line.Offset.X + scrolled;
+        var room = Math.Max(line.Object.Parent!.Box!.Width - 2 * margin, 0);
+        var overflow = Math.Max(WidthUpTo(Text.Length) - room, 0);
+        scrolled = IsFocused ? Math.Clamp(Math.Clamp(scrolled, caretX - room, caretX), 0, overflow) : 0;
+        line.Offset = new(margin - scrolled, 0);
+    }
+}
