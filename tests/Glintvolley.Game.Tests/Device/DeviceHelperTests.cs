@@ -58,4 +58,22 @@ public sealed class DeviceHelperTests : PlayerFixture
         UserIdProvider.ResetUserId();
         Assert.Equal(first, UserIdProvider.GetUserId());
     }
+
+    [Fact]
+    public void Toasts_show_only_in_the_debug_mode_and_take_turns_even_while_game_time_stands_still()
+    {
+        Start();
+        ToastUtil.ShowToast("unseen");
+        Assert.Null(Toast.Existing);
+
+        (TestManager.IsCheating, Clock.TimeScale) = (true, 0);
+        ToastUtil.ShowToast("first", ToastDuration.Long);
+        ToastUtil.ShowToastDebug("second");
+
+        foreach (var (seconds, shown) in new (float, string?)[] { (3, "first"), (1, "second"), (2.5f, null) })
+        {
+            Host.Run(seconds);
+            Assert.Equal(shown, Toast.Instance.Message);
+        }
+    }
 }
