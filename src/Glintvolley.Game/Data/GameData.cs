@@ -69,7 +69,8 @@ public static class GameData
 
     public static void SaveDayData(DayData record) => Save(DAY_DATA_KEY, record);
 
-    public static UserData GetDefaultUserData() => new() { level = FirstLevel, heart = StartingHearts, totalHeart = StartingHearts };
+    public static UserData GetDefaultUserData() =>
+        new() { level = FirstLevel, heart = StartingHearts, totalHeart = StartingHearts };
 
     public static LevelData GetDefaultLevelData() => new();
 
@@ -81,9 +82,10 @@ public static class GameData
         {
             try
             {
-                return JsonSerializer.Deserialize<T>(StoredSettings.GetString(key), Format) ?? throw new JsonException("It is null.");
+                return JsonSerializer.Deserialize<T>(StoredSettings.GetString(key), Format)
+                    ?? throw new JsonException("It is null.");
             }
-            catch (Exception error) when (error is JsonException or InvalidDataException or InvalidOperationException or FormatException)
+            catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
             {
                 UnreadableText.SetAside(key, error.Message);
             }

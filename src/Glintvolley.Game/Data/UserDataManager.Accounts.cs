@@ -105,7 +105,8 @@ public sealed partial class UserDataManager
         if (where == Unreported)
             return;
 
-        var record = new ResourceAnalyticStruct([nameof(ResourceType.currency)], [name], [$"{Math.Abs((long)amount)}"], where, reason);
+        var size = Math.Abs((long)amount);
+        var record = new ResourceAnalyticStruct([nameof(ResourceType.currency)], [name], [$"{size}"], where, reason);
         if (amount < 0)
             Server.Get<OnResourceSpendEventLog>().Dispatch(record);
         else

@@ -15,7 +15,7 @@ public sealed partial class UserDataManager : Component
 
     public static VideoBarData LoadVideoBarData() => GameData.videoBarData;
 
-    /// <summary>Saves the profile after its fields were written directly. The other records wait for a pause or the quit.</summary>
+    /// <summary>Saves the profile after its fields were written directly. The rest waits for a pause or the quit.</summary>
     public static void SaveUserData(UserData record) => GameData.SaveUserData(record);
 
     /// <summary>Starts the counters of the next level from nothing.</summary>

@@ -30,7 +30,8 @@ public sealed class Toast(Label label, UIGroup plate) : PersistentSingleton<Toas
     static Toast Build(SceneObject root)
     {
         root.Add(new UIRoot(Theme.ReferenceSize, Order));
-        var plate = Kit.Plate(root, Theme.Night with { A = 0.92f }).Object.Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, Lift).Hidden();
+        var plate = Kit.Plate(root, Theme.Night with { A = 0.92f }).Object.Hidden();
+        plate.Pivoted(Anchor.Bottom).At(Anchor.Bottom, 0, Lift);
         var label = Kit.Label(plate, Theme.Small);
         (label.Wraps, label.IsRich) = (true, false);
         return new(label, plate.Add(new UIGroup { Alpha = 0, TakesPointer = false }));

@@ -12,5 +12,6 @@ public static class ToastUtil
     }
 
     /// <inheritdoc cref="ShowToast"/>
-    public static void ShowToastDebug(string message, ToastDuration duration = ToastDuration.Short) => ShowToast(message, duration);
+    public static void ShowToastDebug(string message, ToastDuration duration = ToastDuration.Short) =>
+        ShowToast(message, duration);
 }

@@ -4,7 +4,8 @@ namespace Glintvolley.Runtime;
 public sealed record InstallAttribution(string? TrackerName, string? Campaign);
 
 /// <summary>What one ad earned. <paramref name="Source"/> names the mediation that showed it.</summary>
-public sealed record AdRevenue(string Source, double Revenue, string Currency, string? Network, string? AdUnit, string? Placement);
+public sealed record AdRevenue(
+    string Source, double Revenue, string Currency, string? Network, string? AdUnit, string? Placement);
 
 /// <summary>How the attribution service is started.</summary>
 public sealed class AttributionConfig

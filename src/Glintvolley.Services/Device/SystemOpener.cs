@@ -1,6 +1,6 @@
 namespace Glintvolley.Services;
 
-/// <summary>Lets only e-mail and HTTPS addresses through to the system. A store address becomes the store's web listing.</summary>
+/// <summary>Lets only e-mail and HTTPS addresses through to the system. A store address becomes its web listing.</summary>
 /// <param name="launch">Hands an address to the system. Without it, as under the headless host, nothing is ever started.</param>
 public sealed class SystemOpener(Func<string, bool>? launch = null) : ISystemOpener
 {

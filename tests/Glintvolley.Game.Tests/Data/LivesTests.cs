@@ -30,7 +30,7 @@ public sealed class LivesTests : PlayerFixture
     [InlineData(3, 100 * Period, 5, "Full", "3")]
     [InlineData(0, 100 * Period, 5, "Full", null)]
     [InlineData(3, -2700.5, 2, "01:05:00", null)]
-    public void Time_away_earns_only_missing_lives_and_never_costs_any(int spent, double away, int lives, string timer, string? reported)
+    public void Time_away_earns_only_missing_lives(int spent, double away, int lives, string timer, string? reported)
     {
         if (spent > 0)
             Hearts.UseHeart(spent);
@@ -110,7 +110,8 @@ public sealed class LivesTests : PlayerFixture
         Assert.Equal(new DateTime(2026, 3, 31, 23, 59, 59, 999), GameTimeMy.TimestampToDateTime(GameTimeMy.EndOfMonth(sunday)));
     }
 
-    static void GrantMinutes(int minutes) => UserDataManager.AddHeart(minutes * 60_000, " ", kind: UserDataManager.InfiniteLivesKind);
+    static void GrantMinutes(int minutes) =>
+        UserDataManager.AddHeart(minutes * 60_000, " ", kind: UserDataManager.InfiniteLivesKind);
 
     void Pass(double seconds)
     {

@@ -7,7 +7,8 @@ public sealed class PlayerDataTests : PlayerFixture
     {
         Start();
 
-        Assert.Equal((1, 5, 0, 1), (UserDataManager.Level, UserDataManager.Heart, UserDataManager.Gold, GameData.dayData.dayPlayed));
+        Assert.Equal(
+            (1, 5, 0, 1), (UserDataManager.Level, UserDataManager.Heart, UserDataManager.Gold, GameData.dayData.dayPlayed));
         Assert.Equal(new LevelConfig?[5], UserDataManager.GetCacheLevel());
         Assert.All(["UserData", "LevelData", "VideoBar", "DayData"], key => Assert.Contains(key, Device.Store.Values));
     }
@@ -69,7 +70,8 @@ public sealed class PlayerDataTests : PlayerFixture
         Device.Store.Values["LevelData"] = """{"playType":2,"cacheLevel":null}""";
         Start();
 
-        Assert.Equal((8, 0, 1, 5), (UserDataManager.Gold, UserDataManager.Session, UserDataManager.Level, UserDataManager.WinStreakRubik));
+        Assert.Equal(
+            (8, 0, 1, 5), (UserDataManager.Gold, UserDataManager.Session, UserDataManager.Level, UserDataManager.WinStreakRubik));
         Assert.Equal(PlayType.restart, UserDataManager.PlayType);
         Assert.Null(UserDataManager.GetCurrentLevel(1));
         Assert.Matches(@"^User#\d{4,7}$", UserDataManager.userName);
@@ -120,7 +122,8 @@ public sealed class PlayerDataTests : PlayerFixture
         Start(away: TimeSpan.FromHours(hoursAway));
 
         var days = GameData.dayData;
-        Assert.Equal((daysPlayed, viewsToday, daysInstalled), (days.dayPlayed, GameData.videoBarData.dailyRvView, days.actualDate));
+        Assert.Equal(
+            (daysPlayed, viewsToday, daysInstalled), (days.dayPlayed, GameData.videoBarData.dailyRvView, days.actualDate));
     }
 
     [Fact]

@@ -36,8 +36,9 @@ public abstract class PlayerFixture : IDisposable
     }
 
     /// <summary>An object as "key=value key=value", which shows both order and kind: a text keeps its quotes.</summary>
-    protected static string Spell(JsonNode? value, int skip = 0) =>
-        string.Join(' ', value!.AsObject().Skip(skip).Select(pair => $"{pair.Key}={pair.Value?.ToJsonString().Replace('"', '\'')}"));
+    protected static string Spell(JsonNode? value, int skip = 0) => string.Join(' ', value!.AsObject()
+        .Skip(skip)
+        .Select(pair => $"{pair.Key}={pair.Value?.ToJsonString().Replace('"', '\'')}"));
 
     /// <summary>Quits the run that is under way, if any, and runs a new one past its first frames.</summary>
     protected void Start(Action? arrange = null, TimeSpan away = default)

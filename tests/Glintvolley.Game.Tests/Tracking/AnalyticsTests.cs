@@ -13,7 +13,8 @@ public sealed class AnalyticsTests : PlayerFixture
         Server.Get<OnLevelStartEventLog>().Dispatch(level.SetLevelStartStruct(PlayType.next, 0));
         Server.Get<OnLevelExitEventLog>().Dispatch(level.SetLevelExitStruct(PlayType.next, 12, 500, 1));
         Server.Get<OnLevelReopenEventLog>().Dispatch(level.SetLevelReopenStruct());
-        Server.Get<OnLevelEndEventLog>().Dispatch(level.SetLevelEndStruct(PlayType.next, 100, LevelResult.win, LoseBy.NULL, 7.5f, 4, 5, 6));
+        Server.Get<OnLevelEndEventLog>().Dispatch(
+            level.SetLevelEndStruct(PlayType.next, 100, LevelResult.win, LoseBy.NULL, 7.5f, 4, 5, 6));
 
         const string Head = "level=1004 loop_by=75 diffcult='Hard'";
         AssertSent(
@@ -113,7 +114,8 @@ public sealed class AnalyticsTests : PlayerFixture
     [InlineData("revival", "revive")]
     [InlineData("Time", "test")]
     [InlineData("", "test")]
-    public void A_tag_gives_its_source(string tag, string source) => Assert.Equal(source, AnalyticUtils.ConvertResourceToAnalytic(tag));
+    public void A_tag_gives_its_source(string tag, string source) =>
+        Assert.Equal(source, AnalyticUtils.ConvertResourceToAnalytic(tag));
 
     [Theory]
     [InlineData("com.meta.x.PANGLE.Thing", "Pangle")]

@@ -34,7 +34,8 @@ public sealed class RemoteConfigTests : PlayerFixture
         Assert.Equal(shipped, Tuning());
 
         static string Tuning() =>
-            JsonSerializer.Serialize<object[]>([LevelTriggerData.Shared, BoosterDataSO.Shared, WinStreakConfig.Shared], WithFields);
+            JsonSerializer.Serialize<object[]>(
+                [LevelTriggerData.Shared, BoosterDataSO.Shared, WinStreakConfig.Shared], WithFields);
     }
 
     [Fact]
@@ -49,7 +50,8 @@ public sealed class RemoteConfigTests : PlayerFixture
         var tuning = JsonSerializer.Serialize<object[]>([Rules, BoosterDataSO.Shared, WinStreakConfig.Shared], WithFields);
         Assert.All(keys, key => Assert.Contains($":{document[key]}", tuning));
         Assert.Equal((int)document["level_show_inter_win_phase_2_iap"]!, Rules.levelShowAds2_iap);
-        Assert.Equal((int)document["revival_By_Ads_Number"]!, BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.claimByRewardAdsNumber);
+        var revive = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!;
+        Assert.Equal((int)document["revival_By_Ads_Number"]!, revive.claimByRewardAdsNumber);
     }
 
     [Theory]
@@ -111,7 +113,8 @@ public sealed class RemoteConfigTests : PlayerFixture
     [Fact]
     public void A_player_from_a_listed_campaign_gets_the_twin_values_for_good()
     {
-        StartAgainst(LoopbackReply.Ok("""{"iap_campagin_name":"Autumn,, Spring Sale ","time_interval":1,"time_interval_iap":2}"""));
+        StartAgainst(
+            LoopbackReply.Ok("""{"iap_campagin_name":"Autumn,, Spring Sale ","time_interval":1,"time_interval_iap":2}"""));
         Assert.Equal(1, Rules.TimeInterInterval);
 
         Attribute(" SPRING sale");

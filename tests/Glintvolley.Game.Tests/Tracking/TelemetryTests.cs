@@ -45,7 +45,8 @@ public sealed class TelemetryTests : PlayerFixture
         Start();
         Start();
 
-        Assert.Matches("^fail_reason='ResetProcess' .* time_play=42 object_total=90 object_unsolve=9", Assert.Single(Telemetry("LevelFail")));
+        Assert.Matches(
+            "^fail_reason='ResetProcess' .* time_play=42 object_total=90 object_unsolve=9", Assert.Single(Telemetry("LevelFail")));
     }
 
     [Fact]
@@ -73,10 +74,12 @@ public sealed class TelemetryTests : PlayerFixture
         TelemetryActivator.Activate();
 
         var groups = Reports(LocalMobileAnalytics.FileName, "profile").ConvertAll(report => Spell(report["value"]));
-        Assert.StartsWith("days_played=1 first_open='2026-03-02 12:00:00' last_open='2026-03-02 12:00:00' device_ram=", groups[0]);
+        Assert.StartsWith(
+            "days_played=1 first_open='2026-03-02 12:00:00' last_open='2026-03-02 12:00:00' device_ram=", groups[0]);
         Assert.Equal(["life_balance=5 life_total=5", "coin_balance=0 coin_total=0"], groups[1..]);
 
-        var written = Directory.GetFiles(Device.DataFolder).Select(File.ReadAllText).Concat(Host.Logged.Select(entry => entry.Message));
+        var written = Directory.GetFiles(Device.DataFolder).Select(File.ReadAllText)
+            .Concat(Host.Logged.Select(entry => entry.Message));
         Assert.DoesNotContain(AppSettings.Get("telemetryApiKey"), string.Concat(written));
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
     public long GetTotalTimeRecoverHeart() =>
         (NextHeartTime + Period * (MAX_HEART - UserDataManager.Heart - 1) - Now) / TimeSpan.MillisecondsPerSecond;
 
-    /// <summary>The text beside the lives counter: what is left of infinite lives, "Full", or the time to the next life.</summary>
+    /// <summary>Beside the lives counter: what is left of infinite lives, "Full", or the time to the next life.</summary>
     public string GetTimeRemaningText()
     {
         var now = Now;

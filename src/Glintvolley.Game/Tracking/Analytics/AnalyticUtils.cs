@@ -49,11 +49,13 @@ public static partial class AnalyticUtils
         var level = UserDataManager.Level;
         var loopBy = level;
         var difficulty = LevelDifficult.Normal;
-        return record.SetBaseLevel(level, loopBy, $"{difficulty}", Mode.normal, UserDataManager.PlayIndex, UserDataManager.LoseIndex);
+        return record.SetBaseLevel(
+            level, loopBy, $"{difficulty}", Mode.normal, UserDataManager.PlayIndex, UserDataManager.LoseIndex);
     }
 
     /// <summary>The record with the network's display name and the place that last showed an ad.</summary>
-    public static AdsAnalyticStruct SetBaseAd(this AdsAnalyticStruct record, string? adFormat, string? adPlatform, string? adNetwork) =>
+    public static AdsAnalyticStruct SetBaseAd(
+        this AdsAnalyticStruct record, string? adFormat, string? adPlatform, string? adNetwork) =>
         record.SetBaseAd(adFormat, adPlatform, ShortenAdNetwoekAdapter(adNetwork), AnalyticManager.Instance.adPlacement);
 
     /// <summary>The record with the place of the interface that is open now.</summary>

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Decides whether the player came from one of the purchase campaigns, whose players get other levels and fewer ads.</summary>
+/// <summary>Decides whether the player came from a purchase campaign, whose players get other levels and fewer ads.</summary>
 public sealed class SegmentCamp : Component
 {
     const string RemoteCampaignKey = "remoteIAPCampKey";
@@ -62,6 +62,8 @@ public sealed class SegmentCamp : Component
             return Organic;
 
         Log.Debug($"Tracker Name: {attribution.TrackerName}");
-        return attribution.TrackerName.ToLowerInvariant() == Organic ? Organic : (attribution.Campaign ?? "").ToLowerInvariant().Trim();
+        return attribution.TrackerName.ToLowerInvariant() == Organic
+            ? Organic
+            : (attribution.Campaign ?? "").ToLowerInvariant().Trim();
     }
 }

@@ -79,7 +79,10 @@ public sealed partial class TelemetryAnalytic
     protected override void OnFirstFrame()
     {
         if (UserDataManager.PlayingGamePlay)
-            LogLevelFail(Counters.timePlayLevel, FailReason.ResetProcess, Counters.totalBlockInLevel, Counters.totalBlockUnsolveInLevel);
+        {
+            LogLevelFail(
+                Counters.timePlayLevel, FailReason.ResetProcess, Counters.totalBlockInLevel, Counters.totalBlockUnsolveInLevel);
+        }
     }
 
     void ReportLevel(string name, (string, JsonNode?)[] values)

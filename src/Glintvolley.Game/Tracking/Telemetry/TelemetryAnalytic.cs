@@ -59,7 +59,8 @@ public sealed partial class TelemetryAnalytic : PersistentSingleton<TelemetryAna
         ("amount", lifeRecei), ("balance", lifeBalance), ("is_life_infinity", Flag(isInfinity)), ("source", where));
 
     public void LogValidateLevelFailed(int level, string? error) =>
-        TelemetryEvent.Log("ValidateLevelFail", new() { ["level_error"] = level, ["level_error_detail"] = error }, verbose: verbose);
+        TelemetryEvent.Log(
+            "ValidateLevelFail", new() { ["level_error"] = level, ["level_error_detail"] = error }, verbose: verbose);
 
     public void LogProfileLevel() => TelemetryProfile.LogProfile(Player.levelMax, Player.level);
 

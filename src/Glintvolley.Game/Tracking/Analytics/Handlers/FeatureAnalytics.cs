@@ -12,7 +12,8 @@ public static class FeatureAnalytics
 
     static void LogEventFeatureFirstShow(FeatureAnalyticStruct record) => Log.Debug($"First shown: {record}");
 
-    static void LogEventFeatureOpen(FeatureAnalyticStruct record) => AnalyticManager.Existing?.timeOpenFeature = (float)Clock.Time;
+    static void LogEventFeatureOpen(FeatureAnalyticStruct record) =>
+        AnalyticManager.Existing?.timeOpenFeature = (float)Clock.Time;
 
     static void LogEventFeatureClose(FeatureAnalyticStruct record) => Log.Debug($"Closed: {record}");
 }

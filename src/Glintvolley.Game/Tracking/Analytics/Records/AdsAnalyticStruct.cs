@@ -27,7 +27,8 @@ public record struct AdsAnalyticStruct
     public AdsAnalyticStruct SetBaseAd(string? adFormat, string? adPlatform, string? adNetwork, string? placement) =>
         this = this with { adFormat = adFormat, adPlatform = adPlatform, adNetwork = adNetwork, placement = placement };
 
-    public AdsAnalyticStruct SetAdRequest(int isLoad, float loadTime) => this = this with { isLoad = isLoad, loadTime = loadTime };
+    public AdsAnalyticStruct SetAdRequest(int isLoad, float loadTime) =>
+        this = this with { isLoad = isLoad, loadTime = loadTime };
 
     public AdsAnalyticStruct SetAdImpression(int isShow, double value) => this = this with { isShow = isShow, value = value };
 

@@ -13,7 +13,8 @@ public record struct InAppPurchaseAnalyticStruct
     /// <summary>The seconds that the offer stayed open.</summary>
     public float view_time;
 
-    public InAppPurchaseAnalyticStruct SetBaseIAP(string? placement, IAPShowType showType, TriggerType triggerType, string? packName) =>
+    public InAppPurchaseAnalyticStruct SetBaseIAP(
+        string? placement, IAPShowType showType, TriggerType triggerType, string? packName) =>
         this = this with { placement = placement, showType = showType, triggerType = triggerType, pack_name = packName };
 
     public readonly InAppPurchaseAnalyticStruct SetIAPShow() => this;

@@ -28,7 +28,15 @@ public record struct LevelAnalyticStruct
     public LoseBy loseBy;
 
     public LevelAnalyticStruct SetBaseLevel(int level, int loopBy, string diff, Mode mode, int playIndex, int loseIndex) =>
-        this = this with { level = level, loopBy = loopBy, diff = diff, mode = mode, playIndex = playIndex, loseIndex = loseIndex };
+        this = this with
+        {
+            level = level,
+            loopBy = loopBy,
+            diff = diff,
+            mode = mode,
+            playIndex = playIndex,
+            loseIndex = loseIndex,
+        };
 
     public LevelAnalyticStruct SetLevelStartStruct(PlayType playType, float totalDurationStart = 0) =>
         this = this with { playType = playType, total_duration_start = totalDurationStart };
@@ -54,7 +62,13 @@ public record struct LevelAnalyticStruct
         };
 
     public LevelAnalyticStruct SetLevelExitStruct(PlayType playType, int levelProgress, float playDuration, int exitIndex) =>
-        this = this with { playType = playType, levelProgress = levelProgress, playDuration = playDuration, exitIndex = exitIndex };
+        this = this with
+        {
+            playType = playType,
+            levelProgress = levelProgress,
+            playDuration = playDuration,
+            exitIndex = exitIndex,
+        };
 
     public readonly LevelAnalyticStruct SetLevelReopenStruct() => this;
 }
