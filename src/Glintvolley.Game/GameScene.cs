@@ -29,6 +29,7 @@ public static class GameScene
         // Sound and the interface.
         scene.Place(new AudioManager());
         UIManager.Template.Create(scene);
+        scene.Place(new SafeArea());
 
         // The world and the level session.
         scene.Place(new HapticManager());

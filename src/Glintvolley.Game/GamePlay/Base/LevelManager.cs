@@ -3,6 +3,9 @@ namespace Glintvolley.Game;
 /// <summary>The level session: it loads the player's level, and owns the controller that plays it.</summary>
 public sealed partial class LevelManager : PersistentSingleton<LevelManager>
 {
+    public LevelDifficult currentLevelDifficult;
+    public bool inGameplay;
+
     LevelController? levelGame;
 
     public int CurrentLevel

@@ -59,6 +59,12 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     public T GetScreen<T>() where T : ScreenUI, IView<T> => GetScreenActive<T>() ?? CreateScreen<T>();
 
+    /// <param name="checkShowRate">True on the way home from a win, when a rating may be asked for.</param>
+    public void ShowHomeScreen(bool checkShowRate = false)
+    {
+        ShowScreen<MainScreenUI>();
+    }
+
     public void CloseAllPopup() => listPopupCached.Concat(listPopupExist).ToList().ForEach(popup => popup.Hide());
 
     public bool HasPopupShowing() => listPopupExist.Exists(static popup => popup.isShowing);

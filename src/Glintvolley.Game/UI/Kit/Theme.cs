@@ -26,6 +26,7 @@ public static class Theme
     public static readonly Finish Gold = Glaze(0xFFE372, 0xFFB81F);
     public static readonly Finish Pink = Glaze(0xF98DC9, 0xEC48A0);
     public static readonly Finish Violet = Glaze(0xAB93FA, 0x7B57EE);
+    public static readonly Finish Plum = Glaze(0xC765F0, 0x8A1FC4);
     public static readonly Finish Locked = Glaze(0xADA8C8, 0x7C77A2);
     public static readonly Finish Panel = Glaze(0x9077FF, 0x5F58C8);
 

@@ -28,6 +28,9 @@ public sealed class ParticleEffect(params ParticleStyle[] styles) : Renderer
 
     public bool IsPlaying => repeatingSince != null || (bursts?.Any(burst => Clock.Time - burst.Time < longestLife) ?? false);
 
+    /// <summary>The same effect, not yet attached or playing.</summary>
+    public ParticleEffect Copy() => new(styles) { Color = Color, Interval = Interval, Follows = Follows, InForeground = InForeground };
+
     public void Play()
     {
         if (Interval > 0)

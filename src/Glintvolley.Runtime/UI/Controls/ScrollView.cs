@@ -1,7 +1,7 @@
 namespace Glintvolley.Runtime;
 
 /// <summary>A window on content that is longer than it along one axis. It scrolls by drag, with momentum, and by the wheel.</summary>
-public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
+public class ScrollView : Widget, IDragHandler, IWheelHandler
 {
     const float FrictionPerStep = 0.95f;
     const float RestingSpeed = 0.2f;
@@ -12,7 +12,14 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     float draggedThisFrame;
     bool dragging;
 
-    ScrollView(Axis axis, Box content) => (this.axis, Content) = (axis, content);
+    /// <param name="view">The object that the view will be attached to.</param>
+    protected ScrollView(SceneObject view, Axis axis)
+    {
+        this.axis = axis;
+        view.Blocking().RequireBox().ClipsChildren = true;
+        var content = view.AddPanel(nameof(Content));
+        Content = (axis == Axis.Vertical ? content.Pivoted(Anchor.Top).DockTop(0) : content.Pivoted(Anchor.Left).DockLeft(0)).RequireBox();
+    }
 
     /// <summary>It spans the view across the axis. Give it a length, or a layout that fits its content.</summary>
     public Box Content { get; }
@@ -34,14 +41,17 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     /// <summary><see cref="Scrolled"/> as a fraction: 0 at the top or left, 1 at the other end.</summary>
     public float Progress { get => Range > 0 ? Scrolled / Range : 0; set => Scrolled = value * Range; }
 
+    /// <summary>Units per second, positive towards the end of the content.</summary>
+    public float Velocity => speed * Clock.StepsPerSecond;
+
     public static ScrollView Create(SceneObject parent, Axis axis = Axis.Vertical)
     {
-        var view = parent.AddPanel(nameof(ScrollView)).Fill().Blocking();
-        view.RequireBox().ClipsChildren = true;
-        var content = view.AddPanel(nameof(Content));
-        _ = axis == Axis.Vertical ? content.Pivoted(Anchor.Top).DockTop(0) : content.Pivoted(Anchor.Left).DockLeft(0);
-        return view.Add(new ScrollView(axis, content.RequireBox()));
+        var view = parent.AddPanel(nameof(ScrollView)).Fill();
+        return view.Add(new ScrollView(view, axis));
     }
+
+    /// <summary>Drops the momentum.</summary>
+    public void StopMovement() => speed = 0;
 
     public Tween ScrollTo(float progress, float duration)
     {
@@ -49,28 +59,28 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
         return Tween.To(this, () => Progress, now => Progress = now, progress, duration);
     }
 
-    bool IDragHandler.AcceptsDrag(PointerEvent pointer)
+    public virtual bool AcceptsDrag(PointerEvent pointer)
     {
         var moved = Vector2.Abs(pointer.Position - pointer.PressPosition);
         return Range > 0 && moved.Y > moved.X == (axis == Axis.Vertical);
     }
 
-    void IDragHandler.OnBeginDrag(PointerEvent pointer)
+    public virtual void OnBeginDrag(PointerEvent pointer)
     {
         Tween.KillAll(this);
         (dragging, speed) = (true, 0);
     }
 
-    void IDragHandler.OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         var distance = (axis == Axis.Vertical ? pointer.Delta.Y : -pointer.Delta.X) / Box.Root!.PixelsPerUnit;
         Scrolled += distance;
         draggedThisFrame += distance;
     }
 
-    void IDragHandler.OnEndDrag(PointerEvent pointer) => dragging = false;
+    public virtual void OnEndDrag(PointerEvent pointer) => dragging = false;
 
-    void IWheelHandler.OnWheel(float notches) => speed -= notches * Along(Box.Size) * WheelFraction * (1 - FrictionPerStep);
+    public virtual void OnWheel(float notches) => speed -= notches * Along(Box.Size) * WheelFraction * (1 - FrictionPerStep);
 
     protected override void OnDisable() => (dragging, speed) = (false, 0);
 

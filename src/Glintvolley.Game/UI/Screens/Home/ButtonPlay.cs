@@ -1,0 +1,23 @@
+namespace Glintvolley.Game;
+
+/// <summary>The tag on the Play button that warns of a hard level.</summary>
+public sealed class ButtonPlay : Component
+{
+    readonly Dictionary<LevelDifficult, SceneObject> m_listTypeDisplay = [];
+
+    public ButtonPlay(SceneObject button)
+    {
+        m_listTypeDisplay[LevelDifficult.Normal] = button.AddPanel(nameof(LevelDifficult.Normal));
+        m_listTypeDisplay[LevelDifficult.Hard] = Tag(button, "home.hard", LevelDifficult.Hard);
+        m_listTypeDisplay[LevelDifficult.SuperHard] = Tag(button, "home.superHard", LevelDifficult.SuperHard);
+    }
+
+    public void SetDisplayLevelType(LevelDifficult levelType)
+    {
+        foreach (var (difficulty, decoration) in m_listTypeDisplay)
+            decoration.SetActive(difficulty == levelType);
+    }
+
+    static SceneObject Tag(SceneObject button, string term, LevelDifficult difficulty) =>
+        Kit.Ribbon(button, term, LevelStone.FinishOf(difficulty), 320, 84).Object.Parent!.At(Anchor.Top, 0, 10);
+}

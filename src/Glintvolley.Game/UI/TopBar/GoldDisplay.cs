@@ -1,0 +1,66 @@
+namespace Glintvolley.Game;
+
+/// <summary>The coin counter.</summary>
+public sealed class GoldDisplay : CounterDisplay
+{
+    const float CountDuration = 0.75f;
+
+    readonly Label txt_Gold;
+    readonly Image m_iconGold;
+    readonly Button? btn_Gold;
+
+    GoldDisplay(SceneObject root, bool opensShop) : base(root)
+    {
+        txt_Gold = AddPillText(root);
+        m_iconGold = AddIcon(root, "coin");
+        if (!opensShop)
+            return;
+
+        btn_Gold = Kit.Pressable(root);
+        Kit.Icon(Kit.Badge(root, Theme.Primary, side: 46).Object.Parent!.At(Anchor.Left, 88, -30), "plus", 30);
+    }
+
+    public Image ImgCoinIcon => m_iconGold;
+
+    public override SceneObject Icon => m_iconGold.Object;
+
+    public override int Balance => UserDataManager.Gold;
+
+    public string Text => txt_Gold.Text;
+
+    public static GoldDisplay Create(SceneObject parent, bool opensShop = false) =>
+        new Template<GoldDisplay>(root => new(root, opensShop)).Create(parent);
+
+    public override void SetText(int quatity) => txt_Gold.Text = $"{quatity}";
+
+    public void UpdateTextGold(int goldCurrent, int goldUpdate, float timeDelay)
+    {
+        Log.Info($"Update {Sync}");
+        if (!Sync)
+            return;
+
+        Tween.KillAll(this);
+        Tween.Count(this, goldCurrent, goldUpdate, CountDuration, SetText).WithDelay(timeDelay);
+    }
+
+    /// <summary>Flies coins that have already been added to the balance into this counter.</summary>
+    public void ShowGain(int quantity, Action? onFinish = null)
+    {
+        var comeBack = StandAside(quantity);
+        UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Position, Vector3.Zero, quantity, comeBack + onFinish);
+    }
+
+    protected override void OnCreate() => btn_Gold?.Clicked += () => Log.Info("shop");
+
+    protected override void OnEnable()
+    {
+        UserDataManager.OnUpdateGold += UpdateTextGold;
+        SetText(Balance);
+    }
+
+    protected override void OnDisable()
+    {
+        UserDataManager.OnUpdateGold -= UpdateTextGold;
+        Tween.KillAll(this);
+    }
+}

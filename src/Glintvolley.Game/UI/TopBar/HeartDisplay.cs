@@ -1,0 +1,90 @@
+namespace Glintvolley.Game;
+
+/// <summary>The lives counter, with the time until the next life or the end of infinite lives.</summary>
+public sealed class HeartDisplay : CounterDisplay
+{
+    const float CountDuration = 0.5f;
+
+    readonly Label m_textQuantity;
+    readonly Label m_textCountDown;
+    readonly Button? m_button;
+    readonly SceneObject m_normalHeart;
+    readonly SceneObject m_infinityHeart;
+
+    HeartDisplay(SceneObject root, bool opensRefill) : base(root)
+    {
+        m_textCountDown = AddPillText(root);
+        m_normalHeart = AddIcon(root, "heart").Object;
+        m_infinityHeart = AddIcon(root, "heart-infinite").Object;
+        m_textQuantity = Kit.Label(m_normalHeart, Theme.TextOn(Theme.Danger, 50)).At(0, 4);
+        m_button = opensRefill ? Kit.Pressable(root) : null;
+    }
+
+    public SceneObject ImgIcon => m_normalHeart;
+
+    public override SceneObject Icon => ImgIcon;
+
+    public override int Balance => UserDataManager.Heart;
+
+    public string Text => m_textQuantity.Text;
+
+    public static HeartDisplay Create(SceneObject parent, bool opensRefill = false) =>
+        new Template<HeartDisplay>(root => new(root, opensRefill)).Create(parent);
+
+    public override void SetText(int v)
+    {
+        Log.Info($"Heart {v}");
+        ShowCount(v);
+    }
+
+    public void UpdateUI()
+    {
+        ShowCount(Balance);
+        ShowTime();
+    }
+
+    public void UpdateQuantity(int oldVal, int newVal, bool hasAnim)
+    {
+        if (!Sync)
+            return;
+
+        Tween.KillAll(this);
+        UpdateUI();
+        if (hasAnim)
+            Tween.Count(this, oldVal, newVal, CountDuration, ShowCount);
+    }
+
+    public void OnClickHeartBar()
+    {
+        if (Balance < HeartManager.MAX_HEART)
+            Log.Info("refill");
+    }
+
+    /// <summary>Flies lives that have already been added into this counter; the callback runs once the flight has closed.</summary>
+    public void ShowGain(int quantity, Action? onClose = null)
+    {
+        var comeBack = StandAside(quantity);
+        UIManager.Instance.ShowPopup<PopupReceiveHeart>(comeBack + onClose).PlayCollectFx(Position, Vector3.Zero, quantity, null);
+    }
+
+    protected override void OnCreate() => m_button?.Clicked += OnClickHeartBar;
+
+    protected override void OnEnable()
+    {
+        UserDataManager.OnAddHeart += UpdateQuantity;
+        UpdateUI();
+    }
+
+    protected override void OnDisable() => UserDataManager.OnAddHeart -= UpdateQuantity;
+
+    protected override void OnFrame() => ShowTime();
+
+    void ShowCount(int count) => m_textQuantity.Text = $"{count}";
+
+    void ShowTime()
+    {
+        m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
+        m_normalHeart.SetActive(!HeartManager.IsInfinityEndTime);
+        m_infinityHeart.SetActive(HeartManager.IsInfinityEndTime);
+    }
+}
