@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Glintvolley.Services;
 using SDL;
 using static SDL.SDL3;
-using Glintvolley.Services;
 
 namespace Glintvolley.Desktop;
 
@@ -65,7 +65,7 @@ sealed unsafe class DesktopHost : IDisposable
             Display.WindowSize = window.PixelSize;
         };
         Platform.Provide<IFileDialogs>(new SystemFileDialogs(window));
-        Platform.Provide<ISystemOpener>(new SystemOpener(address => SDL.SDL3.SDL_OpenURL(address)));
+        Platform.Provide<ISystemOpener>(new SystemOpener(address => SDL_OpenURL(address)));
         App.Start(launch.Definition);
         App.Step();
         window.Present();

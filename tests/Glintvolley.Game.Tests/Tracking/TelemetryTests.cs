@@ -46,7 +46,8 @@ public sealed class TelemetryTests : PlayerFixture
         Start();
 
         Assert.Matches(
-            "^fail_reason='ResetProcess' .* time_play=42 object_total=90 object_unsolve=9", Assert.Single(Telemetry("LevelFail")));
+            "^fail_reason='ResetProcess' .* time_play=42 object_total=90 object_unsolve=9",
+            Assert.Single(Telemetry("LevelFail")));
     }
 
     [Fact]
