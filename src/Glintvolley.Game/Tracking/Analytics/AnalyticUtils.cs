@@ -48,7 +48,7 @@ public static partial class AnalyticUtils
     {
         var level = UserDataManager.Level;
         var loopBy = level;
-        var difficulty = LevelDifficult.Normal;
+        var difficulty = LevelManager.Existing?.currentLevelDifficult ?? LevelDifficult.Normal;
         return record.SetBaseLevel(
             level, loopBy, $"{difficulty}", Mode.normal, UserDataManager.PlayIndex, UserDataManager.LoseIndex);
     }
