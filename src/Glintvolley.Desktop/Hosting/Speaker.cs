@@ -17,6 +17,7 @@ sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
+        using var quiet = new QuietTerminal();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);

@@ -3,7 +3,7 @@ namespace Glintvolley.Runtime;
 public sealed partial class SceneObject
 {
     /// <summary>False from the moment that this object, or one above it, is destroyed.</summary>
-    public bool IsAlive { get; private set; } = true;
+    public bool IsAlive { get; private set; }
 
     /// <summary>The object's own switch.</summary>
     public bool ActiveSelf { get; private set; }

@@ -10,6 +10,7 @@ public sealed partial class SceneObject
     {
         Name = name;
         Parent = parent;
+        IsAlive = parent?.IsAlive ?? true;
         ActiveSelf = active;
         IsActive = active && (parent?.IsActive ?? true);
         parent?.children.Add(this);
@@ -94,6 +95,13 @@ public sealed partial class SceneObject
         parent ??= Scenes.Root;
         if (parent == Parent || !IsAlive)
             return;
+
+        // Left alive under a destroyed parent, it would never be freed and its tweens would never end.
+        if (!parent.IsAlive)
+        {
+            Destroy();
+            return;
+        }
 
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Detach();
