@@ -19,9 +19,7 @@ public static class Display
     /// <summary>Dots per inch, or 0 when the host doesn't know.</summary>
     public static float Dpi { get; set; }
 
-    public static Vector2Int Size => Shape == DisplayShape.WholeWindow ? WindowSize : new(
-        Math.Min(WindowSize.X, (int)MathF.Ceiling(WindowSize.Y * WidestAspect)),
-        Math.Min(WindowSize.Y, (int)MathF.Round(WindowSize.X / NarrowestAspect)));
+    public static Vector2Int Size => SizeIn(WindowSize, Shape);
 
     /// <summary>The display's lower left corner, from the window's.</summary>
     public static Vector2Int Origin => new((WindowSize.X - Size.X) / 2, (WindowSize.Y - Size.Y) / 2);
@@ -32,6 +30,10 @@ public static class Display
 
     /// <summary>A window has no notches, so all of the display is safe.</summary>
     public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    public static Vector2Int SizeIn(Vector2Int window, DisplayShape shape) => shape == DisplayShape.WholeWindow ? window : new(
+        Math.Min(window.X, (int)MathF.Ceiling(window.Y * WidestAspect)),
+        Math.Min(window.Y, (int)MathF.Round(window.X / NarrowestAspect)));
 
     public static void RequestSize(int width, int height) => SizeRequested?.Invoke(new(width, height));
 }

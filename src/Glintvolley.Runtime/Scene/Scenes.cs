@@ -37,21 +37,24 @@ public static class Scenes
     internal static void EndFrame()
     {
         FreeDestroyed();
-        if (requested is not { } scene)
-            return;
-
-        requested = null;
-        Unload(Root);
-        Current = scene;
-        root = new SceneObject(scene.Name, null, active: false);
-        Log.Guard(() => scene.Build(root));
-        root.SetActive(true);
+        if (requested != null)
+            SwitchTo(requested);
     }
 
     internal static void UnloadAll()
     {
         Unload(Root);
         Unload(Kept);
+    }
+
+    static void SwitchTo(Scene scene)
+    {
+        requested = null;
+        Unload(Root);
+        Current = scene;
+        root = new SceneObject(scene.Name, null, active: false);
+        Log.Guard(() => scene.Build(root));
+        root.SetActive(true);
     }
 
     static void Unload(SceneObject tree)

@@ -3,7 +3,13 @@ namespace Glintvolley.Runtime;
 /// <summary>Places its object's switched-on children, at the end of each frame in which they or its own size changed.</summary>
 public abstract class Layout : Widget
 {
+    /// <summary>A parent that sizes a child which fits its own content would otherwise argue with it for ever.</summary>
+    const int MostPassesPerFlush = 16;
+
+    static int flushes;
+
     bool dirty;
+    (int Flush, int Count) passes;
 
     public Edges Padding { get; set => Change(ref field, value); }
 
@@ -18,10 +24,13 @@ public abstract class Layout : Widget
     /// <summary>Runs every pending layout now, for code that must measure within the frame.</summary>
     public static void Flush()
     {
+        flushes++;
         while (Dirty.TryDequeue(out var layout))
         {
+            layout.passes = (flushes, layout.passes.Flush == flushes ? layout.passes.Count + 1 : 1);
+
             // It stays marked meanwhile, since the sizes that it sets would mark it again.
-            if (layout.IsAlive && layout.Enabled)
+            if (layout.IsAlive && layout.Enabled && layout.passes.Count <= MostPassesPerFlush)
                 layout.Arrange(layout.Items());
             layout.dirty = false;
         }

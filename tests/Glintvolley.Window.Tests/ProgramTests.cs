@@ -1,0 +1,81 @@
+using System.Text.RegularExpressions;
+
+namespace Glintvolley.Window.Tests;
+
+/// <summary>The program's life as a process: starting, pausing and ending.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    readonly VirtualDesktop desktop = new();
+
+    public void Dispose() => desktop.Dispose();
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("TERM")]
+    public void Without_a_sound_card_it_plays_quietly_and_saves_when_it_is_ended(string ending)
+    {
+        desktop.Environment["SDL_AUDIO_DRIVER"] = "alsa";
+        desktop.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
+        using var game = new RunningProgram(desktop);
+        game.WaitForLog("There is no sound card");
+
+        if (ending == "close")
+            game.Close();
+        else
+            game.Process.Signal(ending);
+
+        game.AssertQuitsCleanly();
+        Assert.NotNull(game.Stored("UserData"));
+        Assert.Empty(game.Process.Output.Concat(game.Process.Errors));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_in_one_sentence()
+    {
+        desktop.Environment["DISPLAY"] = null;
+        using var program = new ChildProcess("dotnet", [RunningProgram.Executable], desktop.Environment);
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("display", Assert.Single(program.Output.Concat(program.Errors)));
+    }
+
+    [Fact]
+    public void Minimising_pauses_and_saves_and_no_step_is_taken_until_it_is_restored()
+    {
+        using var game = new RunningProgram(desktop);
+        game.Minimise();
+        game.WaitForLog("Paused");
+        Assert.NotNull(game.Stored("UserData"));
+        game.Restore();
+        game.WaitForLog("Resumed");
+        Assert.Single(Regex.Matches(game.Log, @"at step \d+").Select(match => match.Value).Distinct());
+
+        game.Minimise();
+        game.WaitUntil(() => Regex.Count(game.Log, "Paused") == 2);
+        game.Process.Signal("TERM");
+        game.AssertQuitsCleanly();
+    }
+
+    [Fact]
+    public void A_damaged_database_is_set_aside_and_the_game_starts()
+    {
+        File.WriteAllText(Path.Combine(RunningProgram.DataFolderOn(desktop), SqliteSettingsStore.FileName), new string('x', 5000));
+        using var game = new RunningProgram(desktop);
+        game.Close();
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.Contains("is damaged", game.Log);
+        Assert.Equal(new string('x', 5000), game.ReadFile(SqliteSettingsStore.FileName + ".damaged-1"));
+        Assert.NotNull(game.Stored("UserData"));
+    }
+
+    [Fact]
+    public void The_game_and_the_editor_each_have_a_per_user_folder()
+    {
+        foreach (var (folder, arguments) in new[] { ("Glintvolley", new string[0]), ("Glintvolley Editor", ["--editor"]) })
+        {
+            using var program = new ChildProcess("dotnet", [RunningProgram.Executable, .. arguments], desktop.Environment);
+            Patience.Until(() => File.Exists(Path.Combine(desktop.Folder, folder, LogFile.FileName)), () => $"No log in {folder}.");
+        }
+    }
+}
