@@ -1,11 +1,11 @@
 namespace Glintvolley.Game;
 
 /// <summary>The visible tree of a tunnel area of 3 by 3 cells: a steel bunker with a face, which spits blocks from its hatch.</summary>
-/// <param name="Tinted">The parts that take the colour it feeds; the hatch is first.</param>
+/// <param name="Hatch">Takes the colour that it feeds.</param>
 /// <param name="Animator">It chugs while its "Shoot" is above 0.</param>
 public sealed record TunnelAreaModel(
     SceneObject Main,
-    List<MeshRenderer> Tinted,
+    MeshRenderer Hatch,
     WorldLabel Count,
     SceneObject TakeOffPoint,
     SceneObject AngryEyes,
@@ -63,6 +63,6 @@ public sealed record TunnelAreaModel(
         var count = top.AddLabel("Count", 1.15f, new(0, HatchTop, HatchZ));
         count.MaxWidth = 1.8f;
         var animator = main.Add(new Animator(Clips).WithParameter(ShootParameter, "Rest", "Chug"));
-        return new(main, [hatch], count, count.Object, brows, animator);
+        return new(main, hatch, count, count.Object, brows, animator);
     }
 }
