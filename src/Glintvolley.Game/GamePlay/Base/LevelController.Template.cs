@@ -7,6 +7,7 @@ public sealed partial class LevelController
     static LevelController Build(SceneObject root)
     {
         var tuning = PlayTuning.Instance;
+        LevelBackdrop.Build(root);
         return new()
         {
             Tuning = tuning,

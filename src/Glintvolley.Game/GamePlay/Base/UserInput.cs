@@ -22,6 +22,8 @@ public sealed class UserInput(Camera _camera) : Component
             gun.OnGunTouch(isBooster: false);
             LevelPlayEvent.OnGunClick?.Invoke(gun);
         }
+
+        FirstHit<LockObject>(ray, LayerMask.All)?.OnTap();
     }
 
     /// <summary>The T that owns the first collider along a ray, if one does.</summary>

@@ -3,6 +3,9 @@ namespace Glintvolley.Game;
 /// <summary>The meshes that chain two guns together.</summary>
 public static class RopeModel
 {
+    /// <summary>How far above a tank's bone its ropes are tied.</summary>
+    public const float AboveBone = 0.2f;
+
     const float Radius = 0.14f;
     const int ArchSteps = 12;
 

@@ -21,11 +21,17 @@ public sealed partial class BlockBoardController
 
     public GridNode? GetGridNode(int row, int col) => gridController.GetGridNodeFromGridPoint(new(col, row));
 
+    /// <summary>The cell blocks of a colour that are there, then its big blocks and barriers, whatever their state.</summary>
     public List<Block> GetBlockListByColor(ColorType targetColor) =>
-        [.. Cells.Where(block => block.ColorType == targetColor && block.Object.ActiveSelf)];
+        [.. Cells.Where(block => block.Object.ActiveSelf).Concat(Targets).Where(block => block.ColorType == targetColor)];
 
-    public List<Block> GetListBlockDestroyedByColor(ColorType targetColor) => [.. Cells.Where(block =>
-        block.ColorType == targetColor && block is { Object.ActiveSelf: false, IsDestroyed: true, BlockData.isHidden: false })];
+    /// <summary>The cell blocks of a colour that have gone and were never hidden, then its big blocks and barriers.</summary>
+    public List<Block> GetListBlockDestroyedByColor(ColorType targetColor) =>
+    [
+        .. Cells.Where(block => block is { Object.ActiveSelf: false, IsDestroyed: true, BlockData.isHidden: false })
+            .Concat(Targets)
+            .Where(block => block.ColorType == targetColor),
+    ];
 
     public bool IsAnyKeyAvailable() => keyContainer.Children.Any(key => key.IsActive);
 
@@ -34,7 +40,7 @@ public sealed partial class BlockBoardController
     /// <summary>The cells whose blocks have not gone. Empty cells never go.</summary>
     public int GetRemainPixel() => Cells.Count(block => block.Object.ActiveSelf);
 
-    /// <summary>The colours of the cell blocks that can be seen from the left, right, near and far edge, in that order.</summary>
+    /// <summary>The colours of the blocks that can be seen from the left, right, near and far edge, in that order.</summary>
     public List<ColorType> GetBoundaryBlockColors()
     {
         var (rows, columns) = (Enumerable.Range(0, Rows), Enumerable.Range(0, Columns));
@@ -53,10 +59,15 @@ public sealed partial class BlockBoardController
         for (; IsValidPosition(cell.Y, cell.X); cell += step)
         {
             var block = _blockStacks[cell.X, cell.Y];
+            if (!block.Object.ActiveSelf)
+                continue;
             if (block.BlockData is not { hardWallId: BlockConfig.NoFeature, tunnelAreaId: BlockConfig.NoFeature })
                 break;
-            if (block.ColorType != ColorType.None && block.Object.ActiveSelf)
-                return block.ColorType;
+
+            // The cells of a big block or a barrier are there for as long as it covers them.
+            var piece = BigBlockByID(block.BlockData.bigBlockId) ?? GetBlockBarrierByID(block.BlockData.pixelSnakeId) ?? block;
+            if (piece.ColorType != ColorType.None)
+                return piece.ColorType;
         }
 
         return ColorType.None;

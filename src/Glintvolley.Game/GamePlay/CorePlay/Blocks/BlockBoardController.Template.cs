@@ -8,5 +8,6 @@ public sealed partial class BlockBoardController
         gridController = root.AddChild("Grid").Add(new GridController()),
         blockContainer = root.AddChild("Blocks"),
         keyContainer = root.AddChild("Keys"),
+        pieceContainer = root.AddChild("Pieces"),
     });
 }

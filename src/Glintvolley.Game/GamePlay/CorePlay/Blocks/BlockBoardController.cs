@@ -41,6 +41,7 @@ public sealed partial class BlockBoardController : Component
             calculatedBlockScale, calculatedBlockOffset);
         _blockStacks = new Block[columns, rows];
         SpawnBlockBoard(map);
+        SpawnPieces(map);
         CheckHiddenBlock();
     }
 
@@ -58,6 +59,7 @@ public sealed partial class BlockBoardController : Component
         block.Initial(type, blockData);
         block.GridNode = node;
         PlaceBlock(row, col, block);
+        AddListenerToBlock(block);
         if (blockData.isHidden)
             listHidden.Add(block);
         return block;

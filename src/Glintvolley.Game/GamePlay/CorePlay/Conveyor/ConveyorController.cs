@@ -83,6 +83,15 @@ public sealed partial class ConveyorController : Component
         }
     }
 
+    public void RemoveGunByColor(ColorType colorType)
+    {
+        foreach (var gun in Guns.Where(gun => gun.ColorTypeGun == colorType).Reverse().ToList())
+        {
+            gun.RemoveAllConnection();
+            gun.Disappear();
+        }
+    }
+
     public void PauseAllTray()
     {
         foreach (var tray in TraysInUse)

@@ -4,7 +4,7 @@ namespace Glintvolley.Game;
 public sealed partial class Gun
 {
     /// <summary>The guns that this one is chained to.</summary>
-    public List<Gun> ConnectedGunsDirect { get; } = [];
+    public List<Gun> ConnectedGunsDirect => ConnectedGunHandler.ListGun;
 
     /// <summary>The whole group, this gun included.</summary>
     public List<Gun> AllConnectedGuns { get; private set; } = [];
@@ -12,10 +12,6 @@ public sealed partial class Gun
     public int AllConnectedGunCount => AllConnectedGuns.Count;
 
     public bool IsConnectedGroup() => ConnectedGunsDirect.Count > 0;
-
-    /// <summary>Finds the guns that the record chains this one to. They must all have been built.</summary>
-    public void InitMechanicConnectedGuns() =>
-        ConnectedGunsDirect.AddRange(GunData.gunConnect.Select(Level.GunBoardController.GetGunByID));
 
     /// <summary>Works out the group, following the chains from both of their ends.</summary>
     public void GetConnectedCountAll(List<List<ObjectOnGunBoardColumn>> objectOnGunBoardColumns)

@@ -21,7 +21,7 @@ public sealed partial class Gun
 
     public void UpdateVisuals()
     {
-        if (ListMaterialByColor.Guns.GetMaterial(ColorTypeGun) is { } material)
+        if (ShownMaterial is { } material)
             model.Painted.ForEach(part => part.Material = material);
         UpdateBulletCountDisplay();
     }
@@ -86,6 +86,7 @@ public sealed partial class Gun
     void ShowLandingOnConveyor(bool isBooster)
     {
         PlayAnim(ConstantGame.GunAnim.JUMP_END_CONVEYOR);
+        ForceHiddenResolve();
         if (isBooster && !GunData.isHidden)
             ShowFxReachConveyor();
         SetTextToBoneAnchor(false);

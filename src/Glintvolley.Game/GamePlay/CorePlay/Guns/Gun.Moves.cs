@@ -5,6 +5,7 @@ public sealed partial class Gun
 {
     const float RidingScale = 0.9f;
     const float SlotJumpHeight = 3;
+    const float RevealHopHeight = 5;
     const float BoosterJumpHeight = 1;
     const float BoosterJumpSpeed = 17;
 
@@ -93,7 +94,18 @@ public sealed partial class Gun
         if (IsShiftAnimationPlaying())
             Position = currentTargetPos;
         currentTargetPos = targetPos;
-        base.MoveColumn(targetPos, _shiftDuration, _shiftEase);
+        if (!m_hiddenGun.IsResolved)
+        {
+            base.MoveColumn(targetPos, _shiftDuration, _shiftEase);
+            return;
+        }
+
+        var peak = (Position + targetPos) / 2 + Vector3.UnitY * RevealHopHeight;
+        KillShiftAnimation();
+        moveSortSlotTw = Tween.Sequence()
+            .Then(Object.MoveTo(peak, _shiftDuration).WithEase(_shiftEase))
+            .Then(Object.MoveTo(targetPos, _shiftDuration).WithEase(_shiftEase))
+            .WithId(this);
     }
 
     public void Scale(Vector3 scaleTarget, float duration) => Object.ScaleTo(scaleTarget, duration).WithId(this);

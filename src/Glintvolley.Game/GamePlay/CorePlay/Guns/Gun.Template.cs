@@ -3,6 +3,7 @@ namespace Glintvolley.Game;
 public sealed partial class Gun
 {
     readonly TankModel model;
+    readonly HiddenGun m_hiddenGun;
     readonly BoxCollider tapCollider;
 
     /// <summary>Enabled only on a tray, so that a jumping gun sets off no trigger.</summary>
@@ -13,6 +14,8 @@ public sealed partial class Gun
         root.Tag = ConstantGame.Tag.GUN;
         model = TankModel.Build(root);
         Anim = new(model.Animator);
+        m_hiddenGun = model.BoneAnchor.AddChild("Hidden", TextOnBone).Add(new HiddenGun());
+        ConnectedGunHandler = model.BoneAnchor.AddChild("Connection", Vector3.UnitY * RopeModel.AboveBone).Add(new ConnectedGuns(this));
         tapCollider = root.Add(new BoxCollider(TankModel.Size, Vector3.UnitY * TankModel.Top / 2, ConstantGame.Layer.GUN));
         body = root.Add(new TriggerBody { Enabled = false });
     }

@@ -48,6 +48,7 @@ public sealed partial class Gun : ObjectOnGunBoardColumn
         moveToConveyorJumpForce = Tuning.moveToConveyorJumpForce;
         _cosIn = MathF.Cos(float.DegreesToRadians(Tuning.maxShootingAngle));
         InitLook();
+        InitMechanics();
     }
 
     public override void SetIndex(int index)

@@ -55,6 +55,7 @@ public sealed partial class GunBoardController
     {
         { elementType: GunLineElementType.Tank, gunConfig: { } gun, elementId: var id } => dictGun[id] = SpawnGun(column, row, gun, id),
         { elementType: GunLineElementType.Tunnel, tunnelConfig: { } tunnel } => SpawnTunnel(column, row, tunnel, element.elementId),
+        { elementType: GunLineElementType.Lock } => SpawnLock(column, row),
         _ => null,
     };
 

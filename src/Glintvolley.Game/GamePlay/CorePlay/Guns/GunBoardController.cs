@@ -61,6 +61,15 @@ public sealed partial class GunBoardController : Component
             listGunColumn[gun.ColumnIndex].Remove(gun);
     }
 
+    /// <summary>Takes a gun off the board for good.</summary>
+    public void RemoveGunAndShift(int col, int row, Gun gun)
+    {
+        gun.RemoveAllConnection();
+        gun.Disappear();
+        RemoveObjectFromColumn(gun);
+        ShiftColumn(col, row);
+    }
+
     /// <summary>Moves up what stood behind a place that was freed. A tunnel stays, and fills the place in front of it.</summary>
     public void ShiftColumn(int column, int removedIndex)
     {

@@ -32,6 +32,16 @@ public abstract class GunRow(GunPosCurrent place) : Component
         return (_gunsInSlots.Remove(gun), index);
     }
 
+    public void RemoveGunByColor(ColorType colorType)
+    {
+        foreach (var gun in _gunsInSlots.Where(gun => gun.ColorTypeGun == colorType).Reverse().ToList())
+        {
+            gun.RemoveAllConnection();
+            gun.Disappear();
+        }
+        ShiftAllToTheLeft(0);
+    }
+
     public virtual void OnTapGun(Gun gun)
     {
         var guns = gun.GetGunsToPush(group => group.OrderBy(member => member.Position.X));

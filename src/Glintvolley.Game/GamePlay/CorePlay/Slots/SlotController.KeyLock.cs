@@ -25,7 +25,8 @@ public sealed partial class SlotController
 
     void LoseIfDeadLocked()
     {
-        if (!Level.BlockBoardController.IsAnyKeyAvailable())
+        // A lock that is opening asks for the test again once it has gone.
+        if (!Level.BlockBoardController.IsAnyKeyAvailable() || Level.GunBoardController.IsAnyLockOpening)
             return;
 
         var colors = Level.BlockBoardController.GetBoundaryBlockColors();
