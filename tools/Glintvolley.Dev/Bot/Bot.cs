@@ -9,12 +9,13 @@ public sealed class Bot(GameDriver game, IStrategy strategy)
     const float PatienceSeconds = 60;
 
     readonly ShotTally tally = new();
+    Func<bool>? stopAt;
     int taps;
 
     /// <summary>Raised after each step of the game.</summary>
     public event Action? Stepped;
 
-    bool IsOver => game.State is GameState.Win or GameState.Lose;
+    bool IsOver => game.State is GameState.Win or GameState.Lose || stopAt?.Invoke() == true;
 
     /// <summary>The guns that a tap would send out now, parked ones first. A moving gun is left to settle.</summary>
     public static List<Gun> Choices(LevelController level) =>
@@ -25,6 +26,14 @@ public sealed class Bot(GameDriver game, IStrategy strategy)
             .Where(gun => level.AcceptsTapOn(gun) && !gun.IsMovingToSlot() && !gun.IsShiftAnimationPlaying())
             .Where(gun => level.ConveyorController.CanPlaceGuns(gun.AllConnectedGunCount) && gun.CanPushToConveyor()),
     ];
+
+    /// <summary>Plays only as far as a moment, which is asked for after every step.</summary>
+    public void PlayUntil(Func<bool> moment)
+    {
+        stopAt = moment;
+        Play();
+        stopAt = null;
+    }
 
     public PlayReport Play()
     {
