@@ -14,21 +14,32 @@ public static class BuiltInLevels
     /// <summary>The file's name among the <see cref="Assets"/>.</summary>
     public static string AssetName(int levelSet, int level) => $"Levels/{levelSet}/{SaveLoadUtility.FileNameOf(level)}";
 
+    /// <summary>The text of the first of the <see cref="Candidates"/>; null only when there is no level at all.</summary>
+    public static string? Find(int level, int levelSet, bool isCampaignPlayer) =>
+        Candidates(level, levelSet, isCampaignPlayer).FirstOrDefault().Text;
+
     /// <summary>
-    /// The file text of a level: from the player's set, or else the default set, or else a random level stands in for it.
-    /// Null only when that one is missing too.
+    /// The files that may be played as a level, best first: that of the player's set, that of the default set, a random level
+    /// to stand in for it, and from that one on all the others.
     /// </summary>
-    public static string? Find(int level, int levelSet, bool isCampaignPlayer)
+    public static IEnumerable<(string Name, string Text)> Candidates(int level, int levelSet, bool isCampaignPlayer)
     {
-        if (isCampaignPlayer)
-            levelSet = CampaignSet;
-
-        if ((Read(levelSet, level) ?? Read(DefaultSet, level)) is { } text)
-            return text;
-
-        Log.Error($"textLv null lv: {level} lv set: {levelSet}");
-        return Read(DefaultSet, Dice.Range(FirstStandIn, LastStandIn + 1));
+        foreach (var name in NamesToTry(level, isCampaignPlayer ? CampaignSet : levelSet))
+        {
+            if (Assets.ReadText(name) is { } text)
+                yield return (name, text);
+        }
     }
 
-    static string? Read(int levelSet, int level) => Assets.ReadText(AssetName(levelSet, level));
+    static IEnumerable<string> NamesToTry(int level, int levelSet)
+    {
+        if (levelSet != DefaultSet)
+            yield return AssetName(levelSet, level);
+        yield return AssetName(DefaultSet, level);
+
+        Log.Error($"textLv null lv: {level} lv set: {levelSet}");
+        var standIn = Dice.Range(FirstStandIn, LastStandIn + 1);
+        for (var i = 0; i < LastStandIn; i++)
+            yield return AssetName(DefaultSet, (standIn - 1 + i) % LastStandIn + 1);
+    }
 }

@@ -37,6 +37,9 @@ public partial class GameDriver
     {
         UseBotProfile(number);
         Boot();
+        RunUntil(() => UIManager.Instance.CurrentScreen is InGameScreenUI or MainScreenUI);
+        if (UIManager.Instance.CurrentScreen is MainScreenUI)
+            Tap("home.play");
         RunUntil(() => !DismissPopup() && AcceptsTaps);
     }
 

@@ -48,6 +48,22 @@ public partial class GameDriver(HeadlessDevice? device = null) : IDisposable
         Host.Tap(CentreOf(button));
     }
 
+    /// <summary>Waits until a button can be reached, and taps it. A button is named after its term or its drawing.</summary>
+    public void Tap(string name, float maxSeconds = 5)
+    {
+        if (!Host.TryRunUntil(() => FindButton(name) != null, maxSeconds))
+            throw new InvalidOperationException($"A tap can reach no button named {name}.");
+
+        Tap(FindButton(name)!);
+    }
+
+    /// <summary>The button of this name that a tap would reach now.</summary>
+    public static Button? FindButton(string name) =>
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.Object.Name == name && IsReachable(button));
+
+    /// <summary>The popup of this type that is open now.</summary>
+    public static T? Showing<T>() where T : PopupUI => UIManager.Instance.Popups.OfType<T>().LastOrDefault(popup => popup.isShowing);
+
     public static bool IsReachable(Button button) => button.IsRunning && UIPointer.PressTarget(CentreOf(button)) == button.Object;
 
     public void Dispose()

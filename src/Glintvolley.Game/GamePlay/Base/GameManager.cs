@@ -17,10 +17,4 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         gameState = state;
         OnGameStateChange?.Invoke(state);
     }
-
-    protected override void OnFirstFrame()
-    {
-        UIManager.Instance.Initialize();
-        LevelManager.Instance.StartCurrentLevel();
-    }
 }

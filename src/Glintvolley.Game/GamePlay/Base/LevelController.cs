@@ -22,11 +22,6 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
     /// <summary>A booster was spent or a revive taken in this level.</summary>
     public bool isLevelUsedBooster { get; set; }
 
-    public bool IsPlayingTutLevel1 { get; set; }
-
-    /// <summary>The gun that the tutorial points at.</summary>
-    public Gun? GunTut { get; set; }
-
     public void SetLevelData(LevelConfig levelData) => GameLevelData = levelData;
 
     public void StartLevel()
@@ -47,9 +42,6 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     public bool IsLvHardAndUseBooster() => GameLevelData.levelDifficult != LevelDifficult.Normal && isLevelUsedBooster;
 
-    /// <summary>While the tutorial runs, only its own gun answers taps.</summary>
-    public bool AcceptsTapOn(Gun gun) => !IsPlayingTutLevel1 || gun == GunTut;
-
     protected override void OnEnable()
     {
         LevelPlayEvent.OnUseBooster += OnUseBooster;
@@ -60,6 +52,7 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
     {
         LevelPlayEvent.OnUseBooster -= OnUseBooster;
         LevelPlayEvent.OnRevive -= OnRevive;
+        EndTutLevel1();
     }
 
     void Init()

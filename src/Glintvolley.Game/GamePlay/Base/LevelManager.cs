@@ -1,47 +1,98 @@
 namespace Glintvolley.Game;
 
-/// <summary>The level session: it loads the player's level, and owns the controller that plays it.</summary>
+/// <summary>The level session: it starts the player's level, owns the controller that plays it, and leads on from its end.</summary>
 public sealed partial class LevelManager : PersistentSingleton<LevelManager>
 {
+    /// <summary>The difficulty of the level that the player is on.</summary>
     public LevelDifficult currentLevelDifficult;
+
+    /// <summary>Set by the screens: the player is in a level, or on the way from home into one.</summary>
     public bool inGameplay;
 
+    /// <summary>The local time at which the level started.</summary>
+    public DateTime timeStart;
+
+    // What ads have paid for since the level started.
+    public int handBoosterUsedByAds;
+    public int addTrayBoosterUsedByAds;
+    public int superShootBoosterUsedByAds;
+    public int revivalUsedByAds;
+
     LevelController? levelGame;
+    bool hasLeftLevel = true;
+
+    /// <summary>A player this new goes from level to level without the home screen, and is asked no questions.</summary>
+    public static bool IsNewPlayer =>
+        UserDataManager.Session < LevelTriggerData.Shared.sessionBackToHome
+        && UserDataManager.Level < LevelTriggerData.Shared.levelBackToHome;
 
     public int CurrentLevel
     {
         get => UserDataManager.Level;
-        set => UserDataManager.Level = value;
+        set
+        {
+            UserDataManager.Level = value;
+            TelemetryAnalytic.Instance.LogProfileLevel();
+        }
     }
 
-    /// <summary>The controller of the level started last.</summary>
-    public LevelController LevelGame => levelGame is { IsAlive: true } ? levelGame : levelGame = LevelController.Template.Create();
+    public int CurrentLevelSetID { get => UserDataManager.LevelSetID; set => UserDataManager.LevelSetID = value; }
+
+    /// <summary>The controller of the level started last; before the first, an empty one.</summary>
+    public LevelController LevelGame
+    {
+        get => levelGame is { IsAlive: true } ? levelGame : levelGame = LevelController.Template.Create();
+        set => levelGame = value;
+    }
 
     /// <summary>The last loss was a dead end of keys and locks, not a full row of slots.</summary>
     public bool IsKeyLockLose { get; set; }
 
-    public void StartCurrentLevel() => StartLevel(CurrentLevel);
+    /// <summary>A level is built, and the player has not turned away from it.</summary>
+    bool IsLevelOpen => !hasLeftLevel && levelGame is { IsAlive: true };
+
+    public void StartCurrentLevel()
+    {
+        handBoosterUsedByAds = addTrayBoosterUsedByAds = superShootBoosterUsedByAds = revivalUsedByAds = 0;
+        StartLevel(CurrentLevel);
+    }
 
     public void StartLevel(int level)
     {
-        if (BuiltInLevels.Find(level, UserDataManager.LevelSetID, isCampaignPlayer: false) is not { } text)
-            return;
+        var record = LoadCurrentLevel(level);
+        currentLevelDifficult = record.levelDifficult;
+        var teaches = IsTutorialLevel(level, record);
 
-        var record = SaveLoadUtility.GetLevel(text);
+        GameData.userData.levelMax = Math.Max(GameData.userData.levelMax, record.levelId);
+        GameData.userData.currentLevelId = record.levelId;
+        TelemetryAnalytic.Instance.LogProfileLevel();
+
         levelGame?.Object.Destroy();
-        LevelGame.SetLevelData(record);
-        OnStartGame(level);
+        UserDataManager.PlayingGamePlay = true;
+        UserDataManager.RevivalCoinUsedUntilEndLevel = 0;
+        UserDataManager.PlayIndex++;
+        ReportStart();
+
+        var controller = LevelGame;
+        controller.SetLevelData(record);
+        hasLeftLevel = false;
+        OnStartGame(CurrentLevel);
+        if (teaches)
+            WaitUlti.WaitUntil(controller, () => UIManager.Instance.CurrentScreen is InGameScreenUI, controller.ActiveTutLevel1);
     }
 
-    protected override void OnEnable() => LevelPlayEvent.OnRevive += OnReviveGame;
-
-    protected override void OnDisable() => LevelPlayEvent.OnRevive -= OnReviveGame;
-
-    void OnStartGame(int level)
+    protected override void OnEnable()
     {
-        LevelGame.StartLevel();
-        LevelPlayEvent.OnLevelStart?.Invoke(level);
+        LevelPlayEvent.OnWin += OnWinGame;
+        LevelPlayEvent.OnLose += OnLoseGame;
+        LevelPlayEvent.OnRevive += OnReviveGame;
+        SetCurrentLevelType();
     }
 
-    void OnReviveGame(int price, bool isKeyLock) => GameManager.SetGameState(GameState.Playing);
+    protected override void OnDisable()
+    {
+        LevelPlayEvent.OnWin -= OnWinGame;
+        LevelPlayEvent.OnLose -= OnLoseGame;
+        LevelPlayEvent.OnRevive -= OnReviveGame;
+    }
 }

@@ -79,6 +79,13 @@ public abstract partial class PopupUI : Widget
 
     public virtual void OnPopupDestroyed() => Object.Destroy();
 
+    /// <summary>Hides, and hands the player's choice to the opener at once.</summary>
+    protected void HideAnd(Action? choice)
+    {
+        Hide();
+        choice?.Invoke();
+    }
+
     /// <summary>Makes a dialog of the kit this popup's frame, with the usual animations, and returns its panel.</summary>
     protected SceneObject Use(Dialog dialog)
     {

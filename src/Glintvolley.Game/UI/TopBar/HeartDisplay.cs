@@ -57,7 +57,7 @@ public sealed class HeartDisplay : CounterDisplay
     public void OnClickHeartBar()
     {
         if (Balance < HeartManager.MAX_HEART)
-            Log.Info("refill");
+            UIManager.Instance.ShowPopup<PopupGetMoreLives>();
     }
 
     /// <summary>Flies lives that have already been added into this counter; the callback runs once the flight has closed.</summary>

@@ -29,7 +29,6 @@ public sealed partial class MainScreenUI
     readonly Animator animLevel;
     readonly GoldDisplay m_goldBar;
     readonly HeartDisplay heartBar;
-    readonly Button settingsButton;
     readonly SceneObject rect_Left;
     readonly SceneObject rect_TargetGoldPosShop;
 
@@ -76,7 +75,8 @@ public sealed partial class MainScreenUI
         buttonPlay = btn_Play.Object.Add(new ButtonPlay(btn_Play.Object));
         heartBar = HeartDisplay.Create(safe, opensRefill: true).At(Anchor.TopLeft, 195, TopBarY);
         m_goldBar = GoldDisplay.Create(safe, opensShop: true).At(Anchor.TopLeft, 585, TopBarY);
-        settingsButton = Kit.IconButton(safe, "gear", Theme.Secondary).At(Anchor.TopRight, -82, TopBarY);
+        var settingsButton = Kit.IconButton(safe, "gear", Theme.Secondary).At(Anchor.TopRight, -82, TopBarY);
+        settingsButton.Object.Add(new ButtonSettingMain(settingsButton));
         LeftButtons = SideColumn(safe, Anchor.TopLeft, 114);
         RightButtons = SideColumn(safe, Anchor.TopRight, -114);
 

@@ -16,7 +16,6 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
     {
         base.Initialize(uiManager);
         btn_Play.Clicked += PlayLevel;
-        settingsButton.Clicked += () => Log.Info("settings");
         verticalLayoutGroupLevel.Spacing = MyUltility.IsiPad() ? ipadSpacing : phoneSpacing;
     }
 
@@ -29,9 +28,7 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
         AudioManager.Instance.PlayMusic(Sounds.HomeMusic);
     }
 
-    public void PlayLevel()
-    {
-    }
+    public void PlayLevel() => LevelManager.Instance.PlayWithLife(PlayType.home, onRefused: () => uiManager.ShowHomeScreen());
 
     public bool CheckShowRate() => (UserDataManager.Level - LevelTriggerData.Shared.levelShowPopupRate) % LevelsBetweenRatings == 0;
 

@@ -1,0 +1,106 @@
+namespace Glintvolley.Game;
+
+// From the end of a level to the next one, to another try, or home.
+public sealed partial class LevelManager
+{
+    /// <summary>A level is built this long after its loading screen appears.</summary>
+    const float StartDelay = 1.5f;
+
+    static UIManager UI => UIManager.Instance;
+
+    public void OnWinGame(int levelId)
+    {
+        if (!IsLevelOpen)
+            return;
+
+        CloseLevelMenus();
+        var popup = UI.ShowPopup<PopupWin>();
+        CurrentLevel++;
+        SetCurrentLevelType();
+        popup.OnClaimedReward = coins => popup.ShowClaimReward(coins, IsNewPlayer ? NextLevel : () => GoHome(afterWin: true));
+    }
+
+    public void OnLoseGame(int levelId)
+    {
+        if (!IsLevelOpen)
+            return;
+
+        CloseLevelMenus();
+        if (!LevelGame.CheckCanRevive())
+        {
+            ShowLosePopup();
+            return;
+        }
+
+        var offer = UI.ShowPopup<PopupOutOfSpace>();
+        offer.IsKeyLock = IsKeyLockLose;
+        offer.Setup();
+        offer.OnClose = ShowLosePopup;
+    }
+
+    public void OnReviveGame(int price, bool isKeyLock) => GameManager.SetGameState(GameState.Playing);
+
+    public void OnRetryGame()
+    {
+        LeaveLevel();
+        PlayWithLife(PlayType.restart, onRefused: GoHome);
+    }
+
+    /// <summary>Spends a life and loads the current level. A player who has none is offered more first.</summary>
+    public void PlayWithLife(PlayType playType, Action onRefused)
+    {
+        if (UserDataManager.Heart > 0 || HeartManager.IsInfinityEndTime)
+        {
+            Play();
+            return;
+        }
+
+        var refill = UI.ShowPopup<PopupGetMoreLives>();
+        (refill.OnRefilled, refill.OnClose) = (Play, onRefused);
+
+        void Play()
+        {
+            HeartManager.Instance.UseHeart();
+            UserDataManager.PlayType = playType;
+            Tween.Delay(StartDelay, StartCurrentLevel).WithId(ShowLoading(EnterLevel));
+        }
+    }
+
+    /// <summary>Goes on to the current level, whose number the win has advanced already.</summary>
+    public void NextLevel() => WaitUlti.Wait(ShowLoading(EnterLevel), StartDelay, StartCurrentLevel);
+
+    public void GoHome() => GoHome(afterWin: false);
+
+    static void EnterLevel() => UI.ShowScreen<InGameScreenUI>();
+
+    /// <summary>Shots in the air can still end a level while one of its menus is open.</summary>
+    static void CloseLevelMenus()
+    {
+        foreach (var popup in UI.Popups.Where(popup => popup is PopupSetting or PopupConfirmLeave).ToList())
+            popup.Hide();
+    }
+
+    void GoHome(bool afterWin) => ShowLoading(() => UI.ShowHomeScreen(afterWin));
+
+    void ShowLosePopup()
+    {
+        var popup = UI.ShowPopup<PopupLose>();
+        (popup.OnRetry, popup.OnClose) = (OnRetryGame, GoHome);
+    }
+
+    LoadingScreen ShowLoading(Action onFull)
+    {
+        LeaveLevel();
+        var screen = UI.ShowScreen<LoadingScreen>();
+        screen.Show(onFull);
+        return screen;
+    }
+
+    /// <summary>The level stays in the scene until the next one starts, but it must not play on, nor end, out of sight.</summary>
+    void LeaveLevel()
+    {
+        hasLeftLevel = true;
+        if (GameManager.GameState == GameState.Playing)
+            GameManager.SetGameState(GameState.Paused);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Glintvolley.Game;
+
+public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
+{
+    const float ButtonWidth = 380;
+
+    readonly HeartDisplay m_heartBar;
+    readonly Label m_textHeartQuantity;
+    readonly Label m_textCountDown;
+    readonly Label m_textPriceCoinRefill;
+    readonly Button m_buttonClaimByCoin;
+    readonly Button m_buttonClaimByAds;
+    readonly Button m_buttonClose;
+
+    PopupGetMoreLives(SceneObject root)
+    {
+        var panel = Use(Kit.Dialog(root, "refill.title", height: 940));
+        m_heartBar = HeartDisplay.Create(root).At(Anchor.TopLeft, 195, -84);
+        GoldDisplay.Create(root).At(Anchor.TopLeft, 585, -84);
+
+        var card = Kit.Card(panel, height: 540);
+        var heart = Kit.CardPicture(card, "heart").Object;
+        heart.Add(new IdleMotion { Breath = 0.04f, Period = 1.2f });
+        m_textHeartQuantity = Kit.Label(heart, Theme.TextOn(Theme.Danger, 124)).At(0, 10);
+        Kit.Text(card, "refill.next", Theme.CardText.Sized(54)).At(Anchor.Bottom, -170, 88).Sized(280, 80);
+        var timer = Kit.Plate(card, Theme.Well, 44).At(Anchor.Bottom, 150, 88).Sized(300, 88).Object;
+        Kit.Icon(timer, "clock", 100).At(Anchor.Left, 26);
+        m_textCountDown = Kit.Label(timer, Theme.Body.Sized(54)).Fill(new Edges(80, 0, 20, 0));
+
+        var buttons = Kit.ButtonRow(panel);
+        m_buttonClaimByCoin = Kit.PriceButton(buttons, "refill.confirm", ButtonWidth, out m_textPriceCoinRefill);
+        m_buttonClaimByAds = Kit.Button(buttons, "refill.one", Theme.Secondary, ButtonWidth);
+        m_buttonClose = Kit.CloseButton(panel);
+    }
+
+    public static PopupGetMoreLives Build(SceneObject root) => new(root);
+}

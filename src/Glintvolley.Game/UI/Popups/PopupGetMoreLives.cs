@@ -1,0 +1,79 @@
+namespace Glintvolley.Game;
+
+/// <summary>Sells a refill of lives for coins, and one life for watching an ad.</summary>
+public sealed partial class PopupGetMoreLives : PopupUI
+{
+    const int RefillLives = 5;
+    const string Place = "refill_heart";
+    const string AdId = "more_life";
+
+    int coinRequire;
+
+    /// <summary>Runs once the new lives have landed in the counter.</summary>
+    public Action? OnRefilled { get; set; }
+
+    /// <summary>Runs when the player leaves without lives.</summary>
+    public Action? OnClose { get; set; }
+
+    protected override void OnCreate()
+    {
+        m_buttonClaimByCoin.Clicked += OnClickClaimByCoin;
+        m_buttonClaimByAds.Clicked += OnClickClaimByAds;
+        m_buttonClose.Clicked += () => HideAnd(OnClose);
+    }
+
+    protected override void OnEnable()
+    {
+        coinRequire = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.LIVES)!.price;
+        m_textPriceCoinRefill.Text = $"{coinRequire}";
+        ShowLives();
+
+        var context = AnalyticManager.Instance;
+        context.SetAdInfor("home", AdId);
+        TelemetryAnalytic.Instance.LogAdsRvOffer(context.position, context.adId);
+    }
+
+    protected override void OnFrame() => ShowLives();
+
+    void ShowLives()
+    {
+        m_textHeartQuantity.Text = $"{UserDataManager.Heart}";
+        m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
+    }
+
+    void OnClickClaimByCoin()
+    {
+        var before = UserDataManager.Heart;
+        if (before >= HeartManager.MAX_HEART)
+        {
+            // Lives came back while the popup was open, so there is nothing to charge for.
+            HideAnd(OnRefilled);
+        }
+        else if (UserDataManager.Gold < coinRequire)
+        {
+            return;
+        }
+        else
+        {
+            UserDataManager.AddHeart(RefillLives, Place, reason: nameof(ReasonType.exchange));
+            UserDataManager.AddGold(-coinRequire, Place, nameof(ReasonType.exchange));
+            FlyHearts(UserDataManager.Heart - before);
+        }
+    }
+
+    void OnClickClaimByAds()
+    {
+        Log.Info("Claim Heart");
+        AnalyticManager.Instance.SetAdInfor(LevelManager.Instance.inGameplay ? "in_game" : "home", AdId);
+    }
+
+    void FlyHearts(int count)
+    {
+        var block = uiManager.ShowPopup<PopupBlock>();
+        m_heartBar.ShowGain(count, () =>
+        {
+            HideAnd(OnRefilled);
+            block.Hide();
+        });
+    }
+}

@@ -1,0 +1,46 @@
+namespace Glintvolley.Game;
+
+/// <summary>Counts a loss and ends the player's streak. After enough losses an ad follows it.</summary>
+public sealed class PopupLose(SceneObject root) : PopupLoseBase(root), IView<PopupLose>
+{
+    public static PopupLose Build(SceneObject root) => new(root);
+
+    public override void Show(Action? onClose)
+    {
+        base.Show(onClose);
+
+        // A clip that doesn't loop returns to the last one that did.
+        m_animHeart.Play(Aching);
+        m_animHeart.Play(Failed);
+        if (!LevelManager.Instance.inGameplay)
+        {
+            Hide();
+            return;
+        }
+
+        AudioManager.Instance.PlayOneShot(Sounds.Lose);
+        LevelManager.Instance.ReportFailure(LevelResult.lose, FailReason.Normal);
+        UserDataManager.LoseIndex++;
+        UserDataManager.WinStreak = 0;
+        UserDataManager.LoseStreak++;
+    }
+
+    protected override void Choose(Action? choice)
+    {
+        CheckShowInternal();
+        base.Choose(choice);
+    }
+
+    static void CheckShowInternal()
+    {
+        var rules = LevelTriggerData.Shared;
+        if (!rules.ShowInterWhenLose || UserDataManager.LoseIndex < rules.LoseTimeToShowInter)
+        {
+            Log.Info("Not Show By No Enough Lose Or Turn Off");
+        }
+        else if (UserDataManager.Level < rules.LevelShowInterLose)
+        {
+            Log.Info("Not Show By Level");
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Glintvolley.Game;
+
+/// <summary>Counts a win and pays for it: the plain reward, or twice that for watching an ad.</summary>
+public sealed partial class PopupWin : PopupUI
+{
+    const int AdFactor = 2;
+
+    int coinReceiveValue;
+    bool isClaimed;
+
+    /// <summary>Runs once, with the coins that were paid.</summary>
+    public Action<int>? OnClaimedReward { get; set; }
+
+    /// <summary>Call it before the level number advances.</summary>
+    public override void Show(Action? onClose)
+    {
+        var (session, level) = (LevelManager.Instance, UserDataManager.Level);
+        isClaimed = false;
+        coinReceiveValue = WinRewardDataSO.Shared.CoinsFor(session.currentLevelDifficult);
+        coinReceiveTxt.Text = $"x{coinReceiveValue}";
+        coinReceiveX2Txt.Text = $"<icon=video> <icon=coin> {coinReceiveValue * AdFactor}";
+        m_buttonClaimX2.SetActive(level >= LevelTriggerData.Shared.levelShowButtonClaimX2);
+        base.Show(onClose);
+
+        AudioManager.Instance.PlayOneShot(Sounds.Win);
+        UserDataManager.AddHeart(1, "win", reason: nameof(ReasonType.reward));
+        session.ReportWin(coinReceiveValue);
+        UserDataManager.WinStreak++;
+        UserDataManager.ResetLevekDataWhenWin();
+    }
+
+    /// <summary>Flies coins that are paid already into the counter, and then hides.</summary>
+    public void ShowClaimReward(int quantity, Action? onClaimComplete)
+    {
+        var block = uiManager.ShowPopup<PopupBlock>();
+        m_goldBar.ShowGain(quantity, () =>
+        {
+            onClaimComplete?.Invoke();
+            Hide();
+            block.Hide();
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        m_buttonClaim.Clicked += OnClickClaim;
+        m_buttonClaimX2.Clicked += OnClickClaimX2;
+    }
+
+    void OnClickClaim()
+    {
+        if (isClaimed)
+            return;
+
+        AnalyticManager.Instance.SetAdInfor(" ", "next_level");
+        Pay(coinReceiveValue, "win", ReasonType.reward);
+    }
+
+    void OnClickClaimX2()
+    {
+        if (isClaimed)
+            return;
+
+        var coins = coinReceiveValue * AdFactor;
+        AnalyticManager.Instance.SetAdInfor("in_game", "x2_win_level", UserDataManager.CurrentVideoBarProgress, coins);
+    }
+
+    void Pay(int coins, string where, ReasonType reason)
+    {
+        if (isClaimed)
+            return;
+
+        isClaimed = true;
+        UserDataManager.PlayType = PlayType.next;
+        UserDataManager.AddGold(coins, where, $"{reason}");
+        OnClaimedReward?.Invoke(coins);
+    }
+}
