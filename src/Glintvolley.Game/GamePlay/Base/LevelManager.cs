@@ -78,7 +78,7 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
         hasLeftLevel = false;
         OnStartGame(CurrentLevel);
         if (teaches)
-            WaitUlti.WaitUntil(controller, () => UIManager.Instance.CurrentScreen is InGameScreenUI, controller.ActiveTutLevel1);
+            controller.ActiveTutLevel1();
     }
 
     protected override void OnEnable()

@@ -31,7 +31,9 @@ public sealed partial class LevelController
     IEnumerator<Wait> IETutLevel1(Gun gun)
     {
         (IsPlayingTutLevel1, GunTut) = (true, gun);
-        yield return Wait.NextFrame;
+
+        // On the way from home the level is built under the loading screen.
+        yield return Wait.Until(static () => Screen is { IsRunning: true });
 
         (int Text, bool Points, Func<bool> IsDone)[] steps =
         [

@@ -3,12 +3,13 @@ namespace Glintvolley.Game;
 public static partial class Kit
 {
     const float CaptionRoom = 170;
+    const float RaysSide = 430;
 
     /// <summary>A drawing on a sunburst, in the part of a card that its <see cref="CardCaption"/> leaves.</summary>
     public static Image CardPicture(SceneObject card, string art, float side = 280)
     {
-        var stage = card.AddPanel("Picture").At(0, CaptionRoom / 2 - 10);
-        Rays(stage, side * 1.3f);
+        var stage = card.AddPanel("Picture").At(0, CaptionRoom / 3);
+        Rays(stage, RaysSide, Theme.Gold.Bottom.WithAlpha(0.6f));
         return Icon(stage, art, side);
     }
 
@@ -34,7 +35,7 @@ public static partial class Kit
     {
         var content = card.AddPanel(nameof(StreakWarning), active: false).Fill();
         var cube = CardPicture(content, "streak-cube", 250).Object;
-        cubes = Label(cube, Theme.TextOn(Theme.Danger, 104)).At(Anchor.BottomRight, 10, 30);
+        cubes = Label(cube, Theme.TextOn(Theme.Danger, 104)).At(Anchor.BottomRight, 70, 50);
         CardCaption(content, "streakWarning.text");
         return content;
     }

@@ -1,0 +1,69 @@
+namespace Glintvolley.Dev;
+
+/// <summary>The in-game screen, the tutorial, and the popups of a level's pause and end.</summary>
+sealed class SessionExhibits : IExhibits
+{
+    const int StreakCubes = 12;
+
+    public IEnumerable<Exhibit> Exhibits =>
+    [
+        InLevel(nameof(InGameScreenUI), _ => { }),
+        InLevel($"{nameof(InGameScreenUI)}-Hard", _ => { }, LevelDifficult.Hard, seconds: 0),
+        InLevel($"{nameof(InGameScreenUI)}-SuperHard", _ => { }, LevelDifficult.SuperHard, seconds: 0),
+        Tutorial(nameof(TutorialHandGuide), _ => { }),
+        Tutorial($"{nameof(TutorialHandGuide)}-Slot", game =>
+        {
+            game.Tap(game.FrontGun(0));
+            game.RunUntil(() => game.Slots.Count > 0);
+        }),
+        InLevel(nameof(PopupWin), game => game.Level.WinLevel(), seconds: 1.3f),
+        InLevel(nameof(PopupOutOfSpace), game => game.Level.LoseLevel()),
+        InLevel($"{nameof(PopupOutOfSpace)}-KeyLock", game =>
+        {
+            LevelManager.Instance.IsKeyLockLose = true;
+            game.Level.LoseLevel();
+        }),
+        InLevel($"{nameof(PopupOutOfSpace)}-Streak", game =>
+        {
+            game.Level.LoseLevel();
+            GameDriver.Showing<PopupOutOfSpace>()!.ShowStreakWarning(StreakCubes);
+        }),
+        Popup<PopupLose>(),
+        Popup<PopupLoseHaveSelectBooster>(),
+        Popup<PopupConfirmLeave>(),
+        InLevel(nameof(PopupGetMoreLives), _ =>
+        {
+            UserDataManager.AddHeart(-UserDataManager.Heart, UserDataManager.Unreported);
+            LevelManager.Instance.OnRetryGame();
+        }),
+        InLevel(nameof(PopupSetting), game =>
+        {
+            game.Tap("pause");
+            game.Run(0.5f);
+            game.Tap("settings.vibration");
+        }),
+        InLevel($"{nameof(PopupSetting)}-Home", game =>
+        {
+            UIManager.Instance.ShowHomeScreen();
+            game.Tap("gear");
+        }),
+    ];
+
+    static Exhibit Popup<T>() where T : PopupUI, IView<T> => InLevel(typeof(T).Name, _ => UIManager.Instance.ShowPopup<T>());
+
+    static Exhibit InLevel(string name, Action<GameDriver> act, LevelDifficult difficulty = LevelDifficult.Normal, float seconds = 1) =>
+        Played(name, SampleLevels.Rings(20, 20, thickness: 1, bulletsPerGun: 30).Numbered(14, difficulty), act, seconds);
+
+    static Exhibit Tutorial(string name, Action<GameDriver> act) =>
+        Played(name, SampleLevels.Rings(8, 8, bulletsPerGun: 48), act, seconds: 0.9f);
+
+    static Exhibit Played(string name, LevelSketch sketch, Action<GameDriver> act, float seconds) => new(name, device =>
+    {
+        var game = new GameDriver(device);
+        var level = sketch.Build();
+        game.Enter(level, level.levelId);
+        act(game);
+        game.Run(seconds);
+        return game;
+    });
+}
