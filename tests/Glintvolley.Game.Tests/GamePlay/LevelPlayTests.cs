@@ -2,22 +2,17 @@ using Glintvolley.Dev;
 
 namespace Glintvolley.Game.Tests;
 
+/// <summary>Whole levels: winning, losing and coming back.</summary>
 public class LevelPlayTests
 {
-    [Fact]
-    public void A_gun_with_bullets_left_parks_after_its_lap()
-    {
-        using var game = TestGame.Play(board: """
-            BBB
-            BRB
-            BBB
-            """, guns: "R1 B4 B4");
+    /// <summary>Only blue can be hit, so that every red gun parks.</summary>
+    public const string WalledIn = """
+        BBBBBBBBBBB
+        BRRRRRRRRRB
+        BBBBBBBBBBB
+        """;
 
-        game.Tap(game.FrontGun(0));
-        game.RunUntil(() => game.Slots.Count == 1);
-
-        Assert.Equal(1, game.Slots[0].BulletCountGun);
-    }
+    public const string NineReds = "R1,R1,R1,R1,R1,R1,R1,R1,R1";
 
     [Theory]
     [InlineData(5, 5)]
@@ -26,12 +21,123 @@ public class LevelPlayTests
     [InlineData(50, 50)]
     public void A_plain_level_is_won_with_one_shot_for_each_block(int columns, int rows)
     {
-        using var game = TestGame.Play(SampleLevels.Rings(columns, rows));
+        using var game = TestGame.Play(SampleLevels.Rings(columns, rows).Numbered(77));
+        List<int> wins = [];
+        LevelPlayEvent.OnWin += wins.Add;
 
         var report = game.PlayOut();
+        game.Level.WinLevel();
+        game.Run(seconds: 1);
 
         Assert.Equal((PlayResult.Win, columns * rows), (report.Result, report.Shots));
-        game.Run(seconds: 1);
+        Assert.Equal([77], wins);
         Assert.Equal(0, game.Level.BlockBoardController.GetRemainPixel());
+    }
+
+    [Fact]
+    public void A_lap_that_ends_with_every_slot_full_loses_and_a_revive_carries_on_from_the_bonus_row()
+    {
+        using var game = TestGame.Play(new LevelSketch(WalledIn, $"{NineReds} B24").Numbered(1, LevelDifficult.Hard));
+        for (var i = 0; i < 5; i++)
+            game.Lap(game.FrontGun(0));
+        Assert.All(game.Level.SlotController.Markers, marker => Assert.True(marker.IsWarning));
+
+        var (lastParked, loser, blue) = (game.Slots[4], game.FrontGun(0), game.FrontGun(1));
+        game.Tap(loser);
+        game.Run(seconds: 4.5f);
+        game.Tap(blue);
+        game.RunUntil(() => game.State == GameState.Lose);
+        var stoppedAt = blue.Position;
+        game.Run(seconds: 1);
+        Assert.Equal(stoppedAt, blue.Position);
+        Assert.True(blue.HasTarget);
+        Assert.True(game.Level.CheckCanRevive());
+        Assert.False(game.Level.IsLvHardAndUseBooster());
+
+        UIManager.Instance.CloseAllPopup();
+        game.Level.ReviveLevel(price: 0, isKeyLock: false);
+        game.Run(seconds: 1);
+
+        Assert.Equal([blue, loser, lastParked], game.BonusSlots);
+        Assert.Equal((4, 5), (game.Slots.Count, game.Level.ConveyorController.FreeTrayCount));
+        Assert.Equal(blue.BulletCountGun, blue.BulletRayCount);
+        Assert.DoesNotContain(game.Level.SlotController.Markers, marker => marker.IsWarning);
+        Assert.True(game.Level.IsLvHardAndUseBooster());
+        Assert.Equal(PlayResult.Win, game.PlayOut().Result);
+    }
+
+    [Fact]
+    public void A_revive_takes_a_gun_that_is_still_jumping_onto_the_conveyor()
+    {
+        using var game = TestGame.Play(board: "RR", guns: "R2");
+        var gun = game.FrontGun(0);
+        game.Tap(gun);
+
+        game.Level.ReviveLevel(price: 0, isKeyLock: false);
+        game.Run(seconds: 1);
+
+        Assert.Equal([gun], game.BonusSlots);
+        Assert.Equal(PlayResult.Win, game.PlayOut().Result);
+    }
+
+    [Fact]
+    public void A_level_whose_last_guns_are_cleared_out_of_a_tunnel_is_won()
+    {
+        using var game = TestGame.Play(new LevelSketch("R", "R1").GunTunnel("B1,B1", column: 1, index: 0));
+        game.Lap(game.FrontGun(0));
+        Assert.Equal(GameState.Playing, game.State);
+
+        ((TunnelController)game.Level.GunBoardController.Columns[1][0]).ClearColor(ColorType.Blue);
+
+        game.RunUntil(() => game.State == GameState.Win, maxSeconds: 0.2f);
+    }
+
+    [Fact]
+    public void A_gun_tapped_in_the_first_frame_plays_like_any_other()
+    {
+        using var game = TestGame.Play(board: "RRB", guns: "R2 B1");
+        LevelManager.Instance.StartCurrentLevel();
+
+        var gun = game.Lap(game.FrontGun(0));
+
+        Assert.True(gun.IsDissappeared);
+        Assert.Equal(PlayResult.Win, game.PlayOut().Result);
+    }
+
+    [Fact]
+    public void The_same_seed_and_taps_give_the_same_game()
+    {
+        Assert.Equal(Trace(seed: 3), Trace(seed: 3));
+        Assert.NotEqual(Trace(seed: 3), Trace(seed: 4));
+
+        static List<(int, Vector3)> Trace(int seed)
+        {
+            using var game = TestGame.Play(SampleLevels.Rings(12, 12, bulletsPerGun: 12));
+            List<(int, Vector3)> trace = [];
+            var bot = new Bot(game, new CarelessStrategy(seed));
+            bot.Stepped += () => trace.AddRange(game.Riding.Select(gun => (gun.BulletCountGun, gun.Position)));
+            bot.Play();
+            return trace;
+        }
+    }
+
+    [Fact]
+    public void A_level_that_was_replaced_hears_no_more_events()
+    {
+        using var game = TestGame.Play(board: "RR", guns: "R1 R1");
+        game.Tap(game.FrontGun(0));
+        var listeners = Listeners();
+
+        LevelManager.Instance.StartCurrentLevel();
+        game.Run(seconds: 6);
+
+        Assert.Equal(listeners, Listeners());
+        Assert.Equal((2, 2), (game.Level.GunBoardController.TotalGunCount, game.Level.BlockBoardController.GetRemainPixel()));
+
+        static int[] Listeners() =>
+        [
+            .. new Delegate[] { LevelPlayEvent.OnFastMode!, LevelPlayEvent.OnRevive!, LevelPlayEvent.OnCheckKeyLockLose! }
+                .Select(hub => hub.GetInvocationList().Length),
+        ];
     }
 }
