@@ -127,8 +127,8 @@ public class GunBoardTests
     public void While_the_tutorial_runs_only_its_gun_answers()
     {
         using var game = TestGame.Play(WalledIn, "R1 R2 R3");
-        var (parked, taught) = (game.Lap(game.FrontGun(0)), game.FrontGun(1));
-        (game.Level.IsPlayingTutLevel1, game.Level.GunTut) = (true, taught);
+        var (parked, taught) = (game.Lap(game.FrontGun(1)), game.FrontGun(0));
+        game.Level.ActiveTutLevel1();
 
         foreach (var gun in (Gun[])[parked, game.FrontGun(2), taught])
             game.Tap(gun);

@@ -115,13 +115,9 @@ public sealed partial class ConveyorController : Component
             MoveTrayIn(tray);
         }
 
-        foreach (var gun in Level.SlotController.GetLastGun()?.AllConnectedGuns ?? [])
-        {
-            Level.SlotController.RemoveGun(gun);
-            SendToBonusRow(gun);
-        }
-
-        Level.SlotController.ShiftAllToTheLeft(0);
+        var lastParked = Level.SlotController.GetLastGun()?.AllConnectedGuns ?? [];
+        Level.SlotController.RemoveGuns(lastParked);
+        lastParked.ForEach(SendToBonusRow);
     }
 
     protected override void OnFrame()

@@ -52,15 +52,24 @@ public abstract class GunRow(GunPosCurrent place) : Component
         }
 
         // After a revive a group may stand in both rows.
-        foreach (var row in (GunRow[])[Level.SlotController, Level.BonusSlotController])
-        {
-            if (guns.Count(pushed => row.RemoveGun(pushed).removed) > 0)
-                row.ShiftAllToTheLeft(0);
-        }
+        Level.SlotController.RemoveGuns(guns);
+        Level.BonusSlotController.RemoveGuns(guns);
     }
 
+    /// <summary>Takes out those of the guns that are in this row, and closes the gaps.</summary>
+    public void RemoveGuns(List<Gun> guns)
+    {
+        var parked = guns.FindAll(_gunsInSlots.Contains);
+        parked.ForEach(gun => RemoveGun(gun));
+        if (parked.Count > 0)
+            ShiftAllToTheLeft(0);
+    }
+
+    /// <summary>Closes the gaps from a slot on.</summary>
+    public virtual void ShiftAllToTheLeft(int startIndex) => SlideIntoPlace(startIndex);
+
     /// <summary>Slides guns to their slots. One that is still jumping in asks again when it lands.</summary>
-    public void ShiftAllToTheLeft(int startIndex)
+    protected void SlideIntoPlace(int startIndex)
     {
         for (var i = startIndex; i < _gunsInSlots.Count; i++)
         {
