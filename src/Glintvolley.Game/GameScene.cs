@@ -22,6 +22,12 @@ public static class GameScene
         scene.Place(new TelemetryAnalytic());
         scene.Place(new UiHolderManager());
 
+        // Purchases and ads.
+        IAPManager.Template.Create(scene);
+        scene.Place(new ShopManager());
+        AdsManager.Template.Create(scene);
+        scene.Place(new ShowPopupAdsManager());
+
         // Time and lives.
         scene.Place(new GameTimeMy());
         scene.Place(new HeartManager());

@@ -13,6 +13,8 @@ public static class LocalServices
         Platform.ProvideDefault<IAnalytics>(() => new LocalAnalytics());
         Platform.ProvideDefault<IMobileAnalytics>(() => new LocalMobileAnalytics());
         Platform.ProvideDefault<IAttribution>(() => new LocalAttribution());
+        Platform.ProvideDefault<IStore>(() => new LocalStore());
+        Platform.ProvideDefault<IAdMediation>(() => new LocalAds());
         Platform.ProvideDefault<ISocial>(() => new LocalSocial());
     }
 }

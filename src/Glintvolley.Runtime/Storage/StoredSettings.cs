@@ -13,6 +13,9 @@ public static class StoredSettings
 
     static Dictionary<string, object?> Changes => field ??= [];
 
+    /// <summary>Nothing waits for a flush.</summary>
+    public static bool IsSaved => Changes.Count == 0;
+
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) =>

@@ -1,0 +1,79 @@
+namespace Glintvolley.Game;
+
+// The notices of an ad on screen.
+public sealed partial class AdsManager
+{
+    float rvRevenueCache;
+    float intRevenueCache;
+
+    int SecondsShown => (int)TimeSpan.FromMilliseconds(MillisecondsSince(startShowAds)).TotalSeconds;
+
+    static void OnAdDisplayedEvent(AdInfo ad) => Clock.TimeScale = 0;
+
+    static void OnAdClickedEvent(AdInfo ad) =>
+        Server.Get<OnAdClickEventLog>().Dispatch(TrackingRevenueConnector.RecordOf(ad).SetAdClick());
+
+    static float ReportRevenue(AdInfo ad)
+    {
+        TrackingRevenueConnector.SendRevenueToAnalytics(ad);
+        TrackingRevenueConnector.SendRevenueToAttribution(ad);
+        return (float)ad.Revenue;
+    }
+
+    void OnAdRevenuePaidEvent_Interstitial(AdInfo ad) => intRevenueCache = ReportRevenue(ad);
+
+    void OnAdRevenuePaidEvent_Rewarded(AdInfo ad) => rvRevenueCache = ReportRevenue(ad);
+
+    void OnRewardedAdReceivedRewardEvent(AdInfo ad) => acceptCallback = true;
+
+    void OnInterstitialHiddenEvent(AdInfo ad)
+    {
+        EndShow(ad, EndType.done);
+        LevelPlayEvent.CloseInterAds?.Invoke();
+        StartRoutine(DelayCloseAds(() => LoadInterstitial(ad.AdUnitId)));
+
+        var (views, context) = (UserDataManager.LoadVideoBarData(), AnalyticManager.Instance);
+        views.dailyIntView++;
+        TelemetryAnalytic.Instance.LogAdsIntComplete(
+            context.adId, views.firstIntView, intRevenueCache, views.dailyIntView, SecondsShown, context.detail);
+        views.firstIntView = false;
+        views.totalInterComplete++;
+        views.totalInterRevenue += intRevenueCache;
+        TelemetryProfile.LogProfileInterAds();
+    }
+
+    void OnRewardedAdHiddenEvent(AdInfo ad)
+    {
+        EndShow(ad, acceptCallback ? EndType.done : EndType.quit);
+        StartRoutine(DelayCloseAds(() => LoadRewardedAd(ad.AdUnitId)));
+
+        var (views, context) = (UserDataManager.LoadVideoBarData(), AnalyticManager.Instance);
+        views.dailyRvView++;
+        TelemetryAnalytic.Instance.LogAdsRvComplete(
+            context.position, context.adId, views.firstRvView, rvRevenueCache, views.dailyRvView, SecondsShown,
+            context.coinRw, context.detail);
+        views.firstRvView = false;
+        views.totalRewardComplete++;
+        views.totalRewardRevenue += rvRevenueCache;
+        TelemetryProfile.LogProfileRewardAds();
+    }
+
+    void EndShow(AdInfo ad, EndType end)
+    {
+        Clock.TimeScale = 1;
+        var record = TrackingRevenueConnector.RecordOf(ad).SetAdComplete(end, MillisecondsSince(startShowAds));
+        Server.Get<OnAdCompleteEventLog>().Dispatch(record);
+    }
+
+    /// <summary>Waits out the frame, so that a reward notice which comes just behind the close still counts.</summary>
+    IEnumerator<Wait> DelayCloseAds(Action reload)
+    {
+        yield return Wait.EndOfFrame;
+
+        reload();
+        var earned = acceptCallback ? onComplete : null;
+        onComplete = null;
+        Log.Guard(earned);
+        ResetTimeShowPopup();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Glintvolley.Game;
+
+/// <summary>What every grant does with a list of rewards: show it, claim it and report it.</summary>
+public static class Rewards
+{
+    extension(IReadOnlyList<RewardData> rewards)
+    {
+        /// <summary>The quantity of the first reward of a kind, or 0.</summary>
+        public int QuantityOf(ItemType type) => rewards.FirstOrDefault(reward => reward.type == type)?.quantity ?? 0;
+
+        public void Show(Action? onClose = null) => UIManager.Instance.ShowPopup<PopupReceiveReward>(onClose).SetData(rewards);
+
+        public void Claim()
+        {
+            foreach (var reward in rewards)
+                reward.Claim();
+        }
+
+        /// <summary>One resource event for the whole list.</summary>
+        public void Report(string placement, ReasonType reason)
+        {
+            var kinds = rewards.Select(reward => $"{reward.type}".ToLowerInvariant()).ToList();
+            Server.Get<OnResourceEarnEventLog>().Dispatch(new(
+                [.. kinds.Select(kind => $"{AnalyticUtils.GetCurrencyTypeFromCurrencyName(kind)}")],
+                [.. kinds.Select(AnalyticUtils.GetNameFromType)],
+                [.. rewards.Select(reward => $"{reward.quantity}")],
+                placement,
+                $"{reason}"));
+        }
+    }
+
+    public static void ReportCoins(int coins, string placement, ReasonType reason) =>
+        Report([new RewardDataLarkspur { type = ItemType.GOLD, quantity = Math.Abs(coins) }], placement, reason);
+
+    /// <param name="onClose">Runs when the player has closed the list of rewards.</param>
+    public static void GrantBundle(ShopPack pack, Action? onClose = null)
+    {
+        pack.listReward.Show(onClose);
+        pack.listReward.Claim();
+        pack.listReward.Report(pack.ReportName, ReasonType.purchase);
+    }
+
+    /// <inheritdoc cref="GrantBundle"/>
+    public static void GrantCoinPack(ShopPack pack, Action? onClose = null)
+    {
+        ReportCoins(pack.Coins, "shop", ReasonType.purchase);
+        pack.listReward.Show(onClose);
+        pack.listReward.Claim();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Glintvolley.Services;
+
+/// <summary>What the local store sells, by store id: config/StorePrices.json.</summary>
+sealed record PriceList(string Currency, string Symbol, Dictionary<string, PriceList.Listing> Products)
+{
+    public static PriceList Load() => Assets.Config<PriceList>("StorePrices");
+
+    public StoreProduct? Find(ProductDefinition definition) =>
+        definition.StoreIds.TryGetValue(ProductDefinition.GooglePlay, out var id) && Products.TryGetValue(id, out var listing)
+            ? new(definition.Id, listing.Title, listing.Price, FormattableString.Invariant($"{Symbol}{listing.Price:0.00}"), Currency)
+            : null;
+
+    public sealed record Listing(string Title, decimal Price);
+}
