@@ -1,0 +1,64 @@
+namespace Glintvolley.Game;
+
+/// <summary>A pack offered inside a popup of the level. It starts hidden: its host shows it and fills it.</summary>
+public abstract class InLevelOffer(SceneObject root) : Widget
+{
+    public const float Width = 880;
+    public const float Height = 390;
+
+    protected const string m_placement = "out_of_space";
+
+    const string ReportedPosition = "in_game";
+
+    protected readonly PackCard card = new(root, Width, Height);
+
+    Action? onRevival;
+
+    public Button m_buttonBuy => card.BuyButton;
+
+    protected ShopPack? shopPack { get; private set; }
+
+    /// <summary>What the reports call the pack.</summary>
+    protected abstract string PackName { get; }
+
+    protected Offer Offer => new(m_placement, IAPShowType.pack, TriggerType.popup, PackName);
+
+    /// <param name="onRevival">Runs after a purchase, when the player has closed the list of rewards.</param>
+    public virtual void SetData(ShopPack packData, Action? onRevival) => (shopPack, this.onRevival) = (packData, onRevival);
+
+    protected override void OnCreate() => m_buttonBuy.Clicked += Buy;
+
+    protected void ReportShow()
+    {
+        (AnalyticManager.Instance.iAPShow, AnalyticManager.Instance.iAPTriggerType) = (IAPShowType.pack, TriggerType.popup);
+        Offer.ReportShow();
+        TelemetryAnalytic.Instance.LogIAPOpen(ReportedPosition, PackName);
+    }
+
+    void Buy()
+    {
+        if (shopPack is not { } pack)
+        {
+            UIManager.Instance.ShowPopup<PopupPurchaseFailed>();
+            return;
+        }
+
+        Offer.ReportClick();
+        Offer.Buy(pack, ReportedPosition, () => Grant(pack));
+    }
+
+    void Grant(ShopPack pack)
+    {
+        ShopManager.Instance.AddPurchasedPack(pack);
+        Rewards.GrantBundle(pack, () =>
+        {
+            // A store that answers after the host has closed must not revive whatever level is running by then.
+            if (IsRunning)
+                onRevival?.Invoke();
+        });
+
+        // Saved with the grant: a run that ends over the list of rewards would otherwise offer the pack again.
+        if (pack.IsStarter)
+            ShopManager.Instance.OwnStarterPack();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Glintvolley.Game;
+
+/// <summary>A pack on the shop's shelves, which it buys and grants itself.</summary>
+public abstract class PackWidget : Widget
+{
+    /// <summary>The pack was bought, and the player has closed its list of rewards.</summary>
+    public Action? OnPurchased { get; set; }
+
+    public ShopPack? shopPack { get; protected set; }
+
+    public abstract Button m_buttonBuy { get; }
+
+    protected override void OnCreate() => m_buttonBuy.Clicked += Buy;
+
+    protected abstract void Grant(ShopPack pack, Action onClose);
+
+    void Buy()
+    {
+        if (shopPack is not { } pack)
+            return;
+
+        var (clickName, purchaseName) = pack.IsStarter ? (PopupStarterPack.PackName, PopupStarterPack.PackName) : (pack.ReportName, pack.title);
+        var offer = new Offer(PopupShop.Placement, IAPShowType.shop, TriggerType.click, purchaseName);
+        (offer with { PackName = clickName }).ReportClick();
+        offer.Buy(pack, position: "shop", () => Grant(pack, () =>
+        {
+            if (IsAlive)
+                OnPurchased?.Invoke();
+        }));
+    }
+}

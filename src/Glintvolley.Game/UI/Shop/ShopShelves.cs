@@ -1,0 +1,60 @@
+namespace Glintvolley.Game;
+
+/// <summary>The inside of the shop, which its popup and its tab share: the packs, the free coins and a coin counter.</summary>
+public sealed partial class ShopShelves : Widget
+{
+    static ShopManager Shop => ShopManager.Instance;
+
+    /// <summary>Stocks the shelves.</summary>
+    public void Init(IEnumerable<ShopPack> bundles)
+    {
+        MyUltility.RemoveAllChilds(m_listStarterPackContainer);
+        MyUltility.RemoveAllChilds(m_listBundlePackContainer);
+        MyUltility.RemoveAllChilds(m_listShopCoinPackContainer);
+        if (Shop.m_listDataShop.listShopPack.Find(pack => pack.title == ShopPack.StarterTitle) is { } starter)
+            Stock(BundlePack.Create(m_listStarterPackContainer, Theme.Orange)).SetData(starter, updateGoldData: false);
+        foreach (var pack in bundles)
+            Stock(BundlePack.Create(m_listBundlePackContainer, FinishOf(pack))).SetData(pack, updateGoldData: false);
+        foreach (var pack in Shop.m_listCoinPacks.listShopPack)
+            Stock(CoinPack.Template.Create(m_listShopCoinPackContainer)).SetData(pack);
+
+        m_freeCoinPack.OnGotCoin = coins => m_goldBar.ShowGain(coins);
+        m_buttonRemoveAdsPacks.Caption!.Text = Shop.NoAdsPack?.PriceText ?? "";
+        bundlesHeading.SetActive(m_listBundlePackContainer.Children.Any(child => child.IsAlive));
+    }
+
+    /// <summary>Takes what the player owns off the shelves. The stack closes the gaps by itself.</summary>
+    public void UpdateUI()
+    {
+        m_removeAdsPacks.SetActive(!Shop.HasPurchasedNoAdsPack && Shop.NoAdsPack != null);
+        m_listStarterPackContainer.SetActive(!Shop.HasPurchasedStarterPack);
+        offersHeading.SetActive(m_removeAdsPacks.ActiveSelf || m_listStarterPackContainer.ActiveSelf);
+    }
+
+    protected override void OnCreate() => m_buttonRemoveAdsPacks.Clicked += OnClickRemoveAdPacks;
+
+    protected override void OnEnable()
+    {
+        offer.ReportShow();
+        Server.Get<OnBuyNoAds>().AddListener(UpdateUI);
+        Server.Get<OnBuyStarterPack>().AddListener(UpdateUI);
+        UpdateUI();
+    }
+
+    protected override void OnDisable()
+    {
+        Server.Get<OnBuyNoAds>().RemoveListener(UpdateUI);
+        Server.Get<OnBuyStarterPack>().RemoveListener(UpdateUI);
+        offer.ReportClose();
+    }
+
+    static void OnClickRemoveAdPacks() => UIManager.Instance.ShowPopup<PopupRemoveAds>();
+
+    static Finish FinishOf(ShopPack bundle) => BundleFinishes[Shop.m_listBundlePack.listShopPack.IndexOf(bundle) % BundleFinishes.Length];
+
+    T Stock<T>(T widget) where T : PackWidget
+    {
+        widget.OnPurchased = () => m_goldBar.ShowGain(widget.shopPack!.Coins);
+        return widget;
+    }
+}
