@@ -16,8 +16,6 @@ public sealed partial class AdsManager
         set => StoredSettings.SetInt(LastLevelKey, value);
     }
 
-    static bool IsHardLevelWithBooster => false;
-
     /// <summary>Whether an interstitial is ready and its interval has passed. A yes starts the next interval.</summary>
     public bool IsShowPopupDefault(string adUnitId)
     {
@@ -88,6 +86,8 @@ public sealed partial class AdsManager
             return "Not Show Ad By Time";
         if (!CanShowInterAfterIAP())
             return "Not Show Ad By Time After IAP";
-        return IsHardLevelWithBooster ? "Not Show Ad By Time After IsLvHardAndUseBooster" : null;
+        if (LevelController.Existing?.IsLvHardAndUseBooster() == true)
+            return "Not Show Ad By Time After IsLvHardAndUseBooster";
+        return null;
     }
 }

@@ -17,7 +17,7 @@ sealed class HomeExhibits : IExhibits
         AtHome(nameof(PopupReceiveHeart), _ => Scenes.FindAll<HeartDisplay>().Last().ShowGain(5), seconds: 0.6f),
     ];
 
-    static Exhibit AtHome(
+    public static Exhibit AtHome(
         string name, Action<UIManager> show, int level = 12, LevelDifficult difficulty = LevelDifficult.Normal, float seconds = 1) =>
         new(name, device =>
         {

@@ -63,6 +63,8 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     public void ShowHomeScreen(bool checkShowRate = false)
     {
         ShowScreen<MainScreenUI>();
+        if (ShowPopupAdsManager.Instance.CanShowInterAds())
+            ShowPopupAdsManager.Instance.ShowPopupNoads();
     }
 
     public void CloseAllPopup() => listPopupCached.Concat(listPopupExist).ToList().ForEach(popup => popup.Hide());

@@ -50,7 +50,7 @@ public sealed class GoldDisplay : CounterDisplay
         UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Position, Vector3.Zero, quantity, comeBack + onFinish);
     }
 
-    protected override void OnCreate() => btn_Gold?.Clicked += () => Log.Info("shop");
+    protected override void OnCreate() => btn_Gold?.Clicked += () => UIManager.Instance.ShowPopup<PopupShop>();
 
     protected override void OnEnable()
     {

@@ -24,6 +24,8 @@ public sealed partial class MainScreenUI
     readonly MenuTabSystem menuTab;
     readonly SceneObject blockUI;
     readonly Button btn_Play;
+    readonly Button btn_RemoveAds;
+    readonly Button btn_StarterPackage;
     readonly ButtonPlay buttonPlay;
     readonly Stack verticalLayoutGroupLevel;
     readonly Animator animLevel;
@@ -52,7 +54,7 @@ public sealed partial class MainScreenUI
         var unknown = horizontal.Content.Object.AddPanel("Unknown");
         MenuTabPanel[] pages =
         [
-            shop.Add(new ShopScreenTab(MenuTabSystem.ShopTab, ScrollView.Create(shop))),
+            shop.Add(new ShopScreenTab(MenuTabSystem.ShopTab, shop.Add(new ShopScreenUI(shop)).ScrollView)),
             home.Add(new MainScreenTab(MenuTabSystem.HomeTab)),
             unknown.Add(new UnknownPanel(2)),
         ];
@@ -79,6 +81,9 @@ public sealed partial class MainScreenUI
         settingsButton.Object.Add(new ButtonSettingMain(settingsButton));
         LeftButtons = SideColumn(safe, Anchor.TopLeft, 114);
         RightButtons = SideColumn(safe, Anchor.TopRight, -114);
+        btn_StarterPackage = SideButton(LeftButtons, "starter-pack", "starter.button", Theme.Orange);
+        btn_RemoveAds = SideButton(LeftButtons, "no-ads", "noAds.title", Theme.Violet);
+        ButtonVideoBar.Create(RightButtons);
 
         rect_Left = root.AddPanel("Flights");
         blockUI = root.AddPanel(nameof(blockUI)).Fill().Blocking().Hidden();

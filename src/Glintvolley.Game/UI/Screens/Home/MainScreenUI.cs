@@ -16,6 +16,7 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
     {
         base.Initialize(uiManager);
         btn_Play.Clicked += PlayLevel;
+        InitializeOffers();
         verticalLayoutGroupLevel.Spacing = MyUltility.IsiPad() ? ipadSpacing : phoneSpacing;
     }
 
@@ -54,11 +55,13 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
     {
         LevelManager.Existing?.inGameplay = false;
         GameManager.SetGameState(GameState.MainMenu);
+        EnableOffers();
     }
 
     protected override void OnDisable()
     {
         LevelManager.Existing?.inGameplay = true;
+        UIManager.OnRefeshBannerAndAds -= UpdateButtonRemoveAds;
         Tween.KillAll(this);
     }
 }
