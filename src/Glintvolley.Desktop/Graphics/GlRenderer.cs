@@ -13,6 +13,8 @@ sealed class GlRenderer
     readonly TextureCache textures;
     readonly MeshPainter meshes;
     readonly SpritePainter sprites;
+    OffscreenBuffer? smooth;
+    Matrix4x4 displayToClip;
 
     public GlRenderer(GL gl)
     {
@@ -29,46 +31,65 @@ sealed class GlRenderer
         gl.ClearColor(Letterbox.R, Letterbox.G, Letterbox.B, 1);
     }
 
-    /// <summary>Paints the scene as it is now into the bound framebuffer, which is as large as the window.</summary>
-    public void Draw()
+    /// <summary>Paints the scene as it is now into a framebuffer as large as the window; 0 is the window's own.</summary>
+    public void Draw(uint target = 0)
     {
         Log.Guard(list.Fill);
         textures.Follow(list.Atlas);
+        displayToClip = Matrix4x4.CreateScale(2f / Display.Width, 2f / Display.Height, 2)
+            * Matrix4x4.CreateTranslation(-Vector3.One);
+        Begin(target);
 
-        gl.Disable(EnableCap.ScissorTest);
-        Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        var (origin, size) = (Display.Origin, Display.Size);
-        gl.Viewport(origin.X, origin.Y, (uint)size.X, (uint)size.Y);
-        gl.Scissor(origin.X, origin.Y, (uint)size.X, (uint)size.Y);
-        gl.Enable(EnableCap.ScissorTest);
-
-        var displayToClip = Matrix4x4.CreateScale(2f / size.X, 2f / size.Y, 2) * Matrix4x4.CreateTranslation(-Vector3.One);
+        // Only meshes need multisampling, which triples the cost of a pixel where there is no graphics card. Sprites
+        // bring their own soft edges, so all that lies over the last mesh goes straight to the target.
+        var (hasWorld, hasForeground) = (!list.World.IsEmpty, !list.Foreground.IsEmpty);
+        if (hasWorld || hasForeground)
+            Begin(SmoothBuffer().Handle);
         sprites.Paint(list.Backdrop, displayToClip, isBottom: true);
-        Paint(list.World, displayToClip);
-        sprites.Paint(list.Interface, displayToClip, isBottom: list.Backdrop.Batches.Count == 0 && list.World.IsEmpty);
-        if (!list.Foreground.IsEmpty)
-            Clear(ClearBufferMask.DepthBufferBit);
-        Paint(list.Foreground, displayToClip);
-        sprites.Paint(list.Overlay, displayToClip);
+        if (hasWorld)
+            Paint(list.World);
+        if (hasWorld && !hasForeground)
+            Resolve(target);
 
-        gl.Disable(EnableCap.ScissorTest);
+        sprites.Paint(list.Interface, displayToClip, isBottom: list.Backdrop.Batches.Count == 0 && !hasWorld);
+        if (hasForeground)
+        {
+            Paint(list.Foreground);
+            Resolve(target);
+        }
+
+        sprites.Paint(list.Overlay, displayToClip);
         meshes.EndFrame();
     }
 
-    void Clear(ClearBufferMask buffers)
+    /// <summary>Clears a framebuffer, and confines what follows to the display.</summary>
+    void Begin(uint framebuffer)
     {
-        gl.DepthMask(true);
-        gl.Clear(buffers);
-        gl.DepthMask(false);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        var (origin, size) = (Display.Origin, Display.Size);
+        gl.Viewport(origin.X, origin.Y, (uint)size.X, (uint)size.Y);
     }
 
-    void Paint(WorldLayer layer, in Matrix4x4 displayToClip)
+    OffscreenBuffer SmoothBuffer()
     {
-        if (layer.IsEmpty || list.Camera == null)
-            return;
+        if (smooth?.Size == Display.WindowSize)
+            return smooth;
+
+        smooth?.Dispose();
+        return smooth = new OffscreenBuffer(gl, Display.WindowSize, forMeshes: true);
+    }
+
+    void Resolve(uint target) => SmoothBuffer().CopyTo(target, Display.Origin, Display.Origin + Display.Size);
+
+    void Paint(WorldLayer layer)
+    {
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.DepthMask(false);
 
         gl.Enable(EnableCap.DepthTest);
-        meshes.Paint(layer, list.Camera, displayToClip);
+        meshes.Paint(layer, list.Camera!, displayToClip);
         sprites.Paint(layer.Sprites, displayToClip);
         gl.Disable(EnableCap.DepthTest);
     }

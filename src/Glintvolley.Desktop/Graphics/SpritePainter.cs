@@ -84,7 +84,13 @@ sealed unsafe class SpritePainter
 
     void ClipTo(Rect? clip)
     {
-        var area = clip?.Intersect(Display.SafeArea) ?? Display.SafeArea;
+        if (clip is not { } area)
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+
+        gl.Enable(EnableCap.ScissorTest);
         var min = Vector2.Round(area.Min);
         var size = Vector2.Round(area.Max) - min;
         gl.Scissor(Display.Origin.X + (int)min.X, Display.Origin.Y + (int)min.Y, (uint)size.X, (uint)size.Y);

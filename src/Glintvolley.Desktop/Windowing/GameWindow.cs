@@ -9,45 +9,38 @@ public sealed unsafe partial class GameWindow : IDisposable
 {
     public const string Title = "Glintvolley";
 
-    /// <summary>Samples to a pixel, for smooth edges.</summary>
-    internal const int Samples = 4;
-
     const float DpiAtScaleOne = 96;
 
     readonly SDL_GLContextState* context;
+    readonly GL gl;
+    readonly GlRenderer renderer;
 
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(Vector2Int size, bool hidden = false)
     {
         StartVideo();
         size = FitTo(SDL_GetPrimaryDisplay(), size);
-        Handle = Create(size, hidden, Samples);
-        if (Handle == null)
-            Handle = Create(size, hidden, samples: 0);
+        Handle = Create(size, hidden);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
             throw new CannotStartException($"Glintvolley needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
-        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        Renderer = new GlRenderer(Gl);
+        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        renderer = new GlRenderer(gl);
     }
 
-    public string Driver => Gl.GetStringS(StringName.Renderer);
+    public string Driver => gl.GetStringS(StringName.Renderer);
 
     public float Dpi => DpiAtScaleOne * SDL_GetWindowDisplayScale(Handle);
 
     internal SDL_Window* Handle { get; }
 
-    internal GL Gl { get; }
-
-    internal GlRenderer Renderer { get; }
-
     /// <summary>Shows the scene as it is now.</summary>
     public void Present()
     {
-        Renderer.Draw();
+        renderer.Draw();
         SDL_GL_SwapWindow(Handle);
     }
 
@@ -57,11 +50,16 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(0);
         SDL_PumpEvents();
         Present();
-        Gl.Finish();
+        gl.Finish();
     }
 
     /// <summary>Paints the scene off screen, at <see cref="Display.WindowSize"/> whatever this window's size is, as a PNG.</summary>
-    public byte[] Capture() => OffscreenPicture.Take(Gl, Display.WindowSize, Renderer.Draw);
+    public byte[] Capture()
+    {
+        using var picture = new OffscreenBuffer(gl, Display.WindowSize, forMeshes: false);
+        renderer.Draw(picture.Handle);
+        return picture.ToPng();
+    }
 
     public void SetIcon(Sprite sprite)
     {
@@ -98,14 +96,12 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new CannotStartException("Glintvolley needs a graphical display, and none could be opened.");
     }
 
-    static SDL_Window* Create(Vector2Int size, bool hidden, int samples)
+    static SDL_Window* Create(Vector2Int size, bool hidden)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         return SDL_CreateWindow(Title, size.X, size.Y, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
     }
