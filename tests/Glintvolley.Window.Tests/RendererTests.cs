@@ -74,6 +74,19 @@ public sealed class RendererTests : IDisposable
         AssertPixel(Color.White, picture, 125, 112);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_screen_that_fills_the_display_hides_the_world_only_as_far_as_it_is_opaque(float alpha)
+    {
+        AddPlate(Vector3.Zero, new(Orange));
+        SceneObject.Create("Screen").Add(new UIRoot(new(150, 200))).Object.Add(new Image { Color = Blue.WithAlpha(alpha) });
+
+        using var picture = SKBitmap.Decode(screenshots.Take());
+
+        AssertPixel(Color.Lerp(Orange, Blue, alpha), picture, 125, 100);
+    }
+
     /// <summary>A square of two units that faces up; its normals lean outwards a little, for the outline.</summary>
     static SceneObject AddPlate(Vector3 position, Material material)
     {

@@ -42,16 +42,17 @@ sealed class GlRenderer
 
         // Only meshes need multisampling, which triples the cost of a pixel where there is no graphics card. Sprites
         // bring their own soft edges, so all that lies over the last mesh goes straight to the target.
-        var (hasWorld, hasForeground) = (!list.World.IsEmpty, !list.Foreground.IsEmpty);
+        var (hasWorld, hasForeground) = (!list.World.IsEmpty && !list.Interface.HidesAllBehind, !list.Foreground.IsEmpty);
         if (hasWorld || hasForeground)
             Begin(SmoothBuffer().Handle);
-        sprites.Paint(list.Backdrop, displayToClip, isBottom: true);
+        if (!list.Interface.HidesAllBehind)
+            sprites.Paint(list.Backdrop, displayToClip);
         if (hasWorld)
             Paint(list.World);
         if (hasWorld && !hasForeground)
             Resolve(target);
 
-        sprites.Paint(list.Interface, displayToClip, isBottom: list.Backdrop.Batches.Count == 0 && !hasWorld);
+        sprites.Paint(list.Interface, displayToClip);
         if (hasForeground)
         {
             Paint(list.Foreground);

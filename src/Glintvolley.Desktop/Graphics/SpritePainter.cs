@@ -26,8 +26,7 @@ sealed unsafe class SpritePainter
     }
 
     /// <summary>Expects blending on, and leaves it so.</summary>
-    /// <param name="isBottom">Nothing has been painted yet, so a first quad that fills the display need not be blended.</param>
-    public void Paint(SpriteLayer layer, in Matrix4x4 displayToClip, bool isBottom = false)
+    public void Paint(SpriteLayer layer, in Matrix4x4 displayToClip)
     {
         if (layer.Batches.Count == 0)
             return;
@@ -39,7 +38,7 @@ sealed unsafe class SpritePainter
         {
             textures.Bind(texture);
             ClipTo(clip);
-            var unblended = isBottom && first == 0 && FillsDisplay(layer) ? 1 : 0;
+            var unblended = first == 0 && layer.HidesAllBehind ? 1 : 0;
             if (unblended > 0)
             {
                 gl.Disable(EnableCap.Blend);
@@ -53,17 +52,12 @@ sealed unsafe class SpritePainter
         ClipTo(null);
     }
 
-    static bool FillsDisplay(SpriteLayer layer)
-    {
-        var quad = Rect.Between(layer.Vertices[0].Position.AsVector2(), layer.Vertices[2].Position.AsVector2()).Grow(1);
-        return quad.Contains(Vector2.Zero) && quad.Contains(Display.Size);
-    }
-
     void Upload(SpriteLayer layer)
     {
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData<SpriteVertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(layer.Vertices), BufferUsageARB.StreamDraw);
+        var corners = CollectionsMarshal.AsSpan(layer.Vertices);
+        gl.BufferData<SpriteVertex>(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StreamDraw);
 
         var quads = layer.Vertices.Count / 4;
         if (quads > quadsIndexed)
@@ -79,8 +73,11 @@ sealed unsafe class SpritePainter
         quadsIndexed = quads;
     }
 
-    void DrawQuads(int first, int count) => gl.DrawElements(
-        PrimitiveType.Triangles, (uint)(count * QuadCorners.Length), DrawElementsType.UnsignedInt, (int*)null + first * QuadCorners.Length);
+    void DrawQuads(int first, int count)
+    {
+        var offset = (int*)null + first * QuadCorners.Length;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(count * QuadCorners.Length), DrawElementsType.UnsignedInt, offset);
+    }
 
     void ClipTo(Rect? clip)
     {

@@ -21,6 +21,9 @@ public sealed class SpriteLayer(Atlas atlas)
     /// <summary>The clip of the quads that are added from now on.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>Its first quad is opaque and fills the display, so what lies under the layer need not be painted.</summary>
+    public bool HidesAllBehind { get; private set; }
+
     /// <summary>A vertex colour. An additive one brightens what is behind it and covers nothing.</summary>
     public static uint Ink(Color color, bool additive = false) =>
         new Color(color.R * color.A, color.G * color.A, color.B * color.A, additive ? 0 : color.A).Packed;
@@ -31,6 +34,12 @@ public sealed class SpriteLayer(Atlas atlas)
     /// <summary>Adds a rectangle whose colour runs from one <see cref="Ink"/> at its bottom to another at its top.</summary>
     public void Add(in TextureRegion region, Rect rect, in Matrix3x2 toDisplay, uint bottom, uint top, float depth = 0)
     {
+        if (Clip == null && (bottom & top) >> 24 == byte.MaxValue && FillsDisplay(rect, toDisplay) && region == atlas.Solid)
+        {
+            Clear();
+            HidesAllBehind = true;
+        }
+
         var (min, max, from, to) = (rect.Min, rect.Max, region.LowerLeft, region.UpperRight);
         Add(region.Texture,
             new(new(Vector2.Transform(min, toDisplay), depth), from, bottom),
@@ -49,8 +58,15 @@ public sealed class SpriteLayer(Atlas atlas)
 
     internal void Clear()
     {
-        Clip = null;
+        (Clip, HidesAllBehind) = (null, false);
         Vertices.Clear();
         Batches.Clear();
+    }
+
+    static bool FillsDisplay(Rect rect, in Matrix3x2 toDisplay)
+    {
+        const float Rounding = 0.25f;
+        var covered = Rect.Between(Vector2.Transform(rect.Min, toDisplay), Vector2.Transform(rect.Max, toDisplay)).Grow(Rounding);
+        return toDisplay is { M12: 0, M21: 0 } && covered.Contains(Vector2.Zero) && covered.Contains(Display.Size);
     }
 }
