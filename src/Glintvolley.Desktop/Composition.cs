@@ -11,7 +11,8 @@ public static class Composition
 
     public static Vector2Int EditorSize => new(1920, 1080);
 
-    public static AppDefinition Game { get; } = new([EditorScene.Definition, GameScene.Definition], GameScene.Index, BeforeFirstScene);
+    public static AppDefinition Game { get; } =
+        new([EditorScene.Definition, GameScene.Definition], GameScene.Index, BeforeFirstScene);
 
     public static AppDefinition Editor { get; } = Game with { FirstScene = EditorScene.Index };
 

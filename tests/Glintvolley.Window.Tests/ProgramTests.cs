@@ -59,13 +59,14 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_damaged_database_is_set_aside_and_the_game_starts()
     {
-        File.WriteAllText(Path.Combine(RunningProgram.DataFolderOn(desktop), SqliteSettingsStore.FileName), new string('x', 5000));
+        var rubbish = new string('x', 5000);
+        File.WriteAllText(Path.Combine(RunningProgram.DataFolderOn(desktop), SqliteSettingsStore.FileName), rubbish);
         using var game = new RunningProgram(desktop);
         game.Close();
 
         Assert.Equal(0, game.Process.WaitForExit());
         Assert.Contains("is damaged", game.Log);
-        Assert.Equal(new string('x', 5000), game.ReadFile(SqliteSettingsStore.FileName + ".damaged-1"));
+        Assert.Equal(rubbish, game.ReadFile(SqliteSettingsStore.FileName + ".damaged-1"));
         Assert.NotNull(game.Stored("UserData"));
     }
 
@@ -75,7 +76,8 @@ public sealed class ProgramTests : IDisposable
         foreach (var (folder, arguments) in new[] { ("Glintvolley", new string[0]), ("Glintvolley Editor", ["--editor"]) })
         {
             using var program = new ChildProcess("dotnet", [RunningProgram.Executable, .. arguments], desktop.Environment);
-            Patience.Until(() => File.Exists(Path.Combine(desktop.Folder, folder, LogFile.FileName)), () => $"No log in {folder}.");
+            var log = Path.Combine(desktop.Folder, folder, LogFile.FileName);
+            Patience.Until(() => File.Exists(log), () => $"There is no {log}.");
         }
     }
 }

@@ -93,7 +93,8 @@ public sealed class RendererTests : IDisposable
         Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
         var vertices = corners.Select(corner =>
             new MeshVertex(corner, Vector3.UnitY + corner / 100, UV: new Vector2(1 + corner.X, 1 - corner.Z) / 2));
-        return Scenes.Root.AddChild("Plate", position).Add(new MeshRenderer(new("Plate", [.. vertices], [0, 1, 2, 0, 2, 3]), material)).Object;
+        var mesh = new Mesh("Plate", [.. vertices], [0, 1, 2, 0, 2, 3]);
+        return Scenes.Root.AddChild("Plate", position).Add(new MeshRenderer(mesh, material)).Object;
     }
 
     static void AssertPixel(Color expected, SKBitmap picture, int x, int y)

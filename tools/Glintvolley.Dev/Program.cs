@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Glintvolley.Dev;
 
-var root = new RootCommand("Glintvolley's developer tool. Results go to standard output as JSON lines, all else to standard error.");
+var root = new RootCommand("The developers' tool. Results go to standard output as JSON lines, all else to standard error.");
 foreach (var verb in Discover.All<IVerb>())
     root.Add(verb.Build());
 

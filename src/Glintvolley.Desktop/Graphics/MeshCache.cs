@@ -22,9 +22,10 @@ sealed unsafe class MeshCache(GL gl)
         mesh.LastDrawn = frame;
         gl.BindVertexArray(mesh.Layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
-        gl.BufferData<MeshInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(batch.Instances), BufferUsageARB.StreamDraw);
+        var copies = CollectionsMarshal.AsSpan(batch.Instances);
+        gl.BufferData<MeshInstance>(BufferTargetARB.ArrayBuffer, copies, BufferUsageARB.StreamDraw);
         gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)batch.Mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)batch.Instances.Count);
+            PrimitiveType.Triangles, (uint)batch.Mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)copies.Length);
     }
 
     public void EndFrame()

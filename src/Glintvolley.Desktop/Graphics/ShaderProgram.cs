@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Glintvolley.Desktop;
 
-/// <summary>A pair of the embedded shaders, compiled with a set of names defined. Setting a value that it lacks does nothing.</summary>
+/// <summary>A pair of the embedded shaders, with some names defined. Setting a value that it lacks does nothing.</summary>
 sealed class ShaderProgram
 {
     readonly GL gl;
@@ -33,7 +33,8 @@ sealed class ShaderProgram
 
     public unsafe void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Find(name), 1, false, &value.M11);
 
-    int Find(string name) => locations.TryGetValue(name, out var found) ? found : locations[name] = gl.GetUniformLocation(handle, name);
+    int Find(string name) =>
+        locations.TryGetValue(name, out var found) ? found : locations[name] = gl.GetUniformLocation(handle, name);
 
     void Attach(ShaderType type, string header, string file)
     {

@@ -26,7 +26,8 @@ sealed unsafe class TextureCache(GL gl)
                 Create(texture);
 
             gl.TexSubImage2D<byte>(
-                TextureTarget.Texture2D, 0, offset.X, offset.Y, (uint)size.X, (uint)size.Y, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                TextureTarget.Texture2D, 0, offset.X, offset.Y, (uint)size.X, (uint)size.Y,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         }
     }
 
@@ -35,7 +36,8 @@ sealed unsafe class TextureCache(GL gl)
         handles[texture] = gl.GenTexture();
         Bind(texture);
         var (width, height) = ((uint)texture.Size.X, (uint)texture.Size.Y);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
 
         var wrap = (int)(texture.Repeats ? TextureWrapMode.Repeat : TextureWrapMode.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);

@@ -8,7 +8,8 @@ sealed unsafe class VertexLayout(GL gl, int stride, uint location = 0, bool perI
 {
     nint offset;
 
-    public VertexLayout Floats(int count, int skipped = 0) => Field(count, VertexAttribPointerType.Float, (count + skipped) * sizeof(float));
+    public VertexLayout Floats(int count, int skipped = 0) =>
+        Field(count, VertexAttribPointerType.Float, (count + skipped) * sizeof(float));
 
     public VertexLayout PackedColor() => Field(4, VertexAttribPointerType.UnsignedByte, sizeof(uint));
 

@@ -24,7 +24,7 @@ sealed unsafe class DesktopHost : IDisposable
     public DesktopHost(Launch launch)
     {
         this.launch = launch;
-        signals = [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = quitting = true))];
+        signals = [.. QuitSignals.Select(signal => PosixSignalRegistration.Create(signal, QuitSoon))];
         _ = Task.Run(() => Log.Guard(Art.Preload));
         window = new GameWindow(launch.WindowSize);
         input = new InputTranslator(window);
@@ -53,11 +53,15 @@ sealed unsafe class DesktopHost : IDisposable
         Array.ForEach(signals, signal => signal.Dispose());
     }
 
+    /// <summary>Called on a thread of its own, so it only leaves a note for the loop.</summary>
+    void QuitSoon(PosixSignalContext signal) => (signal.Cancel, quitting) = (true, true);
+
     void Start()
     {
         Log.Info($"Glintvolley starts, drawn by {window.Driver}.");
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
-        App.Prepare(new(TimeProvider.System, seed, launch.DataFolder, folder => new SqliteSettingsStore(folder), window.PixelSize));
+        App.Prepare(new(
+            TimeProvider.System, seed, launch.DataFolder, folder => new SqliteSettingsStore(folder), window.PixelSize));
         Display.Dpi = window.Dpi;
         Display.SizeRequested += size =>
         {

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Glintvolley.Desktop;
 
-/// <summary>Discards what native libraries write to standard error while it lasts. Linux's sound libraries can't be asked not to.</summary>
+/// <summary>While it lasts, discards what native code, such as Linux's sound libraries, writes to standard error.</summary>
 sealed partial class QuietTerminal : IDisposable
 {
     const int StandardError = 2;

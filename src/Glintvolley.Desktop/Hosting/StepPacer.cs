@@ -6,7 +6,7 @@ sealed class StepPacer(TimeProvider time)
     /// <summary>Time beyond this many steps is dropped, so that a stall slows the game instead of skipping through it.</summary>
     public const int MostStepsAtOnce = 8;
 
-    /// <summary>A step may be taken this early, so that jitter around a 60 Hz monitor's beat doesn't give none and then two.</summary>
+    /// <summary>A step may be taken this early, or jitter around a 60 Hz monitor's beat would give none and then two.</summary>
     const double Leeway = 0.25;
 
     long latest = time.GetTimestamp();

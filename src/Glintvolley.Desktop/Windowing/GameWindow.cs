@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Glintvolley.Desktop;
 
-/// <summary>The window, with its OpenGL context and the renderer that paints it. Only the thread that opened it may use it.</summary>
+/// <summary>The window, with its OpenGL context and its renderer. Only the thread that opened it may use it.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
     public const string Title = "Glintvolley";
@@ -23,7 +23,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         Handle = Create(size, hidden);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
-            throw new CannotStartException($"Glintvolley needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+            throw new CannotStartException($"Glintvolley needs OpenGL 3.3, which this display lacks ({SDL_GetError()}).");
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
@@ -53,7 +53,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         gl.Finish();
     }
 
-    /// <summary>Paints the scene off screen, at <see cref="Display.WindowSize"/> whatever this window's size is, as a PNG.</summary>
+    /// <summary>The scene as a PNG, at <see cref="Display.WindowSize"/> whatever this window's size is.</summary>
     public byte[] Capture()
     {
         using var picture = new OffscreenBuffer(gl, Display.WindowSize, forMeshes: false);
@@ -69,7 +69,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var (_, _, size, pixels) = atlas.Uploads[0];
         fixed (byte* first = pixels)
         {
-            var surface = SDL_CreateSurfaceFrom(size.X, size.Y, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, size.X * sizeof(uint));
+            var surface = SDL_CreateSurfaceFrom(
+                size.X, size.Y, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)first, size.X * sizeof(uint));
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }
@@ -90,8 +91,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
         // Left to itself, SDL falls back on drivers that show nothing, and its search for Wayland writes to the terminal.
+        var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "wayland,x11");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new CannotStartException("Glintvolley needs a graphical display, and none could be opened.");
     }
@@ -102,7 +104,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         return SDL_CreateWindow(Title, size.X, size.Y, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
     }
 }

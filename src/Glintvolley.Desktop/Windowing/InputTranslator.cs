@@ -12,7 +12,8 @@ sealed unsafe class InputTranslator(GameWindow window)
     {
         InputEvent? input = happened.Type switch
         {
-            SDL_EventType.SDL_EVENT_MOUSE_MOTION => InputEvent.PointerMove(window.ToDisplay(happened.motion.x, happened.motion.y)),
+            SDL_EventType.SDL_EVENT_MOUSE_MOTION =>
+                InputEvent.PointerMove(window.ToDisplay(happened.motion.x, happened.motion.y)),
             SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP => FromButton(happened.button),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
                 InputEvent.Wheel(window.ToDisplay(happened.wheel.mouse_x, happened.wheel.mouse_y), happened.wheel.y),

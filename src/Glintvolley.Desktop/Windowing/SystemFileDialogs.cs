@@ -20,7 +20,8 @@ sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
         var native = (SDL_DialogFileFilter*)Hold(Marshal.AllocCoTaskMem(filters.Count * sizeof(SDL_DialogFileFilter)));
         for (var i = 0; i < filters.Count; i++)
             native[i] = new() { name = HoldText(filters[i].Name), pattern = HoldText(string.Join(';', filters[i].Extensions)) };
-        SDL_ShowOpenFileDialog(&OnClosed, self, window.Handle, filters.Count > 0 ? native : null, filters.Count, Start(startFolder), false);
+        SDL_ShowOpenFileDialog(
+            &OnClosed, self, window.Handle, filters.Count > 0 ? native : null, filters.Count, Start(startFolder), false);
     }
 
     public void PickFolder(string? startFolder, Action<string?> answer)

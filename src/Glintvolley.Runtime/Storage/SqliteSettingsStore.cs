@@ -106,7 +106,8 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         {
             // SQLite has no form for NaN, so that reads as the key's default in the next run.
             var removes = value is null or double.NaN;
-            using var command = Command(removes ? "DELETE FROM settings WHERE key = $key" : "REPLACE INTO settings VALUES ($key, $value)");
+            using var command = Command(
+                removes ? "DELETE FROM settings WHERE key = $key" : "REPLACE INTO settings VALUES ($key, $value)");
             command.Parameters.AddWithValue("$key", key);
             if (!removes)
                 command.Parameters.AddWithValue("$value", value);
@@ -120,7 +121,8 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
     string SetAside()
     {
         Dispose();
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}")
+            .First(name => !Path.Exists(name));
         foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, aside + suffix);
         return Path.GetFileName(aside);

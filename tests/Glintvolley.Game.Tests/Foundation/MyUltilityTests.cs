@@ -10,7 +10,8 @@ public sealed class MyUltilityTests
         Assert.Equal(["0:00:59", "1:01:01", "25:01:01"], new[] { 59, 3661, 90061 }.Select(Int2TimeString));
         Assert.Equal(["999", "1.000", "1.234.567"], new[] { 999, 1000, 1234567 }.Select(FormatNumber));
         Assert.Equal(["999", "1", "1.234"], new[] { 999, 1000, 1234567 }.Select(ConverMoneyK));
-        Assert.Equal(["9999", "10K", "2M", "1B"], new long[] { 9999, 10_000, 2_500_000, 1_000_000_000 }.Select(ConvertMoneyToString));
+        Assert.Equal(
+            ["9999", "10K", "2M", "1B"], new long[] { 9999, 10_000, 2_500_000, 1_000_000_000 }.Select(ConvertMoneyToString));
     }
 
     [Fact]

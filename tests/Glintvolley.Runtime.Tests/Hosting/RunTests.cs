@@ -45,7 +45,7 @@ public sealed class RunTests
     [InlineData(720, 1280, 0, 0, 720, 1280)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]
     [InlineData(450, 1250, 0, 100, 450, 1050)]
-    public void The_display_is_the_largest_portrait_area_in_the_middle_of_the_window(int w, int h, int x, int y, int width, int height)
+    public void The_display_is_the_largest_portrait_area_centred(int w, int h, int x, int y, int width, int height)
     {
         using var host = new HeadlessHost();
         Display.RequestSize(w, h);

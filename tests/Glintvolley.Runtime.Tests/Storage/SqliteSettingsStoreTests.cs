@@ -11,11 +11,12 @@ public sealed class SqliteSettingsStoreTests : EmptySceneTest
     [Fact]
     public void Values_keep_their_types_through_changes_removals_and_a_restart()
     {
+        const string Hostile = "'; DROP TABLE settings; --";
         Save(new() { ["int"] = 1L, ["float"] = 2.0, ["text"] = "007", ["gone"] = 1L, ["nan"] = double.NaN });
-        Save(new() { ["int"] = long.MaxValue, ["gone"] = null, ["'; DROP TABLE settings; --"] = "ü\0€" });
+        Save(new() { ["int"] = long.MaxValue, ["gone"] = null, [Hostile] = "ü\0€" });
 
         Assert.Equal(
-            new Dictionary<string, object> { ["int"] = long.MaxValue, ["float"] = 2.0, ["text"] = "007", ["'; DROP TABLE settings; --"] = "ü\0€" },
+            new Dictionary<string, object> { ["int"] = long.MaxValue, ["float"] = 2.0, ["text"] = "007", [Hostile] = "ü\0€" },
             Load());
     }
 
@@ -45,7 +46,8 @@ public sealed class SqliteSettingsStoreTests : EmptySceneTest
         Save(new() { ["coins"] = 100L });
         using var store = new SqliteSettingsStore(Folder);
         store.Load();
-        using var other = Execute("CREATE TRIGGER full BEFORE INSERT ON settings WHEN new.key = 'item' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        using var other = Execute(
+            "CREATE TRIGGER full BEFORE INSERT ON settings WHEN new.key = 'item' BEGIN SELECT RAISE(FAIL, 'full'); END");
         var purchase = new Dictionary<string, object?> { ["coins"] = 0L, ["item"] = 1L };
 
         Assert.False(store.TryCommit(purchase));
@@ -77,7 +79,7 @@ public sealed class SqliteSettingsStoreTests : EmptySceneTest
         var crashed = Directory.CreateDirectory(Path.Combine(Folder, "crashed")).FullName;
 
         // So small a cache makes the unfinished change spill into the file.
-        using (Execute("PRAGMA cache_size = 1; BEGIN; UPDATE settings SET value = 13; INSERT INTO settings VALUES ('big', randomblob(900000))"))
+        using (Execute("PRAGMA cache_size = 1; BEGIN; UPDATE settings SET value = randomblob(900000)"))
         {
             foreach (var file in Directory.GetFiles(Folder))
                 File.Copy(file, Path.Combine(crashed, Path.GetFileName(file)));

@@ -15,7 +15,8 @@ public sealed class TweenTests : EmptySceneTest
                 Assert.True(Math.Abs(ease.At((i + 1) / 1000f) - ease.At(i / 1000f)) < 0.02f, $"{ease} jumps at {i}.");
         }
 
-        Assert.Equal([0.0625f, 0.4375f, 0.125f], new[] { Ease.InQuad, Ease.OutQuad, Ease.InOutQuad }.Select(ease => ease.At(0.25f)));
+        Assert.Equal(
+            [0.0625f, 0.4375f, 0.125f], new[] { Ease.InQuad, Ease.OutQuad, Ease.InOutQuad }.Select(ease => ease.At(0.25f)));
     }
 
     [Fact]

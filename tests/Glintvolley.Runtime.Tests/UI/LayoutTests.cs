@@ -22,7 +22,8 @@ public sealed class LayoutTests : InterfaceTest
     {
         var row = Root.AddPanel("Row").DockBottom(100);
         row.Add(new Stack(Axis.Horizontal, spacing: 10) { Padding = new(20), StretchesAcross = true });
-        var (icon, small, large) = (row.AddPanel("Icon").Sized(60, 1), row.AddPanel("A").Flexible(), row.AddPanel("B").Flexible(2));
+        var icon = row.AddPanel("Icon").Sized(60, 1);
+        var (small, large) = (row.AddPanel("A").Flexible(), row.AddPanel("B").Flexible(2));
         var badge = row.AddPanel("Badge").Sized(10, 10).Floating();
         Host.Step();
         AssertCovers(small, 180, 40, 160, 120);

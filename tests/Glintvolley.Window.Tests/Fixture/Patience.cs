@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Glintvolley.Window.Tests;
 
-/// <summary>Waits on conditions. The limit is only there to end a test that has failed, so it suits the busiest machine.</summary>
+/// <summary>Waits on conditions. The limit only ends a test that has failed, so it suits the busiest machine.</summary>
 static class Patience
 {
     public static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);

@@ -11,7 +11,7 @@ sealed partial class RunningProgram
     /// <summary>The editor takes the whole window; set this back while it play-tests.</summary>
     public DisplayShape Shape { get; set; }
 
-    /// <summary>Clicks at a display position. Each press and its release are sent together, so they fall within one frame.</summary>
+    /// <summary>Clicks at a display position. Each press and its release go out together, within one frame.</summary>
     public void Click(Vector2 position, int times = 1)
     {
         var (x, y) = ToMonitor(position, Geometry());
@@ -62,9 +62,9 @@ sealed partial class RunningProgram
 
     string FindWindow()
     {
-        var found = "";
-        WaitUntil(() => (found = desktop.Run("xwininfo", "-root", "-tree").Split('\n')
-            .FirstOrDefault(line => line.Contains("\"Glintvolley\":"))?.Trim().Split(' ')[0] ?? "") != "", "a window titled Glintvolley");
-        return found;
+        WaitUntil(() => Search().Success, "a window titled Glintvolley");
+        return Search().Groups[1].Value;
+
+        Match Search() => Regex.Match(desktop.Run("xwininfo", "-root", "-tree"), "(0x[0-9a-f]+) \"Glintvolley\":");
     }
 }

@@ -37,7 +37,8 @@ sealed partial class RunningProgram : IDisposable
 
     public string Log => ReadFile(LogFile.FileName);
 
-    public static string DataFolderOn(VirtualDesktop desktop) => Directory.CreateDirectory(Path.Combine(desktop.Folder, "data")).FullName;
+    public static string DataFolderOn(VirtualDesktop desktop) =>
+        Directory.CreateDirectory(Path.Combine(desktop.Folder, "data")).FullName;
 
     /// <summary>A file of the data folder; empty while there is none.</summary>
     public string ReadFile(string name)
@@ -53,7 +54,8 @@ sealed partial class RunningProgram : IDisposable
     /// <summary>A stored setting as the database has it now, or null.</summary>
     public object? Stored(string key)
     {
-        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, SqliteSettingsStore.FileName)};Pooling=False");
+        var path = Path.Combine(DataFolder, SqliteSettingsStore.FileName);
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
         database.Open();
         using var tables = new SqliteCommand("SELECT 1 FROM sqlite_schema", database);
         using var select = new SqliteCommand("SELECT value FROM settings WHERE key = $key", database);

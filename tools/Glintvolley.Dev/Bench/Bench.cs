@@ -36,7 +36,7 @@ public sealed class Bench : IDisposable
 
     public void Report(string figure, double value) => Figures[figure] = Math.Round(value, 3);
 
-    /// <summary>The median time of a whole frame of the headless run: a step, then its picture in the game's own window.</summary>
+    /// <summary>The median time of a frame of the headless run: a step, then its picture in the game's own window.</summary>
     public double FrameMs(Action step)
     {
         window ??= new GameWindow(Display.WindowSize);

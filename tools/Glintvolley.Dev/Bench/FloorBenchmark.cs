@@ -38,7 +38,8 @@ sealed class FloorBenchmark : IBenchmark
         (float Reach, float Height, float Upward)[] rings = [(0.5f, 0, 0), (0.5f, 0.85f, 0.5f), (0.35f, 1, 8)];
         Vector3[] corners = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)];
         var vertices = rings.SelectMany(ring => corners.Select(corner => new MeshVertex(
-            (corner * ring.Reach + Vector3.UnitY * ring.Height) * size, Vector3.Normalize(corner + Vector3.UnitY * ring.Upward))));
+            (corner * ring.Reach + Vector3.UnitY * ring.Height) * size,
+            Vector3.Normalize(corner + Vector3.UnitY * ring.Upward))));
 
         List<int> indices = [8, 9, 10, 8, 10, 11];
         for (var corner = 0; corner < 8; corner++)

@@ -7,7 +7,7 @@ sealed class BenchVerb : IVerb
 {
     public Command Build()
     {
-        var only = new Option<string>("--only") { Description = "Only benchmarks whose class name holds this.", HelpName = "NAME" };
+        var only = new Option<string>("--only") { Description = "Only benchmarks whose name holds this.", HelpName = "NAME" };
         var command = new Command("bench", "Measures speed and memory.") { only };
         command.SetAction(parsed => Run(parsed.GetValue(only) ?? ""));
         return command;

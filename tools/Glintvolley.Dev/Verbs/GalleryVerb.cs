@@ -12,8 +12,8 @@ sealed class GalleryVerb : IVerb
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
         var only = new Option<string[]>("--only") { Description = "Only exhibits whose name holds this.", HelpName = "NAME" };
-        var size = new Option<Vector2Int?>("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
-        var command = new Command("gallery", "A PNG of every screen, popup, special piece and editor panel.") { folder, only, size };
+        var size = new Option<Vector2Int?>("--size") { Description = "The window.", HelpName = "WxH", CustomParser = ParseSize };
+        var command = new Command("gallery", "A PNG of every screen, popup, piece and editor panel.") { folder, only, size };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? [], parsed.GetValue(size)));
         return command;
     }
@@ -21,11 +21,13 @@ sealed class GalleryVerb : IVerb
     static int Run(string folder, string[] only, Vector2Int? size)
     {
         var exhibits = Exhibit.All
-            .Where(exhibit => only.Length == 0 || only.Any(name => exhibit.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
+            .Where(exhibit => only.Length == 0
+                || only.Any(name => exhibit.Name.Contains(name, StringComparison.OrdinalIgnoreCase)))
             .ToList();
         if (exhibits.Count == 0)
         {
-            Console.Error.WriteLine($"No exhibit has that name. There are: {string.Join(", ", Exhibit.All.Select(each => each.Name))}.");
+            var names = string.Join(", ", Exhibit.All.Select(exhibit => exhibit.Name));
+            Console.Error.WriteLine($"No exhibit has that name. There are: {names}.");
             return 1;
         }
 
