@@ -63,8 +63,8 @@ sealed partial class RunningProgram
     string FindWindow()
     {
         WaitUntil(() => Search().Success, "a window titled Glintvolley");
-        return Search().Groups[1].Value;
+        return Search().Value;
 
-        Match Search() => Regex.Match(desktop.Run("xwininfo", "-root", "-tree"), "(0x[0-9a-f]+) \"Glintvolley\":");
+        Group Search() => Regex.Match(desktop.Run("xwininfo", "-root", "-tree"), "(0x[0-9a-f]+) \"Glintvolley\":").Groups[1];
     }
 }
