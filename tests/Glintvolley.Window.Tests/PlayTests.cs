@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Glintvolley.Window.Tests;
@@ -50,18 +49,18 @@ public sealed class PlayTests : IDisposable
         desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
         using var game = new RunningProgram(desktop);
 
-        game.WaitUntil(() => File.Exists(recording)
-            && MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().Any(sample => sample > 0.02f));
+        game.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Distinct().Count() > 200, "more than silence");
     }
 
     /// <summary>Leaves a profile that starts in the plain level, and finds that level's pieces on a display.</summary>
     (Vector2 WaitingGun, List<Vector2> FrontGuns, List<Vector2> Blocks) Rehearse(Vector2Int windowSize)
     {
         using var device = new HeadlessDevice { WindowSize = windowSize };
-        using (new HeadlessHost(device))
+        using (var first = new GameDriver(device))
         {
+            // No frame runs, so the next start is still the player's first and skips the home screen.
             GameDriver.UseBotProfile(GameDriver.PlainLevel);
-            SceneObject.Create("Player").Add(new UserDataManager());
+            first.Boot();
         }
 
         using (var store = new SqliteSettingsStore(RunningProgram.DataFolderOn(desktop)))
