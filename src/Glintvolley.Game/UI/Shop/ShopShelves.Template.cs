@@ -65,7 +65,7 @@ public sealed partial class ShopShelves
         var face = root.AddPanel("Face").Fill(new Edges(0, 0, 0, Shapes.Depth(StripHeight)));
         Kit.Icon(Kit.Plate(face, Theme.Cream, 42).DockLeft(190, 18, 18).Object, art, 150);
         Kit.Text(face, title, Theme.TextOn(finish, 62)).Aligned(Anchor.Left).At(Anchor.Left, 440, 40).Sized(400, 84);
-        return Kit.Label(face, Theme.TextOn(finish, 40)).Aligned(Anchor.Left).At(Anchor.Left, 440, -40).Sized(400, 76);
+        return Kit.Label(face, Theme.TextOn(finish, 40)).Aligned(Anchor.Left).At(Anchor.Left, 425, -40).Sized(370, 76);
     }
 
     public static Button StripButton(SceneObject strip, string? term, Finish finish) =>

@@ -15,8 +15,8 @@ public sealed class ButtonVideoBar : Component
     ButtonVideoBar(Button button)
     {
         _button = button;
-        _slider = Kit.ProgressBar(button.Object, 172, 52, Theme.Gold).At(Anchor.Bottom, 0, 10);
-        _progressText = button.Caption!.Sized(156, 50);
+        _slider = Kit.ProgressBar(button.Object, 184, 56, Theme.Violet).At(Anchor.Bottom, 0, 10);
+        _progressText = button.Caption!.At(Anchor.Bottom, 0, 10).Sized(152, 50);
         _progressText.Object.MoveToFront();
         notice = Kit.Badge(button.Object, Theme.Danger, "!", 56).Object.Parent!.At(Anchor.TopRight, -8, -8);
         notice.Add(new IdleMotion { Breath = 0.08f, Period = 1.2f });

@@ -12,10 +12,10 @@ public sealed partial class PopupVideoBar
 
     PopupVideoBar(SceneObject root)
     {
-        var panel = Use(Kit.Dialog(root, "videoBar.title", height: 1040, Theme.Pink, width: 920));
-        var card = Kit.Card(panel, height: 650);
+        var panel = Use(Kit.Dialog(root, "videoBar.title", height: 1000, Theme.Pink, width: 920));
+        var card = Kit.Card(panel, height: 610);
         Kit.Paragraph(card, "videoBar.text", Theme.CardText, 720, 130).At(Anchor.Top, 0, -100);
-        _progressSlider = Kit.ProgressBar(card, BarWidth, 64).At(Anchor.Bottom, -36, 130);
+        _progressSlider = Kit.ProgressBar(card, BarWidth, 64).At(Anchor.Bottom, -36, 90);
         for (var videos = 1; videos <= Cycle; videos++)
         {
             var step = _progressSlider.Object.AddPanel($"Step{videos}").At(new Vector2((float)videos / Cycle, 0.5f));

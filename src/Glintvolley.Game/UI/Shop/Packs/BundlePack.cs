@@ -4,7 +4,7 @@ namespace Glintvolley.Game;
 public sealed class BundlePack : PackWidget
 {
     const string packIDHighlight = "bundle_volley";
-    const float Height = 440;
+    const float Height = 460;
 
     readonly PackCard card;
     readonly Finish finish;

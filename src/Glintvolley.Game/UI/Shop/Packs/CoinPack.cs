@@ -11,7 +11,7 @@ public sealed class CoinPack : PackWidget
         Kit.Image(root, Shapes.Slab(Theme.Gold, 52));
         var window = Kit.Plate(root, Theme.Cream, 38).Fill(new Edges(16, 16, 16, 164)).Object;
         Kit.Rays(window, 250).At(0, 20);
-        m_iconCoin = Kit.Image(window, null).At(0, 36).Sized(210, 210);
+        m_iconCoin = Kit.Image(window, null).At(0, 40).Sized(196, 196);
         m_textCoinQuantity = Kit.Label(window, Theme.CardFigure.Sized(62)).DockBottom(84, 6, 12);
         m_buttonBuy = Kit.Button(root, null, Theme.Primary, 264, 114).At(Anchor.Bottom, 0, 96);
     }

@@ -5,16 +5,17 @@ public sealed class PackCard
 {
     const float Rim = 18;
     const float FootHeight = 176;
-    const float PictureWidth = 300;
+    const float PictureWidth = 280;
     const float TrayMargin = 20;
-    const float ItemSpacing = 12;
-    const int MostItems = 5;
+    const float ItemSpacing = 10;
+    const float ItemHeightShare = 0.76f;
 
     readonly Image face;
+    readonly Image m_iconCoin;
     readonly Label m_textCoinQuantity;
     readonly Label m_textPackName;
     readonly SceneObject m_listRewardContainer;
-    readonly float itemSide;
+    readonly Vector2 traySize;
 
     public PackCard(SceneObject root, float width, float height)
     {
@@ -23,13 +24,13 @@ public sealed class PackCard
         var window = Kit.Plate(root, Theme.Cream, 42).DockTop(windowHeight, Rim, Rim).Object;
         Stage = window.AddPanel(nameof(Stage)).DockLeft(PictureWidth);
         Kit.Rays(Stage, windowHeight);
-        Picture = Kit.Image(Stage, null).At(0, windowHeight * 0.1f).Sized(windowHeight * 0.9f, windowHeight * 0.9f);
-        var amount = window.AddPanel("Amount").At(Anchor.BottomLeft, PictureWidth / 2, 44).Sized(PictureWidth - 20, 84);
-        m_textCoinQuantity = Kit.Label(amount, Theme.CardFigure.Sized(62)).Fill();
+        m_iconCoin = Kit.Image(Stage, null).At(0, 26).Sized(windowHeight - 48, windowHeight - 48);
+        var amount = window.AddPanel("Amount").At(Anchor.BottomLeft, PictureWidth / 2, 42).Sized(PictureWidth - 20, 84);
+        m_textCoinQuantity = Kit.Label(amount, Theme.CardFigure.Sized(58)).Fill();
 
         var tray = Kit.Plate(window, Theme.Sand, 30).Fill(new Edges(PictureWidth, TrayMargin, TrayMargin, TrayMargin)).Object;
         m_listRewardContainer = Kit.Row(tray, ItemSpacing);
-        itemSide = (width - 2 * Rim - PictureWidth - 2 * TrayMargin) / MostItems - ItemSpacing;
+        traySize = tray.RequireBox().Size;
 
         var foot = root.AddPanel("Foot").DockBottom(FootHeight - 36, 36, 36);
         m_textPackName = Kit.Label(foot, Theme.Heading).Aligned(Anchor.Left).Fill(new Edges(12, 0, 330, 0));
@@ -39,22 +40,22 @@ public sealed class PackCard
     /// <summary>Where the picture stands.</summary>
     public SceneObject Stage { get; }
 
-    public Image Picture { get; }
-
     public Button BuyButton { get; }
 
     /// <param name="listsCoins">Shows the coins among the other rewards too.</param>
     public void Show(ShopPack pack, Finish finish, bool listsCoins = false)
     {
         face.Sprite = Shapes.Slab(finish, 58);
-        Picture.Sprite = Art.Get(pack.icon);
+        m_iconCoin.Sprite = Art.Get(pack.icon);
         m_textCoinQuantity.Text = $"<icon=coin>{pack.Coins}";
         (m_textPackName.Text, m_textPackName.Style) = (pack.title, Theme.TextOn(finish, 62));
         BuyButton.Caption!.Text = pack.PriceText;
 
         MyUltility.RemoveAllChilds(m_listRewardContainer);
-        foreach (var reward in pack.listReward.Where(reward => listsCoins || reward.type != ItemType.GOLD))
-            ItemRewardUI.Create(m_listRewardContainer, reward, itemSide);
+        var listed = pack.listReward.FindAll(reward => listsCoins || reward.type != ItemType.GOLD);
+        var side = Math.Min((traySize.X - TrayMargin) / listed.Count - ItemSpacing, traySize.Y * ItemHeightShare);
+        foreach (var reward in listed)
+            ItemRewardUI.Create(m_listRewardContainer, reward, side);
     }
 
     /// <summary>A small banner on the card's upper edge. The label is its child.</summary>

@@ -11,7 +11,6 @@ public sealed class PopupLoadingProcess : PopupUI, IView<PopupLoadingProcess>
     {
         m_background = Kit.Dimmer(root);
         mainPopUp = root.AddPanel("Content");
-        backgroundAlpha = 0.8f;
 
         var ring = mainPopUp.AddPanel("Ring").At(0, 200).Add(new IdleMotion { DegreesPerSecond = -240 }).Object;
         for (var i = 0; i < Dots; i++)
