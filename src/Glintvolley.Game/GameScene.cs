@@ -41,6 +41,7 @@ public static class GameScene
         scene.Place(new HapticManager());
         GameCamera.Template.Create(scene);
         scene.Place(new PhysicPrewarm(Bullet.Template)).Position = OutOfSight;
+        BoosterManager.Template.Create(scene);
         scene.Place(new LevelManager());
         scene.Place(new GameManager());
     }

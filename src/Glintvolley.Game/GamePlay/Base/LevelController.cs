@@ -27,6 +27,7 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
     public void StartLevel()
     {
         Init();
+        GamePause.ForgetAll();
         GameManager.SetGameState(GameState.Playing);
     }
 

@@ -19,6 +19,9 @@ public sealed class UserInput(Camera _camera) : Component
         if (FirstHit<Gun>(ray, _gunLayerMask) is { GunPosCurrent: not GunPosCurrent.CONVEYOR } gun)
         {
             HapticManager.Instance.Haptic();
+            if (BoosterManager.BlocksGunTaps)
+                return;
+
             gun.OnGunTouch(isBooster: false);
             LevelPlayEvent.OnGunClick?.Invoke(gun);
         }

@@ -33,6 +33,13 @@ public sealed class GameCamera : SceneSingleton<GameCamera>
         moveTween = Tween.To(Object, () => Position.Z, value => Position = Position with { Z = value }, z, duration);
     }
 
+    /// <summary>Stops any move or shake, and is back in its place at once.</summary>
+    public void ReturnToRest()
+    {
+        Tween.KillAll(Object);
+        Object.LocalPosition = RestPosition;
+    }
+
     /// <summary>Stops any move, shakes, and ends at the given position.</summary>
     public void Shake(Vector3 originalPos)
     {

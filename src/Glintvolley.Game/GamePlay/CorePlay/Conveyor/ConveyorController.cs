@@ -123,7 +123,10 @@ public sealed partial class ConveyorController : Component
     protected override void OnFrame()
     {
         timeDelayMove = Math.Max(0, timeDelayMove - Clock.DeltaTime);
-        if (GameManager.GameState == GameState.Playing && timeDelayMove == 0 && prepairTrayItems is [{ MyGun: not null } tray, ..])
+        if (GameManager.GameState != GameState.Playing || BoosterManager.IsHandRunning)
+            return;
+
+        if (timeDelayMove == 0 && prepairTrayItems is [{ MyGun: not null } tray, ..])
             Launch(tray);
     }
 

@@ -44,7 +44,7 @@ public sealed class TrayItem : Component
 
     public void Init(float duration, float fastModeDurationP) => (PathFollower.Duration, fastModeDuration) = (duration, fastModeDurationP);
 
-    public void Move() => canMove |= MyGun != null && GameManager.GameState != GameState.Paused;
+    public void Move() => canMove |= MyGun != null && GameManager.GameState != GameState.Paused && !BoosterManager.IsHandRunning;
 
     public void Pause() => canMove = false;
 

@@ -108,6 +108,17 @@ public sealed partial class Gun
             .WithId(this);
     }
 
+    /// <summary>Changes places on the gun board. A longer way is a higher hop, so that guns pass over each other.</summary>
+    public void HopTo(Vector3 targetPos, float duration)
+    {
+        const float HeightPerDistance = 0.35f;
+
+        KillShiftAnimation();
+        currentTargetPos = targetPos;
+        var height = Vector3.Distance(Position, targetPos) * HeightPerDistance;
+        moveSortSlotTw = Object.JumpTo(targetPos, height, duration).WithEase(Ease.InOutQuad).WithId(this);
+    }
+
     public void Scale(Vector3 scaleTarget, float duration) => Object.ScaleTo(scaleTarget, duration).WithId(this);
 
     /// <summary>Turns a corner of the conveyor, and then looks for targets along the new side.</summary>

@@ -1,0 +1,67 @@
+namespace Glintvolley.Game;
+
+/// <summary>Holds the four boosters and their catalogue.</summary>
+public sealed class BoosterManager : SceneSingleton<BoosterManager>
+{
+    BoosterManager(SceneObject root)
+    {
+        var tuning = Assets.Config<BoosterTuning>(nameof(BoosterTuning));
+        Boosters =
+        [
+            AddTrayBooster = root.Place(new AddDiscBooster(tuning.maxTrayCount)),
+            ShuffleBooster = root.Place(new ShuffleGunBooster()),
+            HandMoveBooster = root.Place(new HandTouchBooster(tuning.animTimeConfig, tuning.hand)),
+            SuperShootBooster = root.Place(new SuperGunBooster(tuning.animTimeConfig, tuning.superGun)),
+        ];
+    }
+
+    public static Template<BoosterManager> Template { get; } = new(root => new(root));
+
+    /// <summary>The hand booster is choosing or flying, and the conveyor stands still for it.</summary>
+    public static bool IsHandRunning => Existing is { HandMoveBooster.InProgress: true };
+
+    /// <summary>Guns take no taps during the super gun, nor while the helicopter needs the free trays for its own.</summary>
+    public static bool BlocksGunTaps =>
+        Existing is { SuperShootBooster.InProgress: true } or { HandMoveBooster: { InProgress: true, IsShowConfirm: false } };
+
+    public BoosterDataSO BoosterData { get; } = BoosterDataSO.Shared;
+
+    /// <summary>In the order of their buttons.</summary>
+    public IReadOnlyList<BoosterBase> Boosters { get; }
+
+    public AddDiscBooster AddTrayBooster { get; }
+
+    public ShuffleGunBooster ShuffleBooster { get; }
+
+    public HandTouchBooster HandMoveBooster { get; }
+
+    public SuperGunBooster SuperShootBooster { get; }
+
+    /// <summary>Zeroes the counters of one play.</summary>
+    public static void ResetBoostersUsed()
+    {
+        UserDataManager.AddTrayBoosterUsedUntilEndLevel = UserDataManager.HandBoosterUsedUntilEndLevel = 0;
+        UserDataManager.ShuffleBoosterUsedUntilEndLevel = UserDataManager.SuperShootBoosterUsedUntilEndLevel = 0;
+        UserDataManager.RevivalAdsUsedUntilEndLevel = UserDataManager.RevivalCoinUsedUntilEndLevel = 0;
+    }
+
+    public void Init()
+    {
+        foreach (var booster in Boosters)
+            booster.Init();
+    }
+
+    public void UpdateVisualBooster()
+    {
+        foreach (var booster in Boosters)
+            booster.UpdateVisualBooster();
+    }
+
+    public BoosterBase? GetBoosterByType(BoosterType type) => Boosters.FirstOrDefault(booster => booster.BoosterType == type);
+
+    /// <summary>The booster that unlocks at the player's level, while its tutorial is still due.</summary>
+    public BoosterBase? GetBoosterToTeach() =>
+        Boosters.FirstOrDefault(static booster => booster.Data.levelUnlock == UserDataManager.Level && !booster.FirstClaimed);
+
+    protected override void OnFirstFrame() => Init();
+}
