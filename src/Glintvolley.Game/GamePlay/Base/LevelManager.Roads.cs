@@ -100,7 +100,7 @@ public sealed partial class LevelManager
     void LeaveLevel()
     {
         hasLeftLevel = true;
-        if (GameManager.GameState == GameState.Playing)
+        if (GameManager.GameState is GameState.Playing or GameState.Paused)
             GameManager.SetGameState(GameState.Paused);
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     public void StartCurrentLevel()
     {
         handBoosterUsedByAds = addTrayBoosterUsedByAds = superShootBoosterUsedByAds = revivalUsedByAds = 0;
+        BoosterManager.ResetBoostersUsed();
         StartLevel(CurrentLevel);
     }
 

@@ -23,7 +23,7 @@ public sealed class TunnelController : ObjectOnGunBoardColumn
     public bool IsResolved { get; private set; }
 
     /// <summary>The guns still to come, next first. The records are the level's own: replace them, don't change them.</summary>
-    public List<GunConfig> CurrentListGunData { get; set; } = [];
+    public List<GunConfig> CurrentListGunData { get; private set; } = [];
 
     GunBoardController Board => field ??= Object.GetInParents<GunBoardController>()!;
 
@@ -53,10 +53,14 @@ public sealed class TunnelController : ObjectOnGunBoardColumn
     }
 
     /// <summary>Takes every queued gun of a colour out of play.</summary>
-    public void ClearColor(ColorType targetColor)
+    public void ClearColor(ColorType targetColor) => ReplaceQueue(CurrentListGunData.FindAll(gun => gun.colorType != targetColor));
+
+    /// <summary>Goes on with what is left of its queue, and counts off the guns that are no longer in it.</summary>
+    public void ReplaceQueue(List<GunConfig> rest)
     {
-        for (var left = CurrentListGunData.RemoveAll(gun => gun.colorType == targetColor); left > 0; left--)
+        for (var dropped = CurrentListGunData.Count - rest.Count; dropped > 0; dropped--)
             Board.DecreaseTotalGunCount();
+        CurrentListGunData = rest;
         OnQueueChanged();
     }
 

@@ -24,8 +24,6 @@ public sealed partial class RopeConnectOther : Component
 
     Vector3 ConnectedEnd => connectedGun.ConnectedGunHandler.ConnectionPoint.Position;
 
-    static bool IsHandBoosterRunning => false;
-
     public void Init(Gun mainGun, Gun connectedGun)
     {
         (this.mainGun, this.connectedGun) = (mainGun, connectedGun);
@@ -38,7 +36,7 @@ public sealed partial class RopeConnectOther : Component
     /// <summary>Rebuilds the arch, but only when it can be seen and one of its ends has drifted.</summary>
     public void UpdateSplineKnots()
     {
-        if (Math.Min(mainGun.Index, connectedGun.Index) > DeepestVisibleRow && !IsHandBoosterRunning)
+        if (Math.Min(mainGun.Index, connectedGun.Index) > DeepestVisibleRow && !BoosterManager.IsHandRunning)
             return;
         var (from, to) = (Object.ToLocal(MainEnd), Object.ToLocal(ConnectedEnd));
         if (IsArched && Vector3.Distance(m_ropePath[0].Position, from) < m_distanceUpdateCurveRope
