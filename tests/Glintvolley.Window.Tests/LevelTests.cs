@@ -37,7 +37,8 @@ public sealed class LevelTests : IDisposable
         using var device = new HeadlessDevice { WindowSize = windowSize };
         using var rehearsal = new GameDriver(device);
         rehearsal.Enter(Level);
-        return [.. Enumerable.Range(0, Level.gunLines.Count).Select(i => Camera.Main!.WorldToDisplay(rehearsal.FrontGun(i).TapPoint))];
+        return [.. Enumerable.Range(0, Level.gunLines.Count)
+            .Select(i => Camera.Main!.WorldToDisplay(rehearsal.FrontGun(i).TapPoint))];
     }
 
     void StoreLevelAsDownloaded()
@@ -49,6 +50,7 @@ public sealed class LevelTests : IDisposable
 
         using var database = new SqliteSettingsStore(RunningProgram.DataFolderOn(desktop));
         database.Load();
-        Assert.True(database.TryCommit(host.Device.Store.Values.ToDictionary(setting => setting.Key, object? (setting) => setting.Value)));
+        Assert.True(database.TryCommit(
+            host.Device.Store.Values.ToDictionary(setting => setting.Key, object? (setting) => setting.Value)));
     }
 }

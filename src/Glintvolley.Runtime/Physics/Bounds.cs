@@ -26,7 +26,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             + Vector3.Abs(new(matrix.M31, matrix.M32, matrix.M33)) * size.Z);
     }
 
-    /// <summary>Where a line enters and leaves the box, in multiples of its direction. Either may lie behind the origin.</summary>
+    /// <summary>
+    /// Where a line enters and leaves the box, in multiples of its direction. Either may lie behind the origin.
+    /// </summary>
     public bool Crosses(Vector3 origin, Vector3 direction, out float enter, out float leave)
     {
         (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);

@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>A box that tells the components of its object when a <see cref="TriggerBody"/> enters it. Rays pass through.</summary>
+/// <summary>
+/// A box that tells the components of its object when a <see cref="TriggerBody"/> enters it. Rays pass through.
+/// </summary>
 /// <param name="size">In the object's own space, around its origin.</param>
 public sealed class BoxTrigger(Vector3 size) : Component
 {

@@ -19,7 +19,9 @@ public static class Physics
         return found.HasValue;
     }
 
-    /// <summary>Catches up with the colliders that have moved, come or gone. Every cast and every frame does this first.</summary>
+    /// <summary>
+    /// Catches up with the colliders that have moved, come or gone. Every cast and every frame does this first.
+    /// </summary>
     public static void SyncColliders()
     {
         foreach (var collider in Stale)

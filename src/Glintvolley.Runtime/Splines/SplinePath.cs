@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>A point of a path, with the offsets of the curve's handles before and after it. Without handles it is a corner.</summary>
+/// <summary>
+/// A point of a path, with the offsets of the curve's handles before and after it. Without handles it is a corner.
+/// </summary>
 public readonly record struct Knot(Vector3 Position, Vector3 TangentIn = default, Vector3 TangentOut = default);
 
 /// <summary>Cubic curves through knots. Places on it are fractions of its length, so equal steps are equally long.</summary>
@@ -46,7 +48,8 @@ public sealed class SplinePath(IEnumerable<Knot> initialKnots, bool closed = fal
             return points[found];
 
         var (before, after) = (~found - 1, ~found);
-        return Vector3.Lerp(points[before], points[after], (distance - distances[before]) / (distances[after] - distances[before]));
+        return Vector3.Lerp(points[before], points[after],
+            (distance - distances[before]) / (distances[after] - distances[before]));
     }
 
     /// <summary>The unit direction of travel; zero on a path of no length.</summary>

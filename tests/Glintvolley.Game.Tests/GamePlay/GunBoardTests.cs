@@ -81,7 +81,8 @@ public class GunBoardTests
     [InlineData(4, 2, new[] { 1, 2, 3, 4 })]
     public void A_chain_boards_in_line_whichever_of_its_guns_is_tapped(int length, int tapped, int[] order)
     {
-        var level = new LevelSketch(WalledIn, "R1 R2 R3 R4").Chain([.. Enumerable.Range(0, length).Select(column => (column, 0))]);
+        var level = new LevelSketch(WalledIn, "R1 R2 R3 R4")
+            .Chain([.. Enumerable.Range(0, length).Select(column => (column, 0))]);
         using var game = TestGame.Play(level);
 
         game.Tap(game.FrontGun(tapped));

@@ -36,7 +36,8 @@ public sealed class PhysicsTests : IDisposable
         // The world is wider than the grid's table, so that distant boxes share squares.
         var boxes = Enumerable.Range(0, 400).Select(_ => Box(Anywhere(), LayerMask.DefaultLayer)).ToList();
         foreach (var box in boxes)
-            (box.Object.LocalScale, box.Object.LocalRotation) = (new(Dice.Range(0.2f, 3)), Rotations.Euler(0, Dice.Range(0, 90), 0));
+            (box.Object.LocalScale, box.Object.LocalRotation) =
+                (new(Dice.Range(0.2f, 3)), Rotations.Euler(0, Dice.Range(0, 90), 0));
 
         var hits = 0;
         for (var i = 0; i < 600; i++)
@@ -44,9 +45,11 @@ public sealed class PhysicsTests : IDisposable
             var origin = Anywhere();
             Vector3[] directions = [Vector3.Normalize(Anywhere() - origin), -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY];
             var direction = directions[i % directions.Length];
-            var expected = boxes.Min(box => box.Bounds.Crosses(origin, direction, out var at, out _) && at >= 0 ? at : (float?)null);
+            var expected = boxes.Min(
+                box => box.Bounds.Crosses(origin, direction, out var at, out _) && at >= 0 ? at : (float?)null);
 
-            Assert.Equal(expected != null, Physics.Raycast(origin, direction, float.PositiveInfinity, LayerMask.All, out var hit));
+            Assert.Equal(
+                expected != null, Physics.Raycast(origin, direction, float.PositiveInfinity, LayerMask.All, out var hit));
             Assert.Equal(expected ?? 0, hit.Distance, tolerance: 1e-3f);
             hits += expected == null ? 0 : 1;
         }

@@ -6,10 +6,12 @@ public class SplinePathTests
     public void Equal_steps_are_equally_long_on_straights_and_bends()
     {
         const int steps = 200;
-        var path = new SplinePath([new(Vector3.Zero), new(new(9, 0, 0), TangentOut: Vector3.UnitX), new(new(11, 0, 2), -Vector3.UnitZ)]);
+        var path = new SplinePath(
+            [new(Vector3.Zero), new(new(9, 0, 0), TangentOut: Vector3.UnitX), new(new(11, 0, 2), -Vector3.UnitZ)]);
 
         for (var i = 0f; i < steps; i++)
-            Assert.Equal(path.Length / steps, Vector3.Distance(path.PositionAt(i / steps), path.PositionAt((i + 1) / steps)), 1e-4f);
+            Assert.Equal(
+                path.Length / steps, Vector3.Distance(path.PositionAt(i / steps), path.PositionAt((i + 1) / steps)), 1e-4f);
         Assert.Equal(Vector3.UnitX, path.DirectionAt(0.3f));
         Assert.Equal(1, path.DirectionAt(1).Z, tolerance: 0.01f);
     }

@@ -5,7 +5,8 @@ public sealed class BoardForecast
 {
     const int Empty = -1;
 
-    static readonly RotationDirection[] Sides = [RotationDirection.Up, RotationDirection.Left, RotationDirection.Down, RotationDirection.Right];
+    static readonly RotationDirection[] Sides =
+        [RotationDirection.Up, RotationDirection.Left, RotationDirection.Down, RotationDirection.Right];
 
     /// <summary>For each cell, the index of the piece that covers it.</summary>
     readonly int[,] cells;

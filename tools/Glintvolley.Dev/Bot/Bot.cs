@@ -57,7 +57,8 @@ public sealed class Bot(GameDriver game, IStrategy strategy)
             GameState.Win => (PlayResult.Win, ""),
             GameState.Lose when LevelManager.Instance.IsKeyLockLose => (PlayResult.Lose, "No gun can reach a key."),
             GameState.Lose => (PlayResult.Lose, "A lap ended with every slot full."),
-            _ => (PlayResult.Stuck, $"Nothing changed for {PatienceSeconds} s; guns left: {level.GunBoardController.TotalGunCount}."),
+            _ => (PlayResult.Stuck,
+                $"Nothing changed for {PatienceSeconds} s; guns left: {level.GunBoardController.TotalGunCount}."),
         };
         return new(level.GameLevelData.levelId, result, reason, Math.Round(Clock.Time - start, 2), taps,
             game.Host.Logged.Count(entry => entry.Fault != null), tally.Shots, tally.LateShots);

@@ -3,6 +3,9 @@ namespace Glintvolley.Dev;
 /// <summary>Looks one lap ahead: it sends the gun that would do best now, and is thrifty with the shooter slots.</summary>
 public sealed class GreedyStrategy : IStrategy
 {
+    /// <summary>Deeper than any column, yet better than sending a parked gun round for nothing.</summary>
+    const int NothingToFind = int.MaxValue - 1;
+
     public Gun? Choose(LevelController level, IReadOnlyList<Gun> choices)
     {
         var board = new BoardForecast(level.BlockBoardController);
@@ -28,9 +31,12 @@ public sealed class GreedyStrategy : IStrategy
     }
 
     /// <summary>How many places of a gun's column must go before a gun that can hit something is in front.</summary>
-    static int DigDepth(LevelController level, Gun gun, BoardForecast board) =>
-        level.GunBoardController.Columns[gun.ColumnIndex].TakeWhile(item => item is Gun next && board.Copy().Lap(next) == 0).Count()
-        is var depth && depth < level.GunBoardController.Columns[gun.ColumnIndex].Count ? depth : int.MaxValue - 1;
+    static int DigDepth(LevelController level, Gun gun, BoardForecast board)
+    {
+        var column = level.GunBoardController.Columns[gun.ColumnIndex];
+        var depth = column.TakeWhile(item => item is Gun next && board.Copy().Lap(next) == 0).Count();
+        return depth < column.Count ? depth : NothingToFind;
+    }
 
     /// <summary>What a gun and its group would do in one lap.</summary>
     sealed record Option(Gun Gun, int Hits, int Bullets)

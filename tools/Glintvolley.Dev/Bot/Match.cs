@@ -22,7 +22,8 @@ public sealed record Match(string Level, bool Careless = false, int Seed = 1, st
             if (!isBuiltIn)
                 GameDriver.ReplaceLevel(number = GameDriver.PlainLevel, text);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
             return new(name, PlayResult.Refused, error.Message);
         }
@@ -62,6 +63,7 @@ public sealed record Match(string Level, bool Careless = false, int Seed = 1, st
         Save("end");
         return report;
 
-        void Save(string moment) => screenshots.Save(Path.Combine(ShotsFolder!, $"{Path.GetFileNameWithoutExtension(Level)}-{moment}.png"));
+        void Save(string moment) =>
+            screenshots.Save(Path.Combine(ShotsFolder!, $"{Path.GetFileNameWithoutExtension(Level)}-{moment}.png"));
     }
 }

@@ -7,4 +7,5 @@ public enum PlayResult { Win, Lose, Stuck, Refused }
 /// <param name="Level">A built-in level's number, or a file's path.</param>
 /// <param name="Seconds">Game time.</param>
 public sealed record PlayReport(
-    object Level, PlayResult Result, string Reason, double Seconds = 0, int Taps = 0, int Exceptions = 0, int Shots = 0, int LateShots = 0);
+    object Level, PlayResult Result, string Reason, double Seconds = 0,
+    int Taps = 0, int Exceptions = 0, int Shots = 0, int LateShots = 0);

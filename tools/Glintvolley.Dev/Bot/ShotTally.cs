@@ -1,6 +1,8 @@
 namespace Glintvolley.Dev;
 
-/// <summary>Counts the shots of the guns that it watches, and those fired on another side than the one that reserved them.</summary>
+/// <summary>
+/// Counts the shots of the guns that it watches, and those fired on another side than the one that reserved them.
+/// </summary>
 public sealed class ShotTally
 {
     readonly Dictionary<Gun, Queue<RotationDirection>> reservedOn = [];

@@ -32,7 +32,9 @@ public partial class GameDriver
         Enter(number);
     }
 
-    /// <summary>Starts the game with the bot's profile, and goes into a built-in level. It returns once the guns take taps.</summary>
+    /// <summary>
+    /// Starts the game with the bot's profile, and goes into a built-in level. It returns once the guns take taps.
+    /// </summary>
     public void Enter(int number)
     {
         UseBotProfile(number);

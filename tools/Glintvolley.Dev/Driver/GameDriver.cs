@@ -62,7 +62,8 @@ public partial class GameDriver(HeadlessDevice? device = null) : IDisposable
         Scenes.FindAll<Button>().FirstOrDefault(button => button.Object.Name == name && IsReachable(button));
 
     /// <summary>The popup of this type that is open now.</summary>
-    public static T? Showing<T>() where T : PopupUI => UIManager.Instance.Popups.OfType<T>().LastOrDefault(popup => popup.isShowing);
+    public static T? Showing<T>() where T : PopupUI =>
+        UIManager.Instance.Popups.OfType<T>().LastOrDefault(popup => popup.isShowing);
 
     public static bool IsReachable(Button button) => button.IsRunning && UIPointer.PressTarget(CentreOf(button)) == button.Object;
 

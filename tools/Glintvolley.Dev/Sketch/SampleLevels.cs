@@ -14,7 +14,8 @@ public static class SampleLevels
             .SelectMany(ring => ring.Chunk(bulletsPerGun).Select(load => $"{ColorOf(ring.Key)}{load.Length}"));
         return new(
             string.Join('\n', cells.Select(ColorOf).Chunk(columns).Select(row => new string(row))),
-            string.Join(' ', guns.Index().GroupBy(gun => gun.Index % GunColumns, gun => gun.Item).Select(line => string.Join(',', line))));
+            string.Join(' ', guns.Index().GroupBy(gun => gun.Index % GunColumns, gun => gun.Item)
+                .Select(line => string.Join(',', line))));
 
         int RingOf(int x, int y) => Math.Min(Math.Min(x, columns - 1 - x), Math.Min(y, rows - 1 - y)) / thickness;
 

@@ -16,8 +16,8 @@ sealed class PlayVerb : IVerb
             Arity = ArgumentArity.OneOrMore,
         };
         var careless = new Option<bool>("--careless") { Description = "Taps any gun that may leave, at random." };
-        var seed = new Option<int>("--seed") { Description = "Seeds the game and the bot.", HelpName = "S", DefaultValueFactory = _ => 1 };
-        var shots = new Option<string>("--shots") { Description = "Plays in the window and saves pictures here.", HelpName = "DIR" };
+        var seed = new Option<int>("--seed") { Description = "The dice's seed.", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var shots = new Option<string>("--shots") { Description = "Saves pictures of the games here.", HelpName = "DIR" };
         var jobs = new Option<int>("--jobs")
         {
             Description = "How many levels are played at once.",
@@ -40,7 +40,9 @@ sealed class PlayVerb : IVerb
 
     static string[] Expand(string argument) =>
         argument.Split('-') is [var from, var to] && int.TryParse(from, out var first) && int.TryParse(to, out var last)
-            ? last >= first && last - first < LongestRange ? [.. Enumerable.Range(first, last - first + 1).Select(n => $"{n}")] : []
+            ? last >= first && last - first < LongestRange
+                ? [.. Enumerable.Range(first, last - first + 1).Select(n => $"{n}")]
+                : []
             : [argument];
 
     static int Run(string[] levels, Match options, int jobs)
@@ -58,7 +60,8 @@ sealed class PlayVerb : IVerb
     /// <summary>A process holds one run at a time, so the levels are dealt out to copies of this tool.</summary>
     static int RunInWorkers(string[] levels, Match options, int jobs)
     {
-        var workers = Enumerable.Range(0, jobs).Select(job => StartWorker(levels.Where((_, i) => i % jobs == job), options)).ToList();
+        var workers = Enumerable.Range(0, jobs)
+            .Select(job => StartWorker(levels.Where((_, i) => i % jobs == job), options)).ToList();
         var unplayed = 0;
         foreach (var (i, level) in levels.Index())
         {

@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>Flies a bullet and casts some rays out of sight, once in an installation, so that the first shot doesn't stutter.</summary>
+/// <summary>
+/// Flies a bullet and casts some rays out of sight, once in an installation, so that the first shot doesn't stutter.
+/// </summary>
 public sealed class PhysicPrewarm(Template<Bullet>? bullet) : Component
 {
     const string keyPrf = "PhysicPrewarm";

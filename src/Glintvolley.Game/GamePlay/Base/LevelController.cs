@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>One level in play. It builds the boards from a record, declares the win or the loss, and leads to every part.</summary>
+/// <summary>
+/// One level in play. It builds the boards from a record, declares the win or the loss, and leads to every part.
+/// </summary>
 public sealed partial class LevelController : SceneSingleton<LevelController>
 {
     public required PlayTuning Tuning { get; init; }

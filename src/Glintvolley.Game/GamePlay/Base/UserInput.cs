@@ -31,7 +31,9 @@ public sealed class UserInput(Camera _camera) : Component
 
     /// <summary>The T that owns the first collider along a ray, if one does.</summary>
     public static T? FirstHit<T>(Ray ray, LayerMask mask) where T : Component =>
-        Physics.Raycast(ray.Origin, ray.Direction, float.PositiveInfinity, mask, out var hit) ? hit.Collider.Object.GetInParents<T>() : null;
+        Physics.Raycast(ray.Origin, ray.Direction, float.PositiveInfinity, mask, out var hit)
+            ? hit.Collider.Object.GetInParents<T>()
+            : null;
 
     protected override void OnFrame()
     {

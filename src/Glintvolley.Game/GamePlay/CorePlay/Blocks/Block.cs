@@ -45,7 +45,9 @@ public abstract partial class Block : Component
     /// <summary>The columns and rows that the piece covers.</summary>
     public Vector2Int Size { get; protected set; } = new(1, 1);
 
-    /// <summary>Makes this the block of a cell. The special pieces write their ids back into the record when they are built.</summary>
+    /// <summary>
+    /// Makes this the block of a cell. The special pieces write their ids back into the record when they are built.
+    /// </summary>
     public void Initial(BlockType blockType, BlockConfig blockDataP)
     {
         (BlockData, BlockType, isHiddenBlock) = (blockDataP, blockType, blockDataP.isHidden);

@@ -5,7 +5,8 @@ public sealed class ListMaterialsByColor(Dictionary<ColorType, Material[]> listM
 {
     public static ListMaterialsByColor Blocks => field ??= new(ColorReference.Instance.ColorConfigs.ToDictionary(
         entry => entry.colorType,
-        entry => Enumerable.Range(0, LevelLook.BlockVariants).Select(shade => LevelLook.Block(entry.colorType, shade)).ToArray()));
+        entry => Enumerable.Range(0, LevelLook.BlockVariants)
+            .Select(shade => LevelLook.Block(entry.colorType, shade)).ToArray()));
 
     /// <summary>Null for a colour that has no materials.</summary>
     public Material? GetMaterial(ColorType colorType, int index) =>

@@ -7,7 +7,9 @@ public sealed partial class ConveyorController
     /// <summary>How far b is ahead of a, as a fraction of the loop.</summary>
     public static float Gap01(float a, float b) => Wrap01(b - a);
 
-    /// <summary>Pushes trays that are too close apart. In fast mode a new tray may be launched just as another comes round.</summary>
+    /// <summary>
+    /// Pushes trays that are too close apart. In fast mode a new tray may be launched just as another comes round.
+    /// </summary>
     public static void FixGunSpacing(List<TrayItem> movingTrayList, float minSpacing)
     {
         if (movingTrayList.Count < 2)

@@ -25,7 +25,8 @@ public sealed partial class ConveyorController
     public bool CanPlaceGuns(int count) => FreeTrayCount >= count;
 
     /// <summary>A place of the free row, from the left. Added trays lengthen the row to the left.</summary>
-    public Vector3 GetTrayPosition(int index) => Vector3.UnitX * (Tuning.spaceOffsetX * (index + Tuning.initMaxSlot - CurrentMaxSlots));
+    public Vector3 GetTrayPosition(int index) =>
+        Vector3.UnitX * (Tuning.spaceOffsetX * (index + Tuning.initMaxSlot - CurrentMaxSlots));
 
     /// <summary>Takes a tray out of use and sends it back to the free row.</summary>
     public bool MoveTrayIn(TrayItem? tray)

@@ -79,7 +79,8 @@ public sealed partial class ConveyorController : Component
             SetTrayStartPosition(tray);
             SetGunStartPosition(gun, tray, Tuning.startMovingGunSpacing * i, isBooster);
             OnStartAddGunToConveyor?.Invoke(gun);
-            WaitUlti.Wait(this, ClickSpacingSeconds * i, static () => AudioManager.Instance.PlayOneShot(ConstantGame.SFX_GAME.CLICK));
+            WaitUlti.Wait(this, ClickSpacingSeconds * i,
+                static () => AudioManager.Instance.PlayOneShot(ConstantGame.SFX_GAME.CLICK));
         }
     }
 

@@ -32,6 +32,8 @@ public static class ConveyorLoop
         return [new(corner.Point - before, TangentOut: before * CircleHandle), new(corner.Point + after, -after * CircleHandle)];
     }
 
-    /// <summary>Where two sides would meet without the bend, the ways of travel before and after, and the side to fire at.</summary>
+    /// <summary>
+    /// Where two sides would meet without the bend, the ways of travel before and after, and the side to fire at.
+    /// </summary>
     public sealed record Corner(Vector3 Point, RotationDirection Before, RotationDirection After, RotationDirection Fire);
 }

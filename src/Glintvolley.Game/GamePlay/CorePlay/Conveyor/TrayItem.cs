@@ -42,7 +42,8 @@ public sealed class TrayItem : Component
     /// <summary>The place on the loop, from 0 up to 1.</summary>
     public float NormalizedTime { get; private set; }
 
-    public void Init(float duration, float fastModeDurationP) => (PathFollower.Duration, fastModeDuration) = (duration, fastModeDurationP);
+    public void Init(float duration, float fastModeDurationP) =>
+        (PathFollower.Duration, fastModeDuration) = (duration, fastModeDurationP);
 
     public void Move() => canMove |= MyGun != null && GameManager.GameState != GameState.Paused && !BoosterManager.IsHandRunning;
 

@@ -7,6 +7,11 @@ public sealed class Bullet : Component
     const float LongestFlightSeconds = 3;
     const float TrailLightness = 0.35f;
 
+    /// <summary>Five guns can hit two hundred blocks a second, which would be noise.</summary>
+    const float LeastSecondsBetweenPops = 0.07f;
+
+    static double lastPopTime;
+
     readonly BulletModel model;
     Gun? gun;
     Block? block;
@@ -52,7 +57,7 @@ public sealed class Bullet : Component
         if (Vector3.DistanceSquared(Position, endPos) >= HitDistanceSquared || !target.IsAlive)
             return;
 
-        LevelEffects.Chips(endPos, shooter.ColorTypeGun, Level.BlockBoardController.CellScale);
+        ShowHit(shooter.ColorTypeGun);
         Despawn();
         onHit?.Invoke(shooter, target);
     }
@@ -61,5 +66,15 @@ public sealed class Bullet : Component
     {
         (gun, block, model.Trail.Emitting) = (null, null, false);
         model.Trail.Clear();
+    }
+
+    void ShowHit(ColorType color)
+    {
+        LevelEffects.Chips(endPos, color, Level!.BlockBoardController.CellScale);
+        if (Clock.Time - lastPopTime < LeastSecondsBetweenPops)
+            return;
+
+        lastPopTime = Clock.Time;
+        AudioManager.Instance.PlayOneShot(Sounds.BlockPop);
     }
 }

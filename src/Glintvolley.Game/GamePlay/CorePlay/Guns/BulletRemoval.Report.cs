@@ -6,7 +6,8 @@ public sealed partial class BulletRemoval
     public void LogValidation()
     {
         Log.Info("========== BULLET REMOVAL VALIDATION ==========");
-        LogSection("--- REQUESTED COLORS TO REMOVE ---", requestedColors.Select(need => $"{need.Key}: {need.Value} bullets needed"));
+        LogSection("--- REQUESTED COLORS TO REMOVE ---", requestedColors.Select(need =>
+            $"{need.Key}: {need.Value} bullets needed"));
         LogSection("\n--- TOTAL REMOVED BY COLOR ---", requestedColors.Select(need =>
             $"{need.Key}: {Removed(need.Key)} bullets removed {(Need(need.Key) == 0 ? "? MATCH" : $"? MISMATCH (needed: {need.Value})")}"));
 
@@ -19,7 +20,8 @@ public sealed partial class BulletRemoval
 
         LogSummary();
         Log.Info("\n--- DETAILED BREAKDOWN BY GUN NAME & COLOR ---");
-        var breakdown = gunBulletTracker.Select(entry => $"  {entry.Gun.Object.Name} [{entry.Gun.ColorTypeGun}]: {entry.Taken} bullets");
+        var breakdown = gunBulletTracker.Select(entry =>
+            $"  {entry.Gun.Object.Name} [{entry.Gun.ColorTypeGun}]: {entry.Taken} bullets");
         foreach (var line in breakdown.Order(StringComparer.Ordinal))
             Log.Info(line);
         Log.Info("================================================");

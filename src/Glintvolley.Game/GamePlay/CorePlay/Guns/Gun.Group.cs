@@ -24,7 +24,8 @@ public sealed partial class Gun
                 continue;
 
             var others = objectOnGunBoardColumns.SelectMany(column => column).OfType<Gun>();
-            found = [.. found.Union(gun.ConnectedGunsDirect).Union(others.Where(other => other.ConnectedGunsDirect.Contains(gun)))];
+            found = [.. found.Union(gun.ConnectedGunsDirect)
+                .Union(others.Where(other => other.ConnectedGunsDirect.Contains(gun)))];
         }
 
         AllConnectedGuns = found;
@@ -44,7 +45,7 @@ public sealed partial class Gun
     }
 
     /// <summary>The guns that a tap on this one sends out, in an order that keeps chained guns on neighbouring trays.</summary>
-    /// <param name="orderLargeGroup">A group of four or more need not be a line, so the caller orders it by where it stands.</param>
+    /// <param name="orderLargeGroup">Four or more need not form a line, so the caller orders them by place.</param>
     public List<Gun> GetGunsToPush(Func<IEnumerable<Gun>, IEnumerable<Gun>> orderLargeGroup)
     {
         const int LargeGroup = 4;
@@ -55,7 +56,9 @@ public sealed partial class Gun
             return [.. orderLargeGroup(guns)];
 
         // Only the middle of a chain of three is collected out of line.
-        return guns is [_, { ConnectedGunsDirect.Count: 1 } first, { ConnectedGunsDirect.Count: 1 } second] ? [first, this, second] : guns;
+        return guns is [_, { ConnectedGunsDirect.Count: 1 } first, { ConnectedGunsDirect.Count: 1 } second]
+            ? [first, this, second]
+            : guns;
 
         void Collect(Gun gun)
         {

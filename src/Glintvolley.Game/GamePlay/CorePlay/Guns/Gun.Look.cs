@@ -36,7 +36,9 @@ public sealed partial class Gun
         SetTextBlur(!enable);
     }
 
-    /// <summary>On the bone the count bobs with the body. A riding gun holds it still, so that the recoil doesn't blur it.</summary>
+    /// <summary>
+    /// On the bone the count bobs with the body. A riding gun holds it still, so that the recoil doesn't blur it.
+    /// </summary>
     public void SetTextToBoneAnchor(bool isOnBoneAnchor)
     {
         model.Count.Object.SetParent(isOnBoneAnchor ? model.BoneAnchor : model.RideTextHolder, keepWorldPlacement: false);
@@ -73,7 +75,10 @@ public sealed partial class Gun
     {
         var color = width > 0 ? Color.White.WithAlpha(alpha) : default;
         foreach (var part in model.Painted)
-            part.Material = part.Material! with { Surface = part.Material.Surface with { OutlineWidth = width, OutlineColor = color } };
+        {
+            var surface = part.Material!.Surface with { OutlineWidth = width, OutlineColor = color };
+            part.Material = part.Material with { Surface = surface };
+        }
     }
 
     void InitLook()
@@ -81,6 +86,13 @@ public sealed partial class Gun
         SetTextBlur(true);
         UpdateVisuals();
         SetTextToBoneAnchor(true);
+    }
+
+    void ShowJumpToConveyor()
+    {
+        PlayAnim(ConstantGame.GunAnim.JUMP_START_CONVEYOR);
+        SetTextBlur(false);
+        AudioManager.Instance.PlayOneShot(Sounds.GunJump);
     }
 
     void ShowLandingOnConveyor(bool isBooster)

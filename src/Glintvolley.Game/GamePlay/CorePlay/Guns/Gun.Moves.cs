@@ -47,8 +47,7 @@ public sealed partial class Gun
             StopMovingToSlot();
         SetOff(GunPosCurrent.CONVEYOR);
         (isFireFirstTime, CurrentMoveFireDir, CurrentFireDir) = (false, RotationDirection.Right, RotationDirection.Up);
-        PlayAnim(ConstantGame.GunAnim.JUMP_START_CONVEYOR);
-        SetTextBlur(false);
+        ShowJumpToConveyor();
 
         if (isBooster)
             moveToConveyorJumpForce = BoosterJumpHeight;
@@ -78,7 +77,8 @@ public sealed partial class Gun
         moveToSlotTw = JumpToSlot(GunPosCurrent.SLOT, endPos, callback).With(Object.ScaleTo(1, Tuning.moveToSlotDuration));
     }
 
-    public void MoveToBonusSlot(Vector3 endPos, Action callback) => moveToSlotTw = JumpToSlot(GunPosCurrent.BONUS_SLOT, endPos, callback);
+    public void MoveToBonusSlot(Vector3 endPos, Action callback) =>
+        moveToSlotTw = JumpToSlot(GunPosCurrent.BONUS_SLOT, endPos, callback);
 
     public void MoveSortSlot(Vector3 targetPos, float _shiftDuration, Ease _shiftEase, GunPosCurrent gunPosOnDone)
     {

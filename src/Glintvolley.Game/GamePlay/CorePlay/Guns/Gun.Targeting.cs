@@ -16,7 +16,9 @@ public sealed partial class Gun
 
     public bool HasTarget => targetQueue.Count > 0;
 
-    /// <summary>Casts a ray down each lane, in the order of travel, and reserves the first block if its colour is the gun's.</summary>
+    /// <summary>
+    /// Casts a ray down each lane, in the order of travel, and reserves the first block if its colour is the gun's.
+    /// </summary>
     public void GetTargetBock()
     {
         if (!Object.IsActive || IsDissappeared || TrayItemDisc is not { Position: var tray })
@@ -73,7 +75,8 @@ public sealed partial class Gun
     {
         BulletCountGun--;
         ShowShot();
-        Level.Bullets.Take(BulletSpawnPoint.Position, Level.Object).OnInit(this, target, static (_, block) => block.TakeDamage(1));
+        Level.Bullets.Take(BulletSpawnPoint.Position, Level.Object)
+            .OnInit(this, target, static (_, block) => block.TakeDamage(1));
         OnGunFired?.Invoke(this);
         if (BulletCountGun > 0 || !CheckCanDisappear())
             return;

@@ -15,7 +15,8 @@ public sealed partial class Gun
         model = TankModel.Build(root);
         Anim = new(model.Animator);
         m_hiddenGun = model.BoneAnchor.AddChild("Hidden", TextOnBone).Add(new HiddenGun());
-        ConnectedGunHandler = model.BoneAnchor.AddChild("Connection", Vector3.UnitY * RopeModel.AboveBone).Add(new ConnectedGuns(this));
+        ConnectedGunHandler = model.BoneAnchor.AddChild("Connection", Vector3.UnitY * RopeModel.AboveBone)
+            .Add(new ConnectedGuns(this));
         tapCollider = root.Add(new BoxCollider(TankModel.Size, Vector3.UnitY * TankModel.Top / 2, ConstantGame.Layer.GUN));
         body = root.Add(new TriggerBody { Enabled = false });
     }

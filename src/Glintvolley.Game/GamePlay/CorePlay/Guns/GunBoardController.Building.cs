@@ -53,8 +53,10 @@ public sealed partial class GunBoardController
 
     ObjectOnGunBoardColumn? SpawnElement(int column, int row, GunLineElementConfig element) => element switch
     {
-        { elementType: GunLineElementType.Tank, gunConfig: { } gun, elementId: var id } => dictGun[id] = SpawnGun(column, row, gun, id),
-        { elementType: GunLineElementType.Tunnel, tunnelConfig: { } tunnel } => SpawnTunnel(column, row, tunnel, element.elementId),
+        { elementType: GunLineElementType.Tank, gunConfig: { } gun, elementId: var id } =>
+            dictGun[id] = SpawnGun(column, row, gun, id),
+        { elementType: GunLineElementType.Tunnel, tunnelConfig: { } tunnel } =>
+            SpawnTunnel(column, row, tunnel, element.elementId),
         { elementType: GunLineElementType.Lock } => SpawnLock(column, row),
         _ => null,
     };

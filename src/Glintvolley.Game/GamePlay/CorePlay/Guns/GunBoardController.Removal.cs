@@ -5,7 +5,9 @@ public sealed partial class GunBoardController
 {
     IEnumerable<TunnelController> Tunnels => listGunColumn.SelectMany(column => column).OfType<TunnelController>();
 
-    /// <summary>Takes every gun of a colour out of the columns and the tunnels, and the level's own from wherever they are.</summary>
+    /// <summary>
+    /// Takes every gun of a colour out of the columns and the tunnels, and the level's own from wherever they are.
+    /// </summary>
     public void RemoveGunByColor(ColorType colorType)
     {
         // From the back, so that a tunnel has lost the colour before it fills the place in front of it.
@@ -24,7 +26,9 @@ public sealed partial class GunBoardController
         }
     }
 
-    /// <summary>Takes a bullet for each entry: from the columns' guns first, and then from the back of the tunnels' queues.</summary>
+    /// <summary>
+    /// Takes a bullet for each entry: from the columns' guns first, and then from the back of the tunnels' queues.
+    /// </summary>
     public void RemoveBulletGunByColor(List<ColorType>? colorTypes)
     {
         if (colorTypes is not { Count: > 0 })

@@ -39,7 +39,8 @@ public sealed partial class GunBoardController
     public void ReorganizeInternalLists(List<ShuffleableGun> originalSlots, List<Gun> shuffledGuns)
     {
         // A lock or a tunnel may have gone during the slide, so a slot is wherever its old gun is listed now.
-        var places = originalSlots.Select(slot => (Column: slot.originalColumn, Row: RowOf(slot.gun))).Where(place => place.Row >= 0);
+        var places = originalSlots.Select(slot =>
+            (Column: slot.originalColumn, Row: RowOf(slot.gun))).Where(place => place.Row >= 0);
         foreach (var ((column, row), gun) in places.Zip(shuffledGuns.Where(gun => RowOf(gun) >= 0)).ToList())
         {
             (gun.ColumnIndex, listGunColumn[column][row]) = (column, gun);

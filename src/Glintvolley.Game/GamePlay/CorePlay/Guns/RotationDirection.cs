@@ -17,5 +17,6 @@ public static class RotationDirections
 
     public static Quaternion GetTurnDirection(this RotationDirection direction) => Rotations.Facing(direction.GetFireDirection());
 
-    public static bool IsSideways(this RotationDirection direction) => direction is RotationDirection.Left or RotationDirection.Right;
+    public static bool IsSideways(this RotationDirection direction) =>
+        direction is RotationDirection.Left or RotationDirection.Right;
 }

@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>A gun tunnel. It keeps its place in a column, and lets out a gun whenever the place in front of it is freed.</summary>
+/// <summary>
+/// A gun tunnel. It keeps its place in a column, and lets out a gun whenever the place in front of it is freed.
+/// </summary>
 public sealed class TunnelController : ObjectOnGunBoardColumn
 {
     const float ShrinkSeconds = 0.25f;
@@ -53,7 +55,8 @@ public sealed class TunnelController : ObjectOnGunBoardColumn
     }
 
     /// <summary>Takes every queued gun of a colour out of play.</summary>
-    public void ClearColor(ColorType targetColor) => ReplaceQueue(CurrentListGunData.FindAll(gun => gun.colorType != targetColor));
+    public void ClearColor(ColorType targetColor) =>
+        ReplaceQueue(CurrentListGunData.FindAll(gun => gun.colorType != targetColor));
 
     /// <summary>Goes on with what is left of its queue, and counts off the guns that are no longer in it.</summary>
     public void ReplaceQueue(List<GunConfig> rest)
