@@ -1,0 +1,84 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+public sealed class KeyAndLockTests
+{
+    static LockObject LockAt(TestGame game, int column, int row) => (LockObject)game.Level.GunBoardController.Columns[column][row];
+
+    [Fact]
+    public void A_freed_key_opens_the_leftmost_front_lock_and_a_spare_one_waits_for_the_next()
+    {
+        using var game = TestGame.Play(new LevelSketch(".B.\nRRR", "R1,R1 R1 B1").Key(0, 1).Key(2, 1).Lock(0, 1).Lock(1, 0));
+        var (behind, front) = (LockAt(game, 0, 1), LockAt(game, 1, 0));
+
+        game.BlockAt(1, 1).DestroyBlock();
+        Assert.Equal((false, true), (behind.IsResolved, front.IsResolved));
+        game.Run(1.3f);
+        Assert.True(game.FrontGun(1).CanPushToConveyor());
+
+        game.Tap(game.FrontGun(0));
+        Assert.True(behind.IsResolved);
+        game.Run(1.3f);
+        Assert.False(game.Level.BlockBoardController.IsAnyKeyAvailable());
+    }
+
+    [Fact]
+    public void A_tap_rattles_a_lock_and_leaves_it_shut()
+    {
+        using var game = TestGame.Play(new LevelSketch(".B", "B1").Key(0, 0).Lock(0, 0));
+        var padlock = LockAt(game, 0, 0);
+
+        game.Tap(padlock.Position + LockModel.Keyhole);
+
+        Assert.Equal(LockModel.TapClip, padlock.Object.Get<Animator>()!.Current?.Name);
+        Assert.False(padlock.IsResolved);
+    }
+
+    [Fact]
+    public void A_real_dead_end_loses_and_its_revive_opens_the_locks()
+    {
+        using var game = TestGame.Play(new LevelSketch("B.BR\nB.BB", "R1 B3 B2").Key(1, 0).Key(1, 1).Lock(1, 0).Lock(2, 0));
+        Assert.Equal(PlayResult.Lose, game.PlayOut().Result);
+        Assert.True(LevelManager.Instance.IsKeyLockLose);
+
+        game.Level.ReviveLevel(0, isKeyLock: true);
+        game.Run(1.5f);
+
+        Assert.True(game.FrontGun(1).CanPushToConveyor() && game.FrontGun(2).CanPushToConveyor());
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    [Theory]
+    [InlineData("B", GameState.Playing)]
+    [InlineData("G", GameState.Lose)]
+    public void The_dead_end_test_waits_for_an_opening_lock_and_then_runs_again(string behindTheLock, GameState outcome)
+    {
+        var level = new LevelSketch("R.B.", $"{behindTheLock}1").Key(1, 0).Key(3, 0).Lock(0, 0);
+        using var game = TestGame.Play(outcome == GameState.Lose ? level.Lock(0, 0) : level.Lock(0, 2));
+        game.Level.SlotController.CheckLoseKeyLock();
+        game.Run(1.5f);
+
+        game.BlockAt(0, 0).DestroyBlock();
+        game.Run(2);
+        Assert.Equal(GameState.Playing, game.State);
+
+        game.Run(2);
+        Assert.Equal(outcome, game.State);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gun_that_can_still_shoot_a_large_piece_is_no_dead_end(bool isBarrier)
+    {
+        var level = new LevelSketch("....\n....", "R30 B1,B1,B1,B1,B1").Key(3, 0).Lock(1, 0);
+        using var game = TestGame.Play(isBarrier ? level.Barrier("R30", (0, 0), (2, 0)) : level.BigBlock("R30", 1, 0));
+
+        game.Lap(game.FrontGun(0));
+        game.Run(3);
+
+        Assert.Equal(GameState.Playing, game.State);
+        Assert.Single(game.Slots);
+    }
+}
