@@ -9,9 +9,13 @@ public abstract class Billboard : Renderer
     protected sealed override void Draw(WorldLayer layer, in CameraView view)
     {
         var point = view.Project(Position);
-        var toDisplay = Matrix3x2.CreateScale(view.PixelsPerUnit * Math.Abs(Object.Scale.X));
+        var scale = Math.Abs(Object.Scale.X);
+        var toDisplay = Matrix3x2.CreateScale(view.PixelsPerUnit * scale);
         toDisplay.Translation = point.AsVector2();
-        Draw(layer.Sprites, toDisplay, view.PixelsPerUnit, point.Z - DepthBias * view.DepthPerUnit);
+
+        // It is rasterised at a power of two near its scale: sharp when tiny, and few rasters while it animates.
+        var detail = Math.Clamp(float.Exp2(MathF.Ceiling(float.Log2(scale) - 0.4f)), 0.125f, 4);
+        Draw(layer.Sprites, toDisplay, view.PixelsPerUnit * detail, point.Z - DepthBias * view.DepthPerUnit);
     }
 
     protected abstract void Draw(SpriteLayer layer, in Matrix3x2 toDisplay, float pixelsPerUnit, float depth);

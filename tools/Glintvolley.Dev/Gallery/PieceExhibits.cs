@@ -9,14 +9,16 @@ sealed class PieceExhibits : IExhibits
         .. Both(nameof(HardBlock), () => PieceLevels.Walls, seconds: 6),
         .. Both(nameof(BlockBarrier), () => PieceLevels.Barriers, seconds: 3.2f),
         .. Both(nameof(BlockTunnelArea), () => PieceLevels.TunnelAreas, seconds: 1.4f),
-        .. Both(nameof(BlockKey), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.Position.Y > 5)),
-        .. Both(nameof(LockObject), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.IsResolved && key.Object.Rotation.IsIdentity)),
+        .. Both(nameof(BlockKey), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.Position.Y > 5.6f)),
+        .. Both(nameof(LockObject), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.Object.Forward.Z > 0.99f && key.Position.Z < -8)),
         .. Both(nameof(HiddenGun), () => PieceLevels.HiddenPieces, seconds: 9),
         .. Both(nameof(TunnelController), () => PieceLevels.GunTunnels, seconds: 0.35f),
         .. Both(nameof(RopeConnectOther), () => PieceLevels.Ropes, seconds: 1.9f),
         .. Both("AllPieces", () => PieceLevels.Mixed, seconds: 11),
         new(nameof(BlockSnake), device => Snake(device, hits: 0)),
         new(nameof(BlockSnake) + "-PartWay", device => Snake(device, hits: 3)),
+        .. Both("LargestBoard", () => SampleLevels.Rings(50, 50), seconds: 12),
+        .. Both("SmallestBoard", () => SampleLevels.Rings(5, 5, thickness: 1, bulletsPerGun: 8), seconds: 1),
         new(nameof(ColorReference), device => Enter(device, Palette())),
     ];
 

@@ -1,6 +1,6 @@
 centroid in vec4 color;
 #ifdef GLOSSY
-in float facingShine;
+centroid in float facingShine;
 uniform float gloss;
 #endif
 #ifdef TEXTURED

@@ -20,7 +20,7 @@ uniform vec2 displaySize;
 // The centroid keeps the colour of a thin bevel from being extrapolated past its edge.
 centroid out vec4 color;
 #ifdef GLOSSY
-out float facingShine;
+centroid out float facingShine;
 #endif
 #ifdef TEXTURED
 out vec2 uv;

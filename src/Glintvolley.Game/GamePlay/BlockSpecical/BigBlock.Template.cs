@@ -11,7 +11,7 @@ public sealed partial class BigBlock
     const float ShortestTextBox = 1.5f;
 
     /// <summary>The share of its box's height that a number takes.</summary>
-    const float DigitShare = 0.78f;
+    const float DigitShare = 0.64f;
 
     static readonly Vector2Int BackupSize = new(LargestModel, LargestModel);
 
@@ -65,7 +65,7 @@ public sealed partial class BigBlock
         foreach (var label in new[] { m_textHealth, hiddenMark })
         {
             label.Style = label.Style.Sized(DigitShare * Math.Min(box.Y, box.X * ShortestTextBox));
-            label.MaxWidth = box.X * BlockModel.Pitch;
+            label.MaxWidth = box.X * TextShare;
             label.DepthBias = label.Style.Size * Object.Scale.X;
         }
     }

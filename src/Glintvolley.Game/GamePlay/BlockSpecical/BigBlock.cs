@@ -26,6 +26,7 @@ public sealed partial class BigBlock : SpecialBlock
         InitColor();
         AnnounceInitialized();
         UpdateHeathText();
+        m_textHealth.StandOn(LevelLook.ColorOf(ColorType));
         m_textHealth.SetActive(!isHiddenBlock);
     }
 

@@ -79,11 +79,11 @@ public sealed record ConveyorModel(MeshRenderer Belt)
 
     static void PaintTread(SKCanvas canvas, SKSize size)
     {
-        canvas.Clear(Color.Hex(0x3B3580).ToSkia());
-        using var pen = new SKPaint { IsAntialias = true, StrokeWidth = 9, StrokeCap = SKStrokeCap.Round };
-        pen.Color = Color.Hex(0x665FBE).ToSkia();
+        canvas.Clear(Color.Hex(0x363074).ToSkia());
+        using var pen = new SKPaint { IsAntialias = true, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
+        pen.Color = Color.Hex(0x615AB6).ToSkia();
         var tip = new SKPoint(size.Width / 2, size.Height / 2 - 9);
-        canvas.DrawLine(tip, tip + new SKPoint(-19, 18), pen);
-        canvas.DrawLine(tip, tip + new SKPoint(19, 18), pen);
+        canvas.DrawLine(tip, tip + new SKPoint(-16, 16), pen);
+        canvas.DrawLine(tip, tip + new SKPoint(16, 16), pen);
     }
 }

@@ -6,22 +6,22 @@ public sealed record GunTunnelModel(MeshRenderer Roof, WorldLabel Count, Animato
 {
     public const string ReleaseClip = "Tunnel";
 
-    const float Radius = 0.86f;
-    const float Eaves = 0.36f;
+    const float Radius = 0.8f;
+    const float Eaves = 0.16f;
 
     static readonly Mesh ShadowMesh = GroundShadow.Shape(new(2.1f, 1.7f), 0.35f, 0.45f);
 
     static readonly Mesh RoofMesh = new MeshBuilder()
-        .At(0, Eaves, 0, new(90, 0, 0)).Extrusion(Arch(Radius), 1.3f)
+        .At(0, Eaves, 0, new(90, 0, 0)).Extrusion(Arch(Radius), 1.4f)
         .Build("Hangar roof");
 
     static readonly Mesh FrameMesh = new MeshBuilder()
-        .Paint(LevelLook.Steel.Darker(0.35f), 0, LevelLook.Steel.Lighter(0.5f), 1.2f)
+        .Paint(LevelLook.Steel.Darker(0.05f), 0, LevelLook.Steel.Lighter(0.5f), 1.2f)
         .At(0, Eaves, 0.58f, new(90, 0, 0)).Extrusion(Arch(Radius + 0.12f), 0.26f, bevel: 0.07f)
-        .At(0, Eaves, -0.62f, new(90, 0, 0)).Extrusion(Arch(Radius + 0.12f), 0.22f, bevel: 0.07f)
-        .Paint(LevelLook.Recess).At(0, Eaves, -0.73f, new(90, 0, 0)).Extrusion(Arch(Radius - 0.2f), 0.02f)
-        .Paint(LevelLook.Ink).At(0, Eaves + Radius + 0.13f, 0.58f)
-        .Cap(Outline.Polygon(new(0, 0.1f), new(-0.18f, -0.08f), new(0.18f, -0.08f)), default)
+        .At(0, Eaves, -0.74f, new(90, 0, 0)).Extrusion(Arch(Radius + 0.12f), 0.18f, bevel: 0.07f)
+        .Paint(LevelLook.Ink).At(0, Eaves, 0.74f, new(90, 0, 0)).Extrusion(Arch(Radius - 0.02f), 0.2f)
+        .Paint(Color.White).At(0, Eaves + Radius + 0.02f, 0.2f)
+        .Cap(Outline.Polygon(new(0, 0.2f), new(-0.24f, -0.04f), new(0.24f, -0.04f)), default)
         .Build("Hangar frame");
 
     static readonly AnimationClip Release = new AnimationClip(ReleaseClip)
@@ -33,7 +33,7 @@ public sealed record GunTunnelModel(MeshRenderer Roof, WorldLabel Count, Animato
         rig.Add(new GroundShadow(ShadowMesh, LevelLook.Shadow) { Offset = new(0.05f, 0.03f, -0.1f) });
         rig.AddMesh("Frame", FrameMesh, LevelLook.Painted);
         var roof = rig.AddMesh("Roof", RoofMesh, LevelLook.HiddenGun);
-        return new(roof, rig.AddLabel("Count", 0.7f, new(0, Eaves + Radius, 0)), root.Add(new Animator(Release)));
+        return new(roof, rig.AddLabel("Count", 0.66f, new(0, Eaves + Radius, -0.24f)), root.Add(new Animator(Release)));
     }
 
     // Turned upright, the outline's -z becomes up.

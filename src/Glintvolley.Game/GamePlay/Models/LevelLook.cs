@@ -6,7 +6,7 @@ public static class LevelLook
     /// <summary>How many shades of each colour <see cref="Block"/> has.</summary>
     public const int BlockVariants = 3;
 
-    const float VariantStep = 0.022f;
+    const float VariantStep = 0.016f;
 
     public static readonly Color Ink = Color.Hex(0x1B1740);
     public static readonly Color Shadow = Color.Hex(0x0C0930).WithAlpha(0.5f);
@@ -33,12 +33,19 @@ public static class LevelLook
 
     /// <summary>Variant 0 is the palette's colour; the others are a shade off it, which gives a wide field some grain.</summary>
     public static Material Block(ColorType color, int variant = 0) =>
-        new(ColorOf(color).Darker(VariantStep * variant), new(Gloss: 0.3f));
+        new(ColorOf(color).Darker(VariantStep * variant), new(Gloss: 0.5f));
 
     public static Material Gun(ColorType color) => new(ColorOf(color), Plastic);
 
     /// <summary>White digits in a dark outline, which read on every colour.</summary>
     public static TextStyle Digits(float size) => new(size, Color.White, Ink);
+
+    /// <summary>Outlines a count in a deep shade of what it stands on. Blurred, it pales but stays readable, even on white.</summary>
+    public static void StandOn(this WorldLabel count, Color ground)
+    {
+        count.Style = count.Style with { Outline = Color.Lerp(ground.Darker(0.62f), Ink, 0.3f) };
+        count.FadesTo = (ground.Lighter(0.55f), ground.Darker(0.18f));
+    }
 
     /// <summary>Adds a child that shows a mesh.</summary>
     public static MeshRenderer AddMesh(this SceneObject parent, string name, Mesh? mesh, Material? material, Vector3 at = default) =>

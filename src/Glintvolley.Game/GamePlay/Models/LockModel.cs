@@ -6,7 +6,7 @@ public sealed record LockModel(Animator Animator, ParticleEffect KeyCollide)
     public const string TapClip = "Tap";
     public const string UnlockClip = "LockUnlock";
 
-    public static readonly Vector3 Keyhole = new(0, 0.7f, -0.2f);
+    public static readonly Vector3 Keyhole = new(0, 0.7f, -0.06f);
 
     const float ShackleRadius = 0.42f;
 
@@ -45,9 +45,9 @@ public sealed record LockModel(Animator Animator, ParticleEffect KeyCollide)
     {
         var rig = root.AddChild("Rig");
         var metal = new Material(Color.White, new(Gloss: 1));
-        rig.Add(new GroundShadow(ShadowMesh, LevelLook.Shadow) { Offset = new(0.05f, 0.03f, -0.38f) });
+        rig.Add(new GroundShadow(ShadowMesh, LevelLook.Shadow) { Offset = new(0.05f, 0.03f, -0.26f) });
         rig.AddMesh("Body", BodyMesh, metal);
-        rig.AddMesh("Shackle", ShackleMesh, metal, new(-ShackleRadius, 0.5f, 0.3f));
+        rig.AddMesh("Shackle", ShackleMesh, metal, new(-ShackleRadius, 0.5f, 0.38f));
         var burst = new ParticleEffect(Particles.Ring, Particles.Sparkles) { Color = LevelLook.Gold.Lighter(0.4f) };
         return new(root.Add(new Animator(Clips)), root.AddChild("KeyCollide", Keyhole).Add(burst));
     }

@@ -4,7 +4,7 @@ namespace Glintvolley.Game;
 public static class RopeModel
 {
     /// <summary>How far above a tank's bone its ropes are tied.</summary>
-    public const float AboveBone = 0.2f;
+    public const float AboveBone = 0.34f;
 
     const float Radius = 0.14f;
     const int ArchSteps = 12;

@@ -4,7 +4,7 @@ namespace Glintvolley.Game;
 /// <param name="Warning">A red glow round the hollow. The alpha of its tint, at first 0, shows it.</param>
 public sealed record SlotModel(MeshRenderer Warning)
 {
-    static readonly OutlinePoint[] Edge = Outline.RoundedRect(new(1.8f), 0.48f, cornerSteps: 6);
+    static readonly OutlinePoint[] Edge = Outline.RoundedRect(new(1.86f, 1.9f), 0.48f, cornerSteps: 6);
 
     static readonly Mesh PadMesh = new MeshBuilder()
         .Paint(Color.Hex(0x5850AE)).At(0, -0.06f, -0.03f).Cap(Edge, new(0.015f, 0))
@@ -19,8 +19,9 @@ public sealed record SlotModel(MeshRenderer Warning)
 
     public static SlotModel Build(SceneObject root)
     {
-        root.AddMesh("Pad", PadMesh, LevelLook.Flat);
-        var warning = root.AddMesh("Warning", WarningMesh, LevelLook.Veil, new(0, 0.02f, 0));
+        // A tank shows higher on the display than the ground that it stands on.
+        var pad = root.AddMesh("Pad", PadMesh, LevelLook.Flat, new(0, 0, 0.16f)).Object;
+        var warning = pad.AddMesh("Warning", WarningMesh, LevelLook.Veil, new(0, 0.02f, 0));
         warning.Tint = Color.White.WithAlpha(0);
         return new(warning);
     }

@@ -18,10 +18,10 @@ public sealed partial record TankModel(
     /// <summary>The box that a tap should hit. It stands on the origin.</summary>
     public static readonly Vector3 Size = new(1.8f, Top, 1.6f);
 
-    public const float Top = 1.02f;
+    public const float Top = 0.92f;
 
-    const float BarrelHeight = 0.62f;
-    const float BarrelReach = 1.12f;
+    const float BarrelHeight = 0.56f;
+    const float BarrelReach = 1.2f;
 
     public static TankModel Build(SceneObject root)
     {
@@ -34,14 +34,14 @@ public sealed partial record TankModel(
         var eyes = body.Object.AddMesh("Eyes", EyesMesh, LevelLook.Painted).Object;
         eyes.SetActive(false);
 
-        var bone = body.Object.AddChild("BoneAnchor", new(0, Top - 0.6f, 0));
-        var count = bone.AddLabel("Count", 0.7f, new(0, 0.6f, 0));
-        count.MaxWidth = 1.12f;
+        var bone = body.Object.AddChild("BoneAnchor", new(0, Top - 0.7f, 0));
+        var count = bone.AddLabel("Count", 0.76f, new(0, 0.6f, 0));
+        (count.MaxWidth, count.DepthBias) = (1.14f, 0.7f);
         return new(
             [body, barrel],
             count,
             bone,
-            root.AddChild("RideTextHolder", new(0, Top + 0.05f, 0.04f)),
+            root.AddChild("RideTextHolder", new(0, Top - 0.05f, 0.04f)),
             root.AddChild("Muzzle", new(0, BarrelHeight, BarrelReach)),
             eyes,
             root.Add(new Animator(TankClips.All)),

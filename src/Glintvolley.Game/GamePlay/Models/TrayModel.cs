@@ -4,15 +4,35 @@ namespace Glintvolley.Game;
 /// <param name="Model">The dish, to be turned on its own.</param>
 public sealed record TrayModel(SceneObject Model, SceneObject GunParent)
 {
+    const float Side = 1.78f;
     const float Thickness = 0.2f;
 
-    static readonly OutlinePoint[] Edge = Outline.RoundedRect(new(1.5f), 0.5f, cornerSteps: 5);
+    /// <summary>The height of its middle, which lets it glide over the conveyor's rims.</summary>
+    const float Hover = 0.15f;
 
-    static readonly Mesh Dish = new MeshBuilder()
-        .Paint(Color.Hex(0xF1EFFF)).Extrusion(Edge, Thickness, bevel: 0.08f)
-        .Paint(Color.Hex(0xA9A4E6)).Cap(Edge, new(-0.16f, Thickness / 2 + 0.005f))
+    static readonly OutlinePoint[] Edge = Outline.RoundedRect(new(Side), 0.6f, cornerSteps: 5);
+
+    static readonly Mesh DishMesh = new MeshBuilder()
+        .Paint(Color.Hex(0xF6F4FF)).Extrusion(Edge, Thickness, bevel: 0.07f)
+        .Paint(Color.Hex(0xB4AFEE)).Cap(Edge, new(-0.15f, Thickness / 2 + 0.005f))
         .Build("Tray");
 
     public static TrayModel Build(SceneObject root) =>
-        new(root.AddMesh("Model", Dish, LevelLook.Painted).Object, root.AddChild("GunParent", new(0, Thickness / 2, 0)));
+        new(root.AddChild("Model").Add(new Dish()).Object, root.AddChild("GunParent", new(0, Hover + Thickness / 2, 0)));
+
+    /// <summary>As it tips up it shrinks to fit the free row, and rises so that its low edge never cuts into the conveyor.</summary>
+    sealed class Dish : Renderer
+    {
+        const float StandingScale = 0.58f;
+        const float StandingSetBack = 0.4f;
+
+        protected override void Draw(WorldLayer layer, in CameraView view)
+        {
+            var tilt = Math.Abs(Vector3.Transform(Vector3.UnitX, Object.Rotation).Y);
+            var scale = float.Lerp(1, StandingScale, tilt);
+            var world = Matrix4x4.CreateScale(scale, 1, scale) * Object.WorldMatrix;
+            world.Translation += new Vector3(0, Hover + tilt * scale * Side / 2, -tilt * StandingSetBack);
+            layer.Add(DishMesh, LevelLook.Painted.Surface, world, Color.White);
+        }
+    }
 }

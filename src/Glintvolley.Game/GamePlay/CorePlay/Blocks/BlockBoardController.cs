@@ -14,6 +14,7 @@ public sealed partial class BlockBoardController : Component
 
     readonly List<Block> listHidden = [];
     Block[,] _blockStacks = new Block[0, 0];
+    Mesh? cellMesh;
     Vector3 calculatedBlockScale;
     Vector3 calculatedBlockOffset;
 
@@ -40,6 +41,7 @@ public sealed partial class BlockBoardController : Component
         gridController.PrepareGrid(rows, columns, Tuning.spawnOrigin, GridAxisTypes.XZ, GridAnchorTypes.MiddleCenter,
             calculatedBlockScale, calculatedBlockOffset);
         _blockStacks = new Block[columns, rows];
+        cellMesh = BlockMeshes.For(columns * rows, calculatedBlockScale);
         SpawnBlockBoard(map);
         SpawnPieces(map);
         CheckHiddenBlock();
@@ -55,6 +57,7 @@ public sealed partial class BlockBoardController : Component
 
         var block = NormalBlock.Template.Create(blockContainer, blockContainer.ToLocal(node.Position), active: false);
         block.Object.LocalScale = calculatedBlockScale;
+        block.BlockMeshRenderer.Mesh = cellMesh;
         block.Object.Name = $"Block_{row}_{col}";
         block.Initial(type, blockData);
         block.GridNode = node;

@@ -22,7 +22,11 @@ public sealed partial class Gun
     public void UpdateVisuals()
     {
         if (ShownMaterial is { } material)
+        {
             model.Painted.ForEach(part => part.Material = material);
+            model.Count.StandOn(material.Color);
+        }
+
         UpdateBulletCountDisplay();
     }
 
