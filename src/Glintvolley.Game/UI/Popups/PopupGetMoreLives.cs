@@ -51,7 +51,7 @@ public sealed partial class PopupGetMoreLives : PopupUI
         }
         else if (UserDataManager.Gold < coinRequire)
         {
-            return;
+            uiManager.ShowPopup<PopupShop>().Show(isEnd: true);
         }
         else
         {

@@ -14,6 +14,7 @@ public sealed partial class PopupOutOfSpace : IView<PopupOutOfSpace>
     readonly Button m_buttonKeepPlaying;
     readonly Button m_buttonClaimByAds;
     readonly Button m_buttonClose;
+    readonly FailOfferPack m_failOfferPack;
 
     PopupOutOfSpace(SceneObject root)
     {
@@ -36,6 +37,7 @@ public sealed partial class PopupOutOfSpace : IView<PopupOutOfSpace>
         m_buttonKeepPlaying = Kit.PriceButton(buttons, "revive.confirm", ButtonWidth, out m_textPrice);
         m_buttonClaimByAds = Kit.Button(buttons, "revive.free", Theme.Secondary, ButtonWidth);
         m_buttonClose = Kit.CloseButton(panel);
+        m_failOfferPack = FailOfferPack.Create(panel);
     }
 
     public static PopupOutOfSpace Build(SceneObject root) => new(root);

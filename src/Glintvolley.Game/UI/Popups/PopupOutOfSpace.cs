@@ -28,6 +28,7 @@ public sealed partial class PopupOutOfSpace : PopupUI
         m_textPrice.Text = $"{boosterData.price}";
         AudioManager.Instance.PlayOneShot(Sounds.Warning);
         m_buttonClaimByAds.SetActive(LevelManager.Instance.revivalUsedByAds < boosterData.GetClaimByRewardAdsNumber());
+        m_failOfferPack.Present(ShopManager.Instance.GetCurrentFailOfferShowInGame(), ReviveByOffer);
     }
 
     /// <summary>Turns the card to the cubes that refusing would cost. The revive buttons stay.</summary>
@@ -50,6 +51,7 @@ public sealed partial class PopupOutOfSpace : PopupUI
     {
         if (UserDataManager.Gold < boosterData.price)
         {
+            uiManager.ShowPopup<PopupShop>().Show(isEnd: true);
             return;
         }
 
@@ -62,6 +64,12 @@ public sealed partial class PopupOutOfSpace : PopupUI
     void OnRevivalByAds()
     {
         AnalyticManager.Instance.SetAdInfor("in_game", "revival");
+    }
+
+    void ReviveByOffer()
+    {
+        ShopManager.Instance.CurrentFailOfferShowInGame++;
+        Revive();
     }
 
     void Revive()

@@ -57,6 +57,7 @@ public sealed partial class PopupSetting : PopupUI
 
     void Resrote()
     {
+        ShopManager.Instance.RestorePurchases();
         CloseBtnClick();
     }
 

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>A pack offered inside a popup of the level. It starts hidden: its host shows it and fills it.</summary>
+/// <summary>A pack offered inside a popup of the level. It is a child of the popup's panel, and starts hidden.</summary>
 public abstract class InLevelOffer(SceneObject root) : Widget
 {
     public const float Width = 880;
@@ -8,6 +8,7 @@ public abstract class InLevelOffer(SceneObject root) : Widget
 
     protected const string m_placement = "out_of_space";
 
+    const float Gap = 64;
     const string ReportedPosition = "in_game";
 
     protected readonly PackCard card = new(root, Width, Height);
@@ -22,6 +23,17 @@ public abstract class InLevelOffer(SceneObject root) : Widget
     protected abstract string PackName { get; }
 
     protected Offer Offer => new(m_placement, IAPShowType.pack, TriggerType.popup, PackName);
+
+    /// <summary>From the level at which offers begin, shows a pack below the panel, and lifts the panel to make room.</summary>
+    public void Present(ShopPack? pack, Action? onRevival)
+    {
+        SetActive(pack != null && UserDataManager.Level >= LevelTriggerData.Shared.levelShowFaiOffer);
+        if (pack == null || !Object.ActiveSelf)
+            return;
+
+        Object.At(Anchor.Bottom, 0, -Gap - Height / 2).Parent!.At(0, (Gap + Height) / 2 - Gap);
+        SetData(pack, onRevival);
+    }
 
     /// <param name="onRevival">Runs after a purchase, when the player has closed the list of rewards.</param>
     public virtual void SetData(ShopPack packData, Action? onRevival) => (shopPack, this.onRevival) = (packData, onRevival);
