@@ -5,6 +5,9 @@ namespace Glintvolley.Window.Tests;
 /// <summary>The real game in the real window. A headless rehearsal of the same level says where to click.</summary>
 public sealed class PlayTests : IDisposable
 {
+    /// <summary>It has a second row of guns, and no tutorial or gift to open with.</summary>
+    const int Level = 5;
+
     readonly VirtualDesktop desktop = new();
 
     public void Dispose() => desktop.Dispose();
@@ -52,14 +55,14 @@ public sealed class PlayTests : IDisposable
         game.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Distinct().Count() > 200, "more than silence");
     }
 
-    /// <summary>Leaves a profile that starts in the plain level, and finds that level's pieces on a display.</summary>
+    /// <summary>Leaves a profile that starts in the level, and finds its pieces on a display.</summary>
     (Vector2 WaitingGun, List<Vector2> FrontGuns, List<Vector2> Blocks) Rehearse(Vector2Int windowSize)
     {
         using var device = new HeadlessDevice { WindowSize = windowSize };
         using (var first = new GameDriver(device))
         {
             // No frame runs, so the next start is still the player's first and skips the home screen.
-            GameDriver.UseBotProfile(GameDriver.PlainLevel);
+            GameDriver.UseBotProfile(Level);
             first.Boot();
         }
 
@@ -67,7 +70,7 @@ public sealed class PlayTests : IDisposable
             Assert.True(store.TryCommit(device.Store.Values.ToDictionary(entry => entry.Key, object? (entry) => entry.Value)));
 
         using var game = new GameDriver(device);
-        game.Enter(GameDriver.PlainLevel);
+        game.Enter(Level);
         game.Run(seconds: 2);
         var columns = game.Level.GunBoardController.Columns;
         return (

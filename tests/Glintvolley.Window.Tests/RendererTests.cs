@@ -13,9 +13,7 @@ public sealed class RendererTests : IDisposable
 
     public RendererTests()
     {
-        // Native code does not see the managed copy of the environment.
-        SDL.SDL3.SDL_setenv_unsafe("DISPLAY", desktop.Environment["DISPLAY"], 1);
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        desktop.Enter();
         screenshots = new();
         Display.WindowSize = new(250, 200);
         var camera = SceneObject.Create("Camera").Add(new Camera { Size = 5 });

@@ -34,6 +34,15 @@ sealed class VirtualDesktop : IDisposable
     /// <summary>What programs that are started here get.</summary>
     public Dictionary<string, string?> Environment { get; }
 
+    /// <summary>Makes windows that the test process itself opens appear here.</summary>
+    public void Enter()
+    {
+        // Native code does not see the managed copy of the environment.
+        foreach (var name in new[] { "DISPLAY", "DBUS_SESSION_BUS_ADDRESS" })
+            SDL.SDL3.SDL_setenv_unsafe(name, Environment[name], 1);
+        System.Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+    }
+
     /// <summary>Runs one of the X tools to its end, and returns what it printed.</summary>
     public string Run(string tool, params object[] arguments)
     {
