@@ -14,7 +14,12 @@ public sealed class FileDialogTests
         using var desktop = new VirtualDesktop();
         desktop.Enter();
         var script = Path.Combine(desktop.Folder, "zenity");
-        File.WriteAllText(script, $"#!/bin/sh\necho \"$@\" >> \"$0.asked\"\n{dialogEnding}\n");
+        File.WriteAllText(script, $"""
+            #!/bin/sh
+            [ "$1" = --version ] && exec echo 3.44.0
+            echo "$@" >> "$0.asked"
+            {dialogEnding}
+            """);
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         SDL.SDL3.SDL_setenv_unsafe("PATH", $"{desktop.Folder}:{Environment.GetEnvironmentVariable("PATH")}", 1);
         using var host = new HeadlessHost();
