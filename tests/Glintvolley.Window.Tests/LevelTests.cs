@@ -18,7 +18,7 @@ public sealed class LevelTests : IDisposable
     {
         StoreLevelAsDownloaded();
         using var game = new RunningProgram(desktop);
-        var fronts = FrontGunPositions(game.WindowSize);
+        var fronts = GunPositions(game.WindowSize, (0, 0), (1, 0));
         game.WaitForLog("Map: 3x3");
 
         // The guns can go in any order, so the fronts are clicked until the win has moved the player on.
@@ -32,13 +32,39 @@ public sealed class LevelTests : IDisposable
         game.AssertQuitsCleanly();
     }
 
-    static List<Vector2> FrontGunPositions(Vector2Int windowSize)
+    [Fact]
+    public void No_click_is_lost_in_a_letterboxed_window()
+    {
+        const int Clicks = 20;
+        StoreLevelAsDownloaded();
+        using var game = new RunningProgram(desktop);
+        game.Resize(900, 600);
+        var waitingGun = GunPositions(new(900, 600), (0, 1))[0];
+
+        // A gun in the second row answers each tap with a pulse, and stays where it is.
+        game.WaitUntil(() =>
+        {
+            game.Click(waitingGun);
+            return SpinWait.SpinUntil(() => Pulses() > 0, TimeSpan.FromSeconds(1));
+        }, "the level to take taps");
+        var before = Pulses();
+        game.Click(waitingGun, Clicks);
+        game.WaitUntil(() => Pulses() >= before + Clicks);
+
+        var picture = game.Screenshot();
+        Assert.Equal(GlRenderer.Letterbox, picture(new(-5, 300)));
+        Assert.NotEqual(GlRenderer.Letterbox, picture(new(5, 300)));
+
+        int Pulses() => game.Log.AsSpan().Count(Haptics.LogPrefix);
+    }
+
+    /// <summary>Where guns stand on the display, found by a headless run of the same level.</summary>
+    static List<Vector2> GunPositions(Vector2Int windowSize, params (int Column, int Row)[] places)
     {
         using var device = new HeadlessDevice { WindowSize = windowSize };
         using var rehearsal = new GameDriver(device);
         rehearsal.Enter(Level);
-        return [.. Enumerable.Range(0, Level.gunLines.Count)
-            .Select(i => Camera.Main!.WorldToDisplay(rehearsal.FrontGun(i).TapPoint))];
+        return [.. places.Select(place => Camera.Main!.WorldToDisplay(rehearsal.GunAt(place.Column, place.Row).TapPoint))];
     }
 
     void StoreLevelAsDownloaded()

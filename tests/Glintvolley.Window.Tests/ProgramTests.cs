@@ -30,6 +30,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_music_reaches_the_sound_card()
+    {
+        var recording = Path.Combine(desktop.Folder, "sound.raw");
+        desktop.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
+        using var game = new RunningProgram(desktop);
+
+        game.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Distinct().Count() > 200, "more than silence");
+    }
+
+    [Fact]
     public void Without_a_display_it_says_so_in_one_sentence()
     {
         desktop.Environment["DISPLAY"] = null;
