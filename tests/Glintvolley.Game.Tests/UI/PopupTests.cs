@@ -1,0 +1,72 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+public sealed class PopupTests : SessionFixture
+{
+    public PopupTests() => Game.Enter(Easy);
+
+    static UIManager UI => UIManager.Instance;
+
+    [Fact]
+    public void A_kept_popup_that_is_shown_again_while_it_hides_stays_and_each_callback_runs_once()
+    {
+        var closed = new List<string>();
+        var popup = UI.ShowPopup<KeptPopup>(() => closed.Add("first"));
+        Game.Tap("close");
+        Game.Run(0.2f);
+
+        Assert.Same(popup, UI.ShowPopup<KeptPopup>(() => closed.Add("second")));
+        Game.Run(1);
+        Assert.Equal(["first"], closed);
+
+        Game.Tap("close");
+        Game.Run(1);
+        Assert.Equal(["first", "second"], closed);
+        Assert.False(popup.Object.IsActive);
+    }
+
+    [Fact]
+    public void A_popup_that_is_hiding_takes_no_clicks()
+    {
+        var popup = UI.ShowPopup<KeptPopup>();
+
+        DoubleTap("close");
+
+        Assert.Equal(1, popup.Clicks);
+    }
+
+    [Theory]
+    [InlineData(549, 1280)]
+    [InlineData(720, 1680)]
+    [InlineData(960, 1280)]
+    [InlineData(720, 700)]
+    public void After_a_change_of_one_dimension_the_loop_and_every_button_are_still_on_the_display(int width, int height)
+    {
+        Display.WindowSize = new(width, height);
+        Game.Tap("pause");
+        Game.Run(1);
+
+        foreach (var button in Scenes.FindAll<Button>())
+            Assert.True(Display.SafeArea.Contains(button.Box.DisplayRect.Min) && Display.SafeArea.Contains(button.Box.DisplayRect.Max));
+        foreach (var corner in (Vector3[])[new(-6.35f, 0, -3.7f), new(6.35f, 0, 9.25f)])
+            Assert.True(Display.SafeArea.Contains(Camera.Main!.WorldToDisplay(corner)), $"{corner} is cut off.");
+    }
+
+    [Fact]
+    public void The_timer_reads_minutes_and_seconds_until_it_has_run_out() => Assert.Equal(
+        ["Finish", "Finish", "00:59", "60:00"], new[] { -5, 0, 59.9f, 3600 }.Select(InGameScreenUI.GetTimeValueToString));
+
+    sealed class KeptPopup : PopupUI, IView<KeptPopup>
+    {
+        KeptPopup(SceneObject root)
+        {
+            isCache = true;
+            Kit.CloseButton(Use(Kit.Dialog(root, null, height: 600))).Clicked += () => HideAnd(() => Clicks++);
+        }
+
+        public int Clicks { get; private set; }
+
+        public static KeptPopup Build(SceneObject root) => new(root);
+    }
+}
