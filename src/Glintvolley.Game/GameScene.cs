@@ -43,6 +43,7 @@ public static class GameScene
         scene.Place(new PhysicPrewarm(Bullet.Template)).Position = OutOfSight;
         BoosterManager.Template.Create(scene);
         scene.Place(new LevelManager());
+        scene.Place(new LevelWarmUp());
         scene.Place(new GameManager());
     }
 

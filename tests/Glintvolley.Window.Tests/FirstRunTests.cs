@@ -131,7 +131,9 @@ public sealed class FirstRunTests : IDisposable
 
     void SwitchOff(string[] settings)
     {
-        //SWITCH
+        using var store = new SqliteSettingsStore(RunningProgram.DataFolderOn(desktop));
+        store.Load();
+        Assert.True(store.TryCommit(settings.ToDictionary(key => key, object? (_) => 0L)));
     }
 
     void WinAndClaim(RunningProgram game)

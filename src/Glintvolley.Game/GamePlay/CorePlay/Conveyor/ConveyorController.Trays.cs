@@ -38,7 +38,11 @@ public sealed partial class ConveyorController
         }
 
         if (RemoveTrayItem(tray))
+        {
+            Log.Debug("A gun leaves its tray.");
             tray.ResetTray(GetTrayPosition(0), () => JoinFreeRow(tray));
+        }
+
         return true;
     }
 

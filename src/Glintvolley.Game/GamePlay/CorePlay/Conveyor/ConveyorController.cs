@@ -75,6 +75,7 @@ public sealed partial class ConveyorController : Component
                 return;
             }
 
+            Log.Debug("A gun boards a tray.");
             prepairTrayItems.Add(tray);
             SetTrayStartPosition(tray);
             SetGunStartPosition(gun, tray, Tuning.startMovingGunSpacing * i, isBooster);
