@@ -34,13 +34,15 @@ sealed class Rehearsal : IStrategy
     public Gun? Choose(LevelController level, IReadOnlyList<Gun> choices)
     {
         var conveyor = level.ConveyorController;
-        if (!conveyor.IsFastMove && (conveyor.Guns.Any() || level.SlotController.Guns.Any(gun => gun.IsMovingToSlot())))
+        if (!conveyor.IsFastMove && level.Object.GetAllBelow<Gun>().Any(IsUnderWay))
             return null;
 
         var gun = greedy.Choose(level, choices) ?? choices[0];
         (conveyor.IsFastMove ? Rush : Laps).Add(Camera.Main!.WorldToDisplay(gun.TapPoint));
         return gun;
     }
+
+    static bool IsUnderWay(Gun gun) => gun.GunPosCurrent == GunPosCurrent.CONVEYOR || gun.IsMovingToSlot() || gun.IsDissappeared;
 
     static Vector2 PlaceOf(GameDriver game, string button)
     {
