@@ -93,6 +93,15 @@ public sealed partial class BoardModel
         return lastShot;
     }
 
+    /// <summary>How many blocks of a colour one lap could take.</summary>
+    public int Reach(ColorType color)
+    {
+        var (copy, bullets) = (Clone(), int.MaxValue);
+        for (var side = 0; side < LapTimes.Sides; side++)
+            copy.Scan(side, color, ref bullets, from: 0, seconds: 0);
+        return int.MaxValue - bullets;
+    }
+
     public void AddTo(ref Fingerprint print)
     {
         print.Add(MemoryMarshal.AsBytes(cells.AsSpan()));

@@ -10,9 +10,10 @@ public sealed partial class PlayModel
     public static PlayModel ForDealing(MapConfig map) => new(new LevelConfig { mapConfig = map }) { GunsLeft = FastModeGuns + 1 };
 
     /// <summary>A copy in which new guns, chained if they are several, have had their lap and the slots were drained.</summary>
-    public PlayModel AfterDealing(IReadOnlyList<GunConfig> guns)
+    public PlayModel AfterDealing(IReadOnlyList<GunConfig> guns, int slots)
     {
         var copy = Clone();
+        copy.Slots = slots;
         int[] chain = [.. Enumerable.Range(units.Length, guns.Count)];
         copy.units = [.. units, .. guns.Select(gun => UnitOf(gun) with { Chain = chain })];
         copy.GunsLeft += guns.Count;

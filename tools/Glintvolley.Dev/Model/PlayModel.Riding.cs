@@ -45,6 +45,15 @@ public sealed partial class PlayModel
         PassTime(end);
     }
 
+    /// <summary>Runs on until a gun leaves the belt. In fast mode that may be never.</summary>
+    public void AdvanceToNextChange()
+    {
+        if (riders.Count == 0)
+            Settle();
+        for (var count = riders.Count; count > 0 && riders.Count == count && !IsLost;)
+            Step(NextRider());
+    }
+
     /// <summary>Runs on until every lap has ended or, in fast mode, until a whole round has changed nothing.</summary>
     public void Settle()
     {

@@ -1,0 +1,20 @@
+namespace Glintvolley.Dev;
+
+/// <summary>Plays to win: before each tap it reads the live level into a model, and asks the <see cref="Planner"/>.</summary>
+public sealed class PlanningStrategy : IStrategy
+{
+    readonly Planner planner = new();
+    PlayModel? start;
+
+    public Gun? Choose(LevelController level, IReadOnlyList<Gun> choices)
+    {
+        var now = (start ??= new(level.GameLevelData)).AsIn(level);
+
+        // The tutorial leaves no choice.
+        if (level.IsPlayingTutLevel1)
+            return choices[0];
+
+        // The gun may still be stepping forward, and is then worth the wait.
+        return planner.Choose(now) is { } move ? choices.FirstOrDefault(gun => now.IsInChain(gun.GunData, move)) : null;
+    }
+}

@@ -1,0 +1,108 @@
+namespace Glintvolley.Dev;
+
+/// <summary>
+/// Makes up a level's guns by playing it: each is chosen for the board as it then stands, so their order is a way to win.
+/// </summary>
+/// <param name="heat">
+/// From 0, small guns of whichever colour is most exposed, to 1, large guns that come too early and have to wait in a slot.
+/// </param>
+sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Random dice)
+{
+    const int Tries = 12;
+    const int SmallBoard = 300;
+    const int FirstLongChain = 50;
+    const float ChainChance = 0.13f;
+
+    /// <summary>The bullets that are still to be dealt.</summary>
+    readonly Dictionary<ColorType, int> purse =
+        new LevelConfig { mapConfig = map }.GetColorsNumberInMap().Where(color => color is { Value: > 0, Key: >= 0 }).ToDictionary();
+
+    readonly List<Turn> turns = [];
+    PlayModel play = PlayModel.ForDealing(map);
+
+    /// <summary>Bullets come in multiples of this, but for what is left over of a colour.</summary>
+    int Round => map.blocks.Count < SmallBoard ? 5 : 10;
+
+    float LargestGun => MathF.Sqrt(map.blocks.Count) * float.Lerp(1.1f, 1.7f, heat);
+
+    /// <summary>The guns in their winning order, or null if the deal ran into a corner.</summary>
+    public List<Turn>? Deal()
+    {
+        if (recipe.IsTutorial && !TryDeal([TutorialGun()], Planner.CarefulSlots))
+            return null;
+
+        while (purse.Count > 0)
+        {
+            var reach = purse.Keys.ToDictionary(color => color, color => play.Board.Reach(color));
+            var parkLimit = Math.Max(play.Parked, (int)float.Lerp(1, Planner.CarefulSlots + 1, Math.Min(heat, 0.99f)));
+            if (!Enumerable.Range(0, Tries).Any(i => TryDeal(NextGuns(reach, isModest: i > Tries / 2), parkLimit))
+                && !TryDeal([Size(reach.MaxBy(color => color.Value).Key, 0)], Planner.CarefulSlots))
+            {
+                return null;
+            }
+        }
+
+        return play.Parked == 0 ? turns : null;
+    }
+
+    bool TryDeal(List<GunConfig> guns, int parkLimit)
+    {
+        var next = play.AfterDealing(guns, Planner.CarefulSlots);
+        if (next.IsLost || next.Parked > parkLimit)
+            return false;
+
+        turns.Add(new(guns, play.Board.SpareKeys));
+        play = next;
+        foreach (var gun in guns)
+        {
+            if ((purse[gun.colorType] -= gun.bulletNumber) == 0)
+                purse.Remove(gun.colorType);
+        }
+
+        return true;
+    }
+
+    /// <summary>A gun of the least exposed colour that has something to shoot, with more bullets than one lap can use.</summary>
+    GunConfig TutorialGun()
+    {
+        var reach = purse.Keys.Select(color => (Color: color, Cells: play.Board.Reach(color))).Where(color => color.Cells > 0);
+        var (color, cells) = reach.MinBy(color => color.Cells);
+        return Size(color, cells + Round);
+    }
+
+    List<GunConfig> NextGuns(Dictionary<ColorType, int> reach, bool isModest)
+    {
+        // A colour is ripe when one lap could use a whole gun, or all that is left of it.
+        float Ripeness(ColorType color) => (reach[color] + heat * Round) / Math.Min(purse[color], 2 * LargestGun);
+
+        var whim = isModest ? 0.3f : float.Lerp(0.3f, 4, heat * heat);
+        var colors = purse.Keys.OrderByDescending(color => Math.Min(1, Ripeness(color)) * MathF.Pow(dice.NextSingle(), whim));
+        var appetite = isModest ? 0.5f : float.Lerp(0.6f, 2, heat);
+        return
+        [
+            .. colors.Take(isModest ? 1 : ChainLength()).Select(color =>
+                Size(color, Math.Min(LargestGun, (reach[color] + heat * Round) * appetite) * float.Lerp(0.6f, 1.1f, dice.NextSingle()))),
+        ];
+    }
+
+    int ChainLength()
+    {
+        // The first chain comes early, where it is seen as the level opens.
+        var isDue = turns.Count >= 1 && turns.TrueForAll(turn => turn.Guns.Count == 1);
+        if (!recipe.Has(Features.Chain) || !(isDue || dice.NextSingle() < ChainChance))
+            return 1;
+
+        return Math.Min(columns, recipe.Level < FirstLongChain ? 2 : dice.Pick([2, 2, 2, 2, 2, 3, 3, 4]));
+    }
+
+    /// <summary>The round gun nearest to a wish. It takes all the rest of its colour, sooner than leave a few bullets over.</summary>
+    GunConfig Size(ColorType color, float wish)
+    {
+        var least = map.blocks.Count < SmallBoard && heat > 0.1f ? 2 * Round : Round;
+        var bullets = Math.Max(least, (int)MathF.Round(wish / Round) * Round);
+        return new() { colorType = color, bulletNumber = purse[color] - bullets < Round / 2 + 1 ? purse[color] : bullets };
+    }
+
+    /// <summary>A gun or a chain, and how many keys had come free before it was sent.</summary>
+    public sealed record Turn(List<GunConfig> Guns, int KeysFree);
+}
