@@ -30,5 +30,5 @@ public sealed class TestGame(HeadlessDevice? device = null) : GameDriver(device)
     }
 
     /// <summary>Lets the bot play the level to its end.</summary>
-    public PlayReport PlayOut() => new Bot(this, new GreedyStrategy()).Play();
+    public PlayReport PlayOut() => new Bot(this, new PlanningStrategy()).Play();
 }

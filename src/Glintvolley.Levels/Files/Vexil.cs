@@ -28,6 +28,10 @@ public static partial class Vexil
     public static string EncryptAndCompress(string jsonString, string password) =>
         Encrypt(Compress(Encoding.UTF8.GetBytes(jsonString), FastestQuality), password);
 
+    /// <summary>The same kind of file, as small as it can be. That takes far too long for the editor, but suits shipping.</summary>
+    public static string EncryptSmallest(string jsonString, string password) =>
+        Encrypt(CompressBrotli(Encoding.UTF8.GetBytes(jsonString)), password);
+
     /// <summary>The JSON text inside a level file.</summary>
     /// <exception cref="InvalidDataException">The file is damaged, too large, or written under another pass phrase.</exception>
     public static string DecryptAndDecompress(string base64Input, string password)

@@ -10,11 +10,11 @@ namespace Glintvolley.Levels;
 /// </summary>
 public static class LevelJson
 {
-    /// <summary>Indented text that passes the content loader's schema check.</summary>
-    public static string Write(LevelConfig level)
+    /// <summary>Text that passes the content loader's schema check.</summary>
+    public static string Write(LevelConfig level, bool indented = true)
     {
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new() { Indented = true, NewLine = "\n" }))
+        using (var writer = new Utf8JsonWriter(buffer, new() { Indented = indented, NewLine = "\n" }))
             new LevelWriter(writer).Write(level);
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }

@@ -48,7 +48,7 @@ public sealed record Match(string Level, bool Careless = false, int Seed = 1, st
             return new(number, PlayResult.Stuck, "The level never began.");
         }
 
-        var bot = new Bot(game, Careless ? new CarelessStrategy(Seed) : new GreedyStrategy());
+        var bot = new Bot(game, Careless ? new CarelessStrategy(Seed) : new PlanningStrategy());
         if (screenshots == null)
             return bot.Play();
 

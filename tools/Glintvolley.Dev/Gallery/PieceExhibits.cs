@@ -34,7 +34,7 @@ sealed class PieceExhibits : IExhibits
         new(name + "-PartWay", device =>
         {
             var game = Enter(device, level());
-            new Bot(game, new GreedyStrategy()).PlayUntil(() => isPartWay(game));
+            new Bot(game, new PlanningStrategy()).PlayUntil(() => isPartWay(game));
             return game;
         }),
     ];

@@ -9,7 +9,9 @@ namespace Glintvolley.Dev;
 sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Random dice)
 {
     const int Tries = 12;
+    const int SmallestGun = 10;
     const int SmallBoard = 300;
+    const float SmallestBoardSide = 16;
     const int FirstLongChain = 50;
     const float ChainChance = 0.13f;
 
@@ -23,7 +25,7 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
     /// <summary>Bullets come in multiples of this, but for what is left over of a colour.</summary>
     int Round => map.blocks.Count < SmallBoard ? 5 : 10;
 
-    float LargestGun => MathF.Sqrt(map.blocks.Count) * float.Lerp(1.1f, 1.7f, heat);
+    float LargestGun => Math.Max(SmallestBoardSide, MathF.Sqrt(map.blocks.Count)) * float.Lerp(1.15f, 1.7f, heat);
 
     /// <summary>The guns in their winning order, or null if the deal ran into a corner.</summary>
     public List<Turn>? Deal()
@@ -77,7 +79,7 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
 
         var whim = isModest ? 0.3f : float.Lerp(0.3f, 4, heat * heat);
         var colors = purse.Keys.OrderByDescending(color => Math.Min(1, Ripeness(color)) * MathF.Pow(dice.NextSingle(), whim));
-        var appetite = isModest ? 0.5f : float.Lerp(0.6f, 2, heat);
+        var appetite = isModest ? 0.5f : float.Lerp(0.75f, 2, heat);
         return
         [
             .. colors.Take(isModest ? 1 : ChainLength()).Select(color =>
@@ -98,9 +100,8 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
     /// <summary>The round gun nearest to a wish. It takes all the rest of its colour, sooner than leave a few bullets over.</summary>
     GunConfig Size(ColorType color, float wish)
     {
-        var least = map.blocks.Count < SmallBoard && heat > 0.1f ? 2 * Round : Round;
-        var bullets = Math.Max(least, (int)MathF.Round(wish / Round) * Round);
-        return new() { colorType = color, bulletNumber = purse[color] - bullets < Round / 2 + 1 ? purse[color] : bullets };
+        var bullets = Math.Max(SmallestGun, (int)MathF.Round(wish / Round) * Round);
+        return new() { colorType = color, bulletNumber = purse[color] - bullets < SmallestGun ? purse[color] : bullets };
     }
 
     /// <summary>A gun or a chain, and how many keys had come free before it was sent.</summary>

@@ -10,8 +10,10 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
     const int DealsPerBoard = 40;
     const float HeatStep = 0.07f;
 
-    /// <summary>After so many deals that are too hard even when cold, the level gives up a column.</summary>
-    const int ColdDealsPerColumn = 12;
+    /// <summary>A cold deal is a dull row of small guns. A level that keeps needing one gives up a column instead.</summary>
+    const float Cold = 0.12f;
+
+    const int ColdDealsPerColumn = 5;
 
     const int FewestColumns = 2;
     const int GamesPerRound = 12;
@@ -53,8 +55,13 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
             }
 
             heat = Math.Clamp(heat + Math.Sign(miss) * HeatStep, 0, 1);
-            if (heat == 0 && ++coldDeals % ColdDealsPerColumn == 0)
-                columns = Math.Max(FewestColumns, columns - 1);
+            if (heat < Cold && columns > FewestColumns)
+            {
+                // The last column to go is the one that is missed most.
+                heat = Cold;
+                if (++coldDeals >= ColdDealsPerColumn * (columns == FewestColumns + 1 ? 4 : 1))
+                    (columns, coldDeals) = (columns - 1, 0);
+            }
         }
 
         return best ?? throw new InvalidOperationException($"No deal wins level {recipe.Level} of set {recipe.Set}: {picture}.");
@@ -65,8 +72,8 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
         { Level: <= 2 } => (2, 0.2f),
         { Level: <= 10 } => (3, 0.3f),
         { Difficulty: LevelDifficult.SuperHard } => (dice.Pick([4, 4, 5]), 0.85f),
-        { Difficulty: LevelDifficult.Hard } => (dice.Pick([3, 3, 4]), 0.6f),
-        _ => (dice.Pick([3, 3, 4, 4, 5]), 0.35f),
+        { Difficulty: LevelDifficult.Hard } => (dice.Pick([3, 4, 4]), 0.6f),
+        _ => (dice.Pick([3, 4, 4, 4, 5, 5]), 0.35f),
     };
 
     LevelConfig? Deal(MapConfig map, int columns, float heat) =>

@@ -40,7 +40,7 @@ public sealed record Recipe(
             LevelDifficult.SuperHard => (0, 0.06f),
             LevelDifficult.Hard => isGentleSet ? (0.5f, 0.65f) : (0.25f, 0.45f),
             _ when isGentleSet || level < FirstHardLevel || introduces != Features.None || BoosterLevels.Contains(level) => (0.97f, 1),
-            _ => (0.7f, 0.92f),
+            _ => (0.68f, 0.92f),
         };
         var features = introduces != Features.None ? introduces : Mix(level, DiceFor(set, level));
         return new(set, level, difficulty, features, introduces, carelessWins);

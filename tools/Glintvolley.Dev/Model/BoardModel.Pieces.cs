@@ -63,7 +63,7 @@ public sealed partial class BoardModel
     static List<int>?[] FindKeyNeighbours(MapConfig map)
     {
         var beside = new List<int>?[map.blocks.Count];
-        foreach (var (index, key) in map.keys.Index())
+        foreach (var (index, key) in map.keys.Where(key => key.blockId.Count > 0).Index())
         {
             var own = key.blockId.Select(CantorPairing.CellOf).ToList();
             foreach (var cell in own.SelectMany(cell => Neighbours.Select(way => cell + way)).Except(own).Where(map.Contains))

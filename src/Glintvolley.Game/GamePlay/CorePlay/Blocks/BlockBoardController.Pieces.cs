@@ -13,6 +13,12 @@ public sealed partial class BlockBoardController
     /// <summary>The parent of every special piece but the keys.</summary>
     public required SceneObject pieceContainer { get; init; }
 
+    /// <summary>In the record's order, those that have gone included.</summary>
+    public IReadOnlyList<BlockKey> Keys => listKey;
+
+    /// <summary>The big blocks, the barriers and then the tunnel areas, likewise.</summary>
+    public IEnumerable<Block> Pieces => Targets.Concat(listBlockTunnelArea);
+
     /// <summary>The pieces that can be shot, whether they are still there or not.</summary>
     IEnumerable<Block> Targets => listBigBlock.Concat<Block>(listBlockBarrier);
 
