@@ -27,8 +27,6 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
 
     readonly Random dice = recipe.NewDice();
 
-    public string Note = "";
-
     public static LevelConfig Make(int set, int level) => new LevelMaker(PictureBook.For(set, level), Recipe.For(set, level)).Make();
 
     public LevelConfig Make()
@@ -49,10 +47,7 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
             var play = new PlayModel(level);
             var miss = Miss(play);
             if (Math.Abs(miss) < leastMiss && new Solver(Planner.CarefulSlots).CanWin(play, ProofBudget))
-            {
                 (best, leastMiss) = (level, Math.Abs(miss));
-                Note = $"deal {deal} heat {heat:F2} cols {columns} miss {miss:F2}";
-            }
 
             heat = Math.Clamp(heat + Math.Sign(miss) * HeatStep, 0, 1);
             if (heat < Cold && columns > FewestColumns)
