@@ -24,13 +24,14 @@ public sealed partial class PlayModel
         foreach (ref var unit in units.AsSpan())
             (unit.Place, unit.Bullets) = (Place.Gone, 0);
 
-        foreach (var (index, column) in level.GunBoardController.Columns.Index())
-            ReadColumn(index, column);
+        columns = [.. level.GunBoardController.Columns.Select(ReadColumn)];
         foreach (var gun in level.SlotController.Guns)
-            Put(gun.GunData, Place.Slot, gun.BulletRayCount);
+            Put(gun, Place.Slot);
+        foreach (var gun in level.BonusSlotController.Guns)
+            Put(gun, Place.BonusSlot);
 
-        var riding = level.ConveyorController.Guns.Select(gun => (Gun: gun, Unit: Put(gun.GunData, Place.Belt, gun.BulletRayCount)));
-        foreach (var (gun, unit) in riding.ToList())
+        // Every rider is in place before any is asked whether its chain is spent.
+        foreach (var (gun, unit) in level.ConveyorController.Guns.Select(gun => (gun, Put(gun, Place.Belt))).ToList())
             riders.Add(ReadRider(gun, unit));
 
         Parked = units.Count(unit => unit.Place == Place.Slot);
@@ -38,24 +39,60 @@ public sealed partial class PlayModel
         ShiftColumns();
     }
 
-    void ReadColumn(int index, IReadOnlyList<ObjectOnGunBoardColumn> column)
+    int[] ReadColumn(IReadOnlyList<ObjectOnGunBoardColumn> column, int index)
     {
-        foreach (var gun in column.OfType<Gun>())
-            Put(gun.GunData, Place.Column, gun.BulletRayCount);
-        foreach (var gun in column.OfType<TunnelController>().SelectMany(tunnel => tunnel.CurrentListGunData))
-            Put(gun, Place.Column, gun.bulletNumber);
-
         // Locks open from the front, so the closed ones are the column's last.
         var closed = column.Count(item => item is LockObject { IsResolved: false });
-        foreach (var unit in columns[index].Where(unit => units[unit].IsLock).TakeLast(closed))
-            units[unit].Place = Place.Column;
+        var locks = new Queue<int>(Enumerable.Range(0, units.Length)
+            .Where(unit => units[unit].IsLock && units[unit].Column == index)
+            .TakeLast(closed));
+
+        List<int> line = [];
+        foreach (var item in column)
+        {
+            line.AddRange(item switch
+            {
+                Gun gun => [Put(gun, Place.Column)],
+                TunnelController tunnel => [.. tunnel.CurrentListGunData.Select(gun => Put(gun, Place.Column, gun.bulletNumber))],
+                LockObject { IsResolved: false } => [locks.Dequeue()],
+                _ => (int[])[],
+            });
+        }
+
+        foreach (var unit in line)
+            (units[unit].Place, units[unit].Column) = (Place.Column, index);
+        return column is [TunnelController { IsResolved: false }, ..] ? [] : [.. line];
+    }
+
+    int Put(Gun gun, Place place)
+    {
+        var unit = Put(gun.GunData, place, gun.BulletRayCount);
+
+        // A booster may have cut the chain.
+        if (gun.AllConnectedGuns.Count > 0 && gun.AllConnectedGuns.Count != units[unit].Chain.Length)
+        {
+            int[] chain = [.. gun.AllConnectedGuns.Select(member => IndexOf(member.GunData)).Order()];
+            units[unit].Chain = chain;
+        }
+
+        return unit;
     }
 
     int Put(GunConfig record, Place place, int bullets)
     {
-        var gun = Array.FindIndex(units, unit => unit.Record == record);
+        var gun = IndexOf(record);
         (units[gun].Place, units[gun].Bullets) = (place, bullets);
         return gun;
+    }
+
+    /// <summary>A record that the level does not hold is a queued gun that something has changed, and becomes a new gun.</summary>
+    int IndexOf(GunConfig record)
+    {
+        if (Array.FindIndex(units, unit => unit.Record == record) is >= 0 and var known)
+            return known;
+
+        units = [.. units, UnitOf(record) with { Place = Place.Gone, Chain = [units.Length] }];
+        return units.Length - 1;
     }
 
     Rider ReadRider(Gun gun, int unit)

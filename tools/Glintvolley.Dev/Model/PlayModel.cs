@@ -12,7 +12,7 @@ public sealed partial class PlayModel
     const int FastModeGuns = 5;
 
     /// <summary>Guns and locks, front first. A gun tunnel's queue stands in line like any other guns.</summary>
-    readonly int[][] columns;
+    int[][] columns;
 
     /// <summary>For each column, how many of its places are behind us.</summary>
     int[] fronts;
@@ -27,7 +27,7 @@ public sealed partial class PlayModel
         GunsLeft = units.Length;
     }
 
-    enum Place { Column, Belt, Slot, Gone }
+    enum Place { Column, Belt, Slot, BonusSlot, Gone }
 
     public BoardModel Board { get; private set; }
 
@@ -53,7 +53,7 @@ public sealed partial class PlayModel
             var print = new Fingerprint();
             Board.AddTo(ref print);
             foreach (var unit in units)
-                print.Add(unit.Bullets << 2 | (int)unit.Place);
+                print.Add(unit.Bullets << 3 | (int)unit.Place);
             return print.Value;
         }
     }
@@ -87,7 +87,7 @@ public sealed partial class PlayModel
         guns.Clear();
         for (var gun = 0; gun < units.Length; gun++)
         {
-            if (units[gun].Place is Place.Slot or Place.Column && CanLeave(gun))
+            if (units[gun].Place is not (Place.Belt or Place.Gone) && CanLeave(gun))
                 guns.Add(gun);
         }
     }
