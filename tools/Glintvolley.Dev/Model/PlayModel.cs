@@ -53,7 +53,7 @@ public sealed partial class PlayModel
             var print = new Fingerprint();
             Board.AddTo(ref print);
             foreach (var unit in units)
-                print.Add(unit.Bullets << 3 | (int)unit.Place);
+                print.Add((long)unit.Bullets << 16 | (long)(byte)unit.Color << 8 | (byte)unit.Place);
             return print.Value;
         }
     }

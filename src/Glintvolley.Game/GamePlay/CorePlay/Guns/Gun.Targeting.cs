@@ -16,14 +16,12 @@ public sealed partial class Gun
 
     public bool HasTarget => targetQueue.Count > 0;
 
-    /// <summary>
-    /// Casts a ray down each lane, in the order of travel, and reserves the first block if its colour is the gun's.
-    /// </summary>
-
     /// <summary>It is turning a corner, and has yet to scan the new side.</summary>
     public bool IsTurning => turnTw is { IsPlaying: true };
 
-    /// <summary>Casts a ray down each lane, in the order of travel, and reserves the first block if its colour is the gun's.</summary>
+    /// <summary>
+    /// Casts a ray down each lane, in the order of travel, and reserves the first block if its colour is the gun's.
+    /// </summary>
     public void GetTargetBock()
     {
         if (!Object.IsActive || IsDissappeared || TrayItemDisc is not { Position: var tray })
