@@ -65,6 +65,11 @@ public sealed partial class PopupGetMoreLives : PopupUI
     {
         Log.Info("Claim Heart");
         AnalyticManager.Instance.SetAdInfor(LevelManager.Instance.inGameplay ? "in_game" : "home", AdId);
+        AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, () =>
+        {
+            UserDataManager.AddHeart(1, Place, reason: nameof(ReasonType.watch_ads));
+            FlyHearts(1);
+        });
     }
 
     void FlyHearts(int count)

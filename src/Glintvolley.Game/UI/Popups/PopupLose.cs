@@ -42,5 +42,14 @@ public sealed class PopupLose(SceneObject root) : PopupLoseBase(root), IView<Pop
         {
             Log.Info("Not Show By Level");
         }
+        else if (Clock.RealTime - AdsManager.Instance.currentTime < rules.TimeInterLoseInterval)
+        {
+            Log.Info("Not Show By Time");
+        }
+        else
+        {
+            AnalyticManager.Instance.SetAdInfor(" ", "lose");
+            AdsManager.Instance.ShowInterstitialAd(AdsKeys.interstitialID);
+        }
     }
 }

@@ -64,6 +64,16 @@ public sealed partial class PopupOutOfSpace : PopupUI
     void OnRevivalByAds()
     {
         AnalyticManager.Instance.SetAdInfor("in_game", "revival");
+        AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, () =>
+        {
+            if (!isShowing)
+                return;
+
+            LevelManager.Instance.revivalUsedByAds++;
+            UserDataManager.RevivalAdsUsedInLevel++;
+            UserDataManager.RevivalAdsUsedUntilEndLevel++;
+            Revive();
+        });
     }
 
     void ReviveByOffer()

@@ -53,6 +53,10 @@ public sealed partial class PopupWin : PopupUI
             return;
 
         AnalyticManager.Instance.SetAdInfor(" ", "next_level");
+        if (InterstitialPolicy.TryTriggerAfterLevel(UserDataManager.Level))
+            AdsManager.Instance.ShowInterstitialAd(AdsKeys.interstitialID);
+        else
+            Log.Info("Not Show Ad By Level");
         Pay(coinReceiveValue, "win", ReasonType.reward);
     }
 
@@ -63,6 +67,7 @@ public sealed partial class PopupWin : PopupUI
 
         var coins = coinReceiveValue * AdFactor;
         AnalyticManager.Instance.SetAdInfor("in_game", "x2_win_level", UserDataManager.CurrentVideoBarProgress, coins);
+        AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, () => Pay(coins, "winX2", ReasonType.watch_ads));
     }
 
     void Pay(int coins, string where, ReasonType reason)
