@@ -3,7 +3,7 @@ namespace Glintvolley.Window.Tests;
 /// <summary>Plays a new player's first run without a window, to learn where its clicks go, whatever the first level holds.</summary>
 sealed class Rehearsal : IStrategy
 {
-    readonly GreedyStrategy greedy = new();
+    readonly PlanningStrategy planner = new();
 
     public Rehearsal(Vector2Int windowSize)
     {
@@ -37,7 +37,7 @@ sealed class Rehearsal : IStrategy
         if (!conveyor.IsFastMove && level.Object.GetAllBelow<Gun>().Any(IsUnderWay))
             return null;
 
-        var gun = greedy.Choose(level, choices) ?? choices[0];
+        var gun = planner.Choose(level, choices) ?? choices[0];
         (conveyor.IsFastMove ? Rush : Laps).Add(Camera.Main!.WorldToDisplay(gun.TapPoint));
         return gun;
     }

@@ -11,8 +11,8 @@ public sealed class TutorialHandGuide : Component
     /// <summary>Lies over everything of the level, and still under the screens.</summary>
     const float OverTheLevel = 20;
 
-    /// <summary>From the finger tip to the middle of the drawing, as the pitched camera sees it.</summary>
-    static readonly Vector3 TipToMiddle = new(1.15f, 0, -1.75f);
+    /// <summary>From the place pointed at to the middle of the drawing. The finger stops just short of a gun's count.</summary>
+    static readonly Vector3 ToMiddle = new(1.3f, 0, -2.05f);
 
     static readonly AnimationClip Tap = new AnimationClip(Tapping, ClipEnd.Loop)
         .Move(Glove, (0.4f, 0.3f, 0, -0.45f), (0.65f, 0, 0, 0), (0.9f, 0, 0, 0))
@@ -21,7 +21,7 @@ public sealed class TutorialHandGuide : Component
     TutorialHandGuide(SceneObject root)
     {
         m_handObject = root.AddChild("Hand", active: false);
-        m_handObject.AddChild(Glove, TipToMiddle).Add(new WorldSprite(Art.Get("hand"), HandHeight) { DepthBias = OverTheLevel });
+        m_handObject.AddChild(Glove, ToMiddle).Add(new WorldSprite(Art.Get("hand"), HandHeight) { DepthBias = OverTheLevel });
         m_handObject.Add(new Animator(Tap) { StartsWith = Tapping });
     }
 

@@ -3,7 +3,7 @@ namespace Glintvolley.Game;
 /// <summary>Paper scraps that burst up from the middle of their area, and then flutter down it for as long as they show.</summary>
 public sealed class Confetti : Widget
 {
-    const int Count = 70;
+    const int Count = 110;
     const float Gravity = 1500;
     const float Drag = 2.6f;
     const float Sway = 70;
@@ -30,7 +30,7 @@ public sealed class Confetti : Widget
         foreach (ref var scrap in scraps.AsSpan())
         {
             scrap.Place = new(Dice.Range(-200f, 200f), 200);
-            scrap.Velocity = new(Dice.Range(-1300f, 1300f), Dice.Range(700f, 3400f));
+            scrap.Velocity = new(Dice.Range(-1300f, 1300f), Dice.Range(200f, 3000f));
             scrap.Weight = Dice.Range(0.35f, 0.7f);
             scrap.Turn = Dice.Range(0, MathF.Tau);
             scrap.TurnSpeed = Dice.Range(2f, 5f);

@@ -23,7 +23,7 @@ public sealed partial class PopupWin : IView<PopupWin>
 
         var buttons = Kit.ButtonRow(panel);
         m_buttonClaim = Kit.Button(buttons, "win.claim", Theme.Primary, ButtonWidth);
-        m_buttonClaimX2 = Kit.Button(buttons, null, Theme.Secondary, ButtonWidth);
+        m_buttonClaimX2 = Kit.Button(buttons, "win.double", Theme.Secondary, ButtonWidth);
         coinReceiveX2Txt = m_buttonClaimX2.Caption!;
     }
 

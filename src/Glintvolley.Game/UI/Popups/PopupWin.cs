@@ -18,7 +18,7 @@ public sealed partial class PopupWin : PopupUI
         isClaimed = false;
         coinReceiveValue = WinRewardDataSO.Shared.CoinsFor(session.currentLevelDifficult);
         coinReceiveTxt.Text = $"x{coinReceiveValue}";
-        coinReceiveX2Txt.Text = $"<icon=video> <icon=coin> {coinReceiveValue * AdFactor}";
+        coinReceiveX2Txt.SetTerm("win.double", ("COINS", coinReceiveValue * AdFactor));
         m_buttonClaimX2.SetActive(level >= LevelTriggerData.Shared.levelShowButtonClaimX2);
         base.Show(onClose);
 
