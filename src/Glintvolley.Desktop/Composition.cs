@@ -7,9 +7,9 @@ namespace Glintvolley.Desktop;
 /// <summary>Joins the game, the editor and the services into the application that every host runs.</summary>
 public static class Composition
 {
-    public static Vector2Int GameSize => new(720, 1280);
+    public static Vector2Int GameSize => LevelTestManager.GameSize;
 
-    public static Vector2Int EditorSize => new(1920, 1080);
+    public static Vector2Int EditorSize => LevelTestManager.EditorSize;
 
     public static AppDefinition Game { get; } =
         new([EditorScene.Definition, GameScene.Definition], GameScene.Index, BeforeFirstScene);

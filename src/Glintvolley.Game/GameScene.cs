@@ -45,6 +45,8 @@ public static class GameScene
         scene.Place(new LevelManager());
         scene.Place(new LevelWarmUp());
         scene.Place(new GameManager());
+        if (LevelTestManager.IsPlayTest)
+            UIGamePlay.Template.Create(scene);
     }
 
     /// <summary>Places a manager on an object of its own.</summary>

@@ -27,13 +27,14 @@ public sealed class FileDialogTests
         var dialogs = new SystemFileDialogs(window);
         var answers = new List<(string? Path, int Thread)>();
 
-        dialogs.OpenFile(desktop.Folder, [new("Pictures", "png", "jpg")], Answer);
+        dialogs.OpenFile("Choose one", desktop.Folder, [new("Pictures", "png", "jpg")], Answer);
         WaitForAnswers(1);
         dialogs.PickFolder(null, Answer);
         WaitForAnswers(2);
 
         Assert.All(answers, answer => Assert.Equal((expected, Environment.CurrentManagedThreadId), answer));
         Assert.Matches($"(?s){desktop.Folder}/.*Pictures.*--directory", File.ReadAllText(script + ".asked"));
+        Assert.Contains("Choose one", File.ReadAllText(script + ".asked"));
 
         void Answer(string? path) => answers.Add((path, Environment.CurrentManagedThreadId));
 

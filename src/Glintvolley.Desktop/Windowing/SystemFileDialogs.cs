@@ -12,7 +12,7 @@ sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
     readonly List<nint> held = [];
     Action<string?>? waiting;
 
-    public void OpenFile(string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer)
+    public void OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer)
     {
         if (!TryBegin(answer, out var self))
             return;
@@ -20,8 +20,15 @@ sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
         var native = (SDL_DialogFileFilter*)Hold(Marshal.AllocCoTaskMem(filters.Count * sizeof(SDL_DialogFileFilter)));
         for (var i = 0; i < filters.Count; i++)
             native[i] = new() { name = HoldText(filters[i].Name), pattern = HoldText(string.Join(';', filters[i].Extensions)) };
-        SDL_ShowOpenFileDialog(
-            &OnClosed, self, window.Handle, filters.Count > 0 ? native : null, filters.Count, Start(startFolder), false);
+
+        var settings = SDL_CreateProperties();
+        SDL_SetStringProperty(settings, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
+        SDL_SetStringProperty(settings, SDL_PROP_FILE_DIALOG_LOCATION_STRING, Marshal.PtrToStringUTF8((nint)Start(startFolder)));
+        SDL_SetPointerProperty(settings, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)window.Handle);
+        SDL_SetPointerProperty(settings, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, filters.Count > 0 ? (nint)native : 0);
+        SDL_SetNumberProperty(settings, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, filters.Count);
+        SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &OnClosed, self, settings);
+        SDL_DestroyProperties(settings);
     }
 
     public void PickFolder(string? startFolder, Action<string?> answer)

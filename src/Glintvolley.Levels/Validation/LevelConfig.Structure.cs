@@ -14,7 +14,8 @@ public sealed partial class LevelConfig
         return fault == null;
     }
 
-    static string? CellFault(MapConfig map)
+    /// <summary>Null when the map has one record for each of its cells, in order; otherwise what is wrong.</summary>
+    public static string? CellFault(MapConfig map)
     {
         var (columns, rows) = map.mapSize;
         if (columns < 1 || rows < 1)

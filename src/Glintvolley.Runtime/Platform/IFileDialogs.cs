@@ -6,7 +6,7 @@ public sealed record FileFilter(string Name, params IReadOnlyList<string> Extens
 /// <summary>The system's file dialogs. The answer comes on the main thread in a later frame, and is null for a cancel.</summary>
 public interface IFileDialogs
 {
-    void OpenFile(string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer);
+    void OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer);
 
     void PickFolder(string? startFolder, Action<string?> answer);
 }

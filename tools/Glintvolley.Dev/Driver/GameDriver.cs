@@ -67,7 +67,7 @@ public partial class GameDriver(HeadlessDevice? device = null) : IDisposable
 
     public static bool IsReachable(Button button) => button.IsRunning && UIPointer.PressTarget(CentreOf(button)) == button.Object;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Host.Dispose();
         GC.SuppressFinalize(this);

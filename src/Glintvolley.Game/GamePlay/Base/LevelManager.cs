@@ -62,7 +62,8 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     {
         var record = LoadCurrentLevel(level);
         currentLevelDifficult = record.levelDifficult;
-        var teaches = IsTutorialLevel(level, record);
+        var teaches = !LevelTestManager.IsPlayTest && IsTutorialLevel(level, record);
+        record = LevelTestManager.Existing?.currentLevelPlay ?? record;
 
         GameData.userData.levelMax = Math.Max(GameData.userData.levelMax, record.levelId);
         GameData.userData.currentLevelId = record.levelId;

@@ -1,0 +1,111 @@
+namespace Glintvolley.Editor;
+
+// Selecting elements of the gun columns, and the panel that sets what they are.
+public sealed partial class LevelEditorController
+{
+    /// <summary>In the order of selection. An element that was clicked twice is in it twice.</summary>
+    readonly List<ItemTankLineElementView> tankLinesELementSelected = [];
+
+    ColorType currentTankColor;
+
+    public ItemTankLineElementView? currentTankLineElementSelected => tankLinesELementSelected.FirstOrDefault();
+
+    public void UpdateCurrentColorChooseTank(ColorType colorType) => view.gunPanel.buttonTankColorChooses.Tick(currentTankColor = colorType);
+
+    public void SelectTankLineElement(ItemTankLineElementView elementSelect)
+    {
+        tankLinesELementSelected.Add(elementSelect);
+        elementSelect.selectedObject.SetActive(true);
+        if (tankLinesELementSelected.Count == 1)
+            UpdateTankLineElementPropertiesInfor(elementSelect.elementConfig);
+    }
+
+    public void ClearAllTankLineELementSelected()
+    {
+        tankLinesELementSelected.Clear();
+        Columns.ForEach(column => column.ClearAllElementSelected());
+        ClearTunnelView();
+    }
+
+    public void UpdateTankLineElementPropertiesInfor(GunLineElementConfig elementConfig)
+    {
+        var panel = view.gunPanel;
+        var isTunnel = elementConfig.elementType == GunLineElementType.Tunnel;
+        if (isTunnel)
+        {
+            UpdateTunnelHumanQueue();
+        }
+        else if (elementConfig is { elementType: GunLineElementType.Tank, gunConfig: { } gun })
+        {
+            (panel.bulletInputField.Number, panel.toggleTankHidden.IsOn) = (gun.bulletNumber, gun.isHidden);
+            UpdateCurrentColorChooseTank(gun.colorType);
+        }
+
+        panel.toggleTankLock.IsOn = elementConfig.elementType == GunLineElementType.Lock;
+        panel.pages.SelectByIndex(isTunnel ? GunPanel.TunnelPage : GunPanel.GunPage);
+    }
+
+    /// <summary>Applies the panel to every selected element.</summary>
+    public void SetTankInfor()
+    {
+        var panel = view.gunPanel;
+        if (currentTankLineElementSelected == null)
+            return;
+        if (panel.bulletInputField.Number is not { } bullets)
+        {
+            Log.Error("Invalid bullet number");
+            return;
+        }
+
+        foreach (var element in tankLinesELementSelected)
+        {
+            ChangeKind(element, panel.toggleTankLock.IsOn ? GunLineElementType.Lock : GunLineElementType.Tank);
+            var gun = element.elementConfig.gunConfig ??= new();
+            (gun.colorType, gun.bulletNumber, gun.isHidden) = (currentTankColor, bullets, panel.toggleTankHidden.IsOn);
+            element.UpdateUI();
+        }
+
+        RefreshCounters();
+        ClearAllTankLineELementSelected();
+    }
+
+    /// <summary>Makes the first selected element a default gun.</summary>
+    public void DellTankInfor()
+    {
+        if (currentTankLineElementSelected is not { } element)
+            return;
+
+        ResetElement(element);
+        ClearAllTankLineELementSelected();
+    }
+
+    void ResetElement(ItemTankLineElementView element)
+    {
+        Disconnect(element);
+        element.SetElementConfigDefault();
+        element.UpdateUI();
+        UpdateTankLineElementPropertiesInfor(element.elementConfig);
+        RefreshCounters();
+    }
+
+    /// <summary>Only guns can be connected, so one that becomes something else lets go of its partners.</summary>
+    void ChangeKind(ItemTankLineElementView element, GunLineElementType kind)
+    {
+        if (kind != GunLineElementType.Tank)
+            Disconnect(element);
+        element.elementConfig.elementType = kind;
+    }
+
+    /// <summary>The panel follows when another element becomes the first, or its queue would be set into the wrong tunnel.</summary>
+    void Deselect(ItemTankLineElementView element)
+    {
+        var wasFirst = element == currentTankLineElementSelected;
+        tankLinesELementSelected.RemoveAll(selected => selected == element);
+        if (!wasFirst)
+            return;
+
+        ClearTunnelView();
+        if (currentTankLineElementSelected is { } next)
+            UpdateTankLineElementPropertiesInfor(next.elementConfig);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Glintvolley.Editor;
+
+// The queue of the gun tunnel that is the first selected element.
+public sealed partial class LevelEditorController
+{
+    const string SelectTunnelFirst = "OnSetTunnelArea - SELECT A TUNNEL FIRST";
+
+    readonly List<ItemTunnelQueueView> listIconTunnelQueue = [];
+    ColorType currentTankTunnelQueueColor;
+
+    TunnelConfig? SelectedTunnel => currentTankLineElementSelected?.elementConfig is { elementType: GunLineElementType.Tunnel } element
+        ? element.tunnelConfig ??= new()
+        : null;
+
+    public void UpdateCurrentColorChooseTankTunnelQueue(ColorType colorType) =>
+        view.gunPanel.buttonTankTunnelQueueColorChooses.Tick(currentTankTunnelQueueColor = colorType);
+
+    public void UpdateTunnelHumanQueue()
+    {
+        ClearTunnelView();
+        SelectedTunnel?.tanks.ForEach(AddTunnelRow);
+    }
+
+    public void OnAddTankQueueToTunnel(GunConfig tankConfig)
+    {
+        if (SelectedTunnel is not { } tunnel)
+        {
+            Log.Error(SelectTunnelFirst);
+            return;
+        }
+
+        tunnel.tanks.Add(tankConfig);
+        AddTunnelRow(tankConfig);
+        RefreshCounters();
+    }
+
+    public void ChangeIndexItemTunnel(int oldItemIndex, int newItemIndex, ItemTunnelQueueView itemTunnel)
+    {
+        listIconTunnelQueue.MoveTo(itemTunnel, newItemIndex);
+        SelectedTunnel?.tanks.MoveTo(itemTunnel.tankConfig, newItemIndex);
+        Log.Info($"Change Item Tunnel {itemTunnel} from {oldItemIndex} to {newItemIndex}");
+    }
+
+    public void RemoveItemFromTunnel(int itemIndex, ItemTunnelQueueView itemTunnel)
+    {
+        listIconTunnelQueue.DestroyOne(itemTunnel);
+        SelectedTunnel?.tanks.RemoveAt(itemIndex);
+        ShowTunnelQueueLength();
+        RefreshCounters();
+    }
+
+    /// <summary>Makes the first selected element a gun tunnel that holds the queue as it is shown.</summary>
+    public void SetTunnelInfor()
+    {
+        if (currentTankLineElementSelected is not { } element)
+            return;
+
+        ChangeKind(element, GunLineElementType.Tunnel);
+        var tunnel = element.elementConfig.tunnelConfig ??= new();
+        (tunnel.tankNumber, tunnel.tanks) = (listIconTunnelQueue.Count, [.. listIconTunnelQueue.Select(row => row.tankConfig)]);
+        element.UpdateUI();
+        RefreshCounters();
+        ClearAllTankLineELementSelected();
+    }
+
+    /// <summary>Turns the selected tunnel into a default gun.</summary>
+    public void OnClearTunnelHumanQueue()
+    {
+        if (SelectedTunnel == null)
+        {
+            Log.Info(SelectTunnelFirst);
+            return;
+        }
+
+        ClearTunnelView();
+        ResetElement(tankLinesELementSelected[0]);
+    }
+
+    public void DellTunnelInfor()
+    {
+        OnClearTunnelHumanQueue();
+        ClearAllTankLineELementSelected();
+    }
+
+    public void ClearTunnelView()
+    {
+        listIconTunnelQueue.DestroyAll();
+        ShowTunnelQueueLength();
+    }
+
+    void OnClickAddTunnelItem()
+    {
+        if (view.gunPanel.bulletTankTunnelQueueInputField.Number is > 0 and var bullets)
+            OnAddTankQueueToTunnel(new() { colorType = currentTankTunnelQueueColor, bulletNumber = bullets });
+        else
+            Log.Error("Invalid bullet number");
+    }
+
+    void AddTunnelRow(GunConfig gun)
+    {
+        var root = view.gunPanel.tunnelElementQueueParent.AddPanel($"{gun.colorType} {gun.bulletNumber}");
+        var row = root.Add(new ItemTunnelQueueView(root, gun));
+        row.Init(index => RemoveItemFromTunnel(index, row), (from, to) => ChangeIndexItemTunnel(from, to, row));
+        listIconTunnelQueue.Add(row);
+        ShowTunnelQueueLength();
+    }
+
+    void ShowTunnelQueueLength() => view.gunPanel.tankTunnelQueueNumber.Text = listIconTunnelQueue.Count.ToString();
+}

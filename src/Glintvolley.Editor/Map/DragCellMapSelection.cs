@@ -1,0 +1,92 @@
+namespace Glintvolley.Editor;
+
+/// <summary>
+/// The pointer tool of the map: it turns strokes into a selection of cells, and hands that to the editor's apply and delete
+/// actions. It changes nothing in the level itself.
+/// </summary>
+public sealed partial class DragCellMapSelection : Widget
+{
+    Action<List<GridCellMapView>>? onUpdateSelection;
+    Action<List<GridCellMapView>>? onDeleteSelection;
+    DragType currentDragType;
+
+    /// <summary>Every cell, column by column. The list is the editor's own; it is empty until <see cref="Init"/>.</summary>
+    public List<GridCellMapView> GridCellList { get; private set; } = [];
+
+    /// <summary>The stroke under way, in the order in which its cells joined.</summary>
+    public List<GridCellMapView> CurrentlySelectedCells { get; } = [];
+
+    /// <summary>What apply and delete are given: the cell that the last stroke began on, then the others in grid order.</summary>
+    public List<GridCellMapView> FinalSelectedCells { get; } = [];
+
+    public GridCellMapView? startCell { get; private set; }
+
+    public bool IsReady => GridCellList.Count > 0;
+
+    /// <exception cref="InvalidOperationException">The container has no grid layout.</exception>
+    public void Init(
+        int width, int height, Box gridContainer, List<GridCellMapView> gridCellList,
+        Action<List<GridCellMapView>> apply, Action<List<GridCellMapView>> delete)
+    {
+        geometry = new MapGeometry(gridContainer, height, width);
+        (GridCellList, onUpdateSelection, onDeleteSelection) = (gridCellList, apply, delete);
+        for (var i = 0; i < gridCellList.Count; i++)
+            gridCellList[i].SetRowAndCol(i / height, i % height);
+    }
+
+    public void ChangeDragType(DragType dragType)
+    {
+        ClearOnlySelection();
+        (currentDragType, startCell) = (dragType, null);
+    }
+
+    public void OnClickSetColor() => HandOver(onUpdateSelection);
+
+    public void OnClickDeleteColor() => HandOver(onDeleteSelection);
+
+    public void ClearOnlySelection()
+    {
+        DropSelection();
+        (lastPointerRC, filterMode) = (null, SelectionFilter.None);
+    }
+
+    /// <summary>Forgets the grid, and empties the list of cells that it was given.</summary>
+    public void ClearAllGrid()
+    {
+        ClearOnlySelection();
+        GridCellList.Clear();
+        (geometry, startCell, isDragging, onUpdateSelection, onDeleteSelection) = (null, null, false, null, null);
+    }
+
+    /// <summary>Shows every cell empty. The records are the caller's to clear.</summary>
+    public void CLearAllColor()
+    {
+        ClearOnlySelection();
+        GridCellList.ForEach(cell => cell.DeleteColor());
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.KeyWentDown(Key.Escape))
+            ClearOnlySelection();
+    }
+
+    void HandOver(Action<List<GridCellMapView>>? action)
+    {
+        action?.Invoke(FinalSelectedCells);
+        DropSelection();
+    }
+
+    void DropSelection()
+    {
+        FinalSelectedCells.ForEach(cell => cell.ResetSelectStatus());
+        FinalSelectedCells.Clear();
+        DropStroke();
+    }
+
+    void DropStroke()
+    {
+        CurrentlySelectedCells.ForEach(cell => cell.IsSelecting = false);
+        CurrentlySelectedCells.Clear();
+    }
+}

@@ -1,0 +1,90 @@
+namespace Glintvolley.Editor;
+
+// Building the grid of cells, and taking it down.
+public sealed partial class LevelEditorController
+{
+    const int DefaultMapSide = 30;
+
+    int mapWidth = DefaultMapSide;
+    int mapHeight = DefaultMapSide;
+    List<GridCellMapView> _gridCellMapViews = [];
+
+    /// <summary>The wait between building a grid and handing it to the selection.</summary>
+    Tween? mapSetUp;
+
+    DragCellMapSelection Selection => view.canvas.dragCellMapSelection;
+
+    public void ValidateMapWidth(string text) => mapWidth = ReadMapSide(view.header.WidthMapSize, text, mapWidth, "Invalid map Width");
+
+    public void ValidateMapWHeight(string text) =>
+        mapHeight = ReadMapSide(view.header.HeightMapSize, text, mapHeight, "Invalid map Height");
+
+    public void OnChangeMapWidth(int width) => mapWidth = width;
+
+    public void OnChangeMapHeight(int height) => mapHeight = height;
+
+    public int GetMapSize() => Math.Max(mapWidth, mapHeight);
+
+    public void CreateMapEmpty()
+    {
+        ClearAllMap();
+        currentColorSet = [];
+        Level.mapConfig = MapConfig.Blank(mapWidth, mapHeight);
+        BuildGrid(model.emptyMapDelay);
+        UpdateLevelState();
+    }
+
+    /// <summary>Shows the map of the level under edit. The overlays of its features follow when the selection is ready.</summary>
+    public void UpdateMapData()
+    {
+        if (Level.mapConfig is not { blocks.Count: > 0 } map)
+            return;
+
+        currentColorSet = [.. map.blocks.Select(block => block.colorType)];
+        BuildGrid(model.openedMapDelay, then: RebuildOverlays);
+    }
+
+    /// <summary>Takes the grid and every overlay off the display. The record is left alone.</summary>
+    public void ClearAllMap()
+    {
+        mapSetUp?.Kill();
+        Selection.ClearAllGrid();
+        view.canvas.Clear();
+        _gridCellMapViews = [];
+        ClearAllBlock();
+        ClearAllKey();
+        ClearAllTunnelArea();
+        ClearTunnelAreaView();
+        ClearAllPixelSnake();
+    }
+
+    /// <summary>A refused entry puts back the size that still holds.</summary>
+    int ReadMapSide(InputField input, string text, int present, string refusal)
+    {
+        if (int.TryParse(text, out var side) && side > 0 && side >= model.minMapSize && side <= model.maxMapSize)
+            return side;
+
+        Log.Error(refusal);
+        input.Number = present;
+        return present;
+    }
+
+    void BuildGrid(float setUpDelay, Action? then = null)
+    {
+        var size = Level.Map.mapSize;
+        (mapWidth, mapHeight) = size;
+        ShowMapSize();
+        _gridCellMapViews = [.. Level.Map.blocks.Select(block => new GridCellMapView(block))];
+        _gridCellMapViews.ForEach(cell => cell.UpdateColor(cell.cellConfig.colorType));
+        view.canvas.Show(_gridCellMapViews, size);
+
+        Selection.Enabled = true;
+        mapSetUp = Tween.Delay(setUpDelay, () =>
+        {
+            Selection.Init(size.X, size.Y, view.canvas.gridContainer, _gridCellMapViews, SetStateGridCell, DeleteStateGridCell);
+            then?.Invoke();
+        });
+    }
+
+    void ShowMapSize() => (view.header.WidthMapSize.Number, view.header.HeightMapSize.Number) = (mapWidth, mapHeight);
+}

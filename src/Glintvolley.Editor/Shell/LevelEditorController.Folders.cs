@@ -1,0 +1,70 @@
+namespace Glintvolley.Editor;
+
+// The two stored folders: one of levels, one of pictures.
+public sealed partial class LevelEditorController
+{
+    public const string LevelFolderKey = "LevelSavedFolderKey";
+    public const string PictureFolderKey = "LevelSavedPictureFolderKey";
+
+    public static string GetSaveFolderLevelPath() => StoredSettings.GetString(LevelFolderKey);
+
+    public static void SetSaveFolderLevelPath(string path) => StoreFolder(LevelFolderKey, path);
+
+    public static string GetSaveFolderPicturePath() => StoredSettings.GetString(PictureFolderKey);
+
+    public static void SetSaveFolderPicturePath(string path) => StoreFolder(PictureFolderKey, path);
+
+    static void StoreFolder(string key, string path)
+    {
+        StoredSettings.SetString(key, path);
+        StoredSettings.Flush();
+    }
+
+    static bool HasLevelFolder()
+    {
+        var chosen = GetSaveFolderLevelPath() != "";
+        if (!chosen)
+            Log.Error("PLEASE CHOOSE A FOLDER TO SAVE LEVEL DATA!");
+        return chosen;
+    }
+
+    static void OnClickOpenLevelFolder() => OpenFolder(GetSaveFolderLevelPath());
+
+    static void OnClickOpenFolderPicture() => OpenFolder(GetSaveFolderPicturePath());
+
+    static void OpenFolder(string path)
+    {
+        if (path == "")
+            Log.Error("PLEASE CHOOSE A FOLDER FIRST!");
+        else if (!Directory.Exists(path))
+            Log.Error($"Folder does not exist: {path}");
+        else
+            Log.Warning("Opening folder not supported on this platform.");
+    }
+
+    void OnClickBrowseLevelFolder() => OpenFolderBrowser(GetSaveFolderLevelPath(), folder =>
+    {
+        SetSaveFolderLevelPath(folder);
+        UpdateItemLevel();
+    });
+
+    void OnClickBrowseFolderPicture() => OpenFolderBrowser(GetSaveFolderPicturePath(), SetSaveFolderPicturePath);
+
+    /// <summary>A cancel changes nothing.</summary>
+    void OpenFolderBrowser(string start, Action<string> chosen) => Platform.Get<IFileDialogs>().PickFolder(start, folder =>
+    {
+        if (string.IsNullOrEmpty(folder) || !IsAlive)
+            return;
+
+        chosen(folder);
+        ShowFolders();
+    });
+
+    void ShowFolders()
+    {
+        view.levelSelectPanel.textFolderLevelPath.Text = OrEmpty(GetSaveFolderLevelPath());
+        view.levelSelectPanel.textFolderPicturePath.Text = OrEmpty(GetSaveFolderPicturePath());
+
+        static string OrEmpty(string path) => path == "" ? Desk.Term("folder.none") : path;
+    }
+}

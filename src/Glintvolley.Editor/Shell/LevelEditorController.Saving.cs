@@ -1,0 +1,101 @@
+namespace Glintvolley.Editor;
+
+// Writing level files. Whatever fails, no other level's file is replaced and none is left half written.
+public sealed partial class LevelEditorController
+{
+    const string FilePrefix = "Level_";
+
+    /// <summary>The level's id when it was opened or last saved, and the file that it was in then.</summary>
+    int oldId;
+    string currentLevelFile = "";
+
+    /// <summary>Writes a record to the file named after its id. False, with an error in the log, when that fails.</summary>
+    public static bool SaveLevelConfigEnCrypt(LevelConfig levelConfig) => Attempt("Failed to save level Bytes: ", () =>
+    {
+        var path = PathOf(levelConfig.levelId);
+        AtomicFile.WriteAllText(path, Vexil.EncryptAndCompress(LevelJson.Write(levelConfig), pass));
+        Log.Info($"Level data saved to {path}");
+    });
+
+    /// <summary>Moves a level's file to another id's name, never over another file. Having no file to move is no failure.</summary>
+    public static bool RenameFile(int oldId, int newId) => Attempt("[RenameJsonFile] Failed to rename JSON file: ", () =>
+    {
+        var (source, target) = (PathOf(oldId), PathOf(newId));
+        if (!File.Exists(source))
+            return;
+
+        File.Move(source, target, overwrite: false);
+        Log.Info($"[RenameJsonFile] Renamed {source} → {target}");
+    });
+
+    /// <summary>Makes a level with empty gun columns and no map, and writes it at once.</summary>
+    /// <param name="levelIndex">Its id; without a positive one it follows the highest in the folder.</param>
+    public static LevelConfig CreateNewLevelConfig(int levelIndex)
+    {
+        var folder = GetSaveFolderLevelPath();
+        Attempt("Failed to create the level folder: ", () => Directory.CreateDirectory(folder));
+        var taken = FilesIn(folder, $"{FilePrefix}*.bytes")
+            .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path)[FilePrefix.Length..], out var id) ? id : 0);
+        var level = new LevelConfig
+        {
+            levelId = levelIndex > 0 ? levelIndex : taken.Append(0).Max() + 1,
+            gunLines = [.. Enumerable.Range(0, GunColumnsPanel.ColumnCount).Select(_ => new GunLineConfig())],
+        };
+        Log.Info($"tank Congif {level.gunLines.Count}");
+        SaveLevelConfigEnCrypt(level);
+        return level;
+    }
+
+    /// <summary>Writes the level under edit, also when it fails validation. False, with an error in the log, when it isn't saved.</summary>
+    public bool SaveLevelData()
+    {
+        StoreGunLines();
+        Level.ValidateData(out _);
+
+        var (newId, target) = (Level.levelId, PathOf(Level.levelId));
+        if (target != currentLevelFile && File.Exists(target))
+        {
+            Log.Error($"Level {newId} is not saved: {target} is another level's file. Choose another id.");
+            return false;
+        }
+
+        var moves = newId != oldId && currentLevelFile == PathOf(oldId);
+        if (moves && !RenameFile(oldId, newId))
+            return false;
+
+        if (!SaveLevelConfigEnCrypt(Level))
+        {
+            if (moves)
+                RenameFile(newId, oldId);
+            return false;
+        }
+
+        (oldId, currentLevelFile) = (newId, target);
+        return true;
+    }
+
+    static string PathOf(int levelId) => Path.Combine(GetSaveFolderLevelPath(), SaveLoadUtility.FileNameOf(levelId));
+
+    static bool Attempt(string failure, Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            Log.Error(failure + error.Message);
+            return false;
+        }
+    }
+
+    void SetLevelId(string text)
+    {
+        if (int.TryParse(text, out var id) && id > 0)
+            Level.levelId = id;
+        else
+            Log.Error("Invalid level id");
+        view.header.inputLevelId.Number = Level.levelId;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Glintvolley.Editor;
+
+// Which control does what.
+public sealed partial class LevelEditorController
+{
+    const ColorType FirstColor = ColorType.PowderPink;
+
+    void InitButtons()
+    {
+        WireList(view.levelSelectPanel);
+        WireHeader(view.header);
+        WireMapTools(view.mapTools);
+        WireTunnelAreas(view.tunnelAreaPanel);
+        WireGuns(view.gunPanel);
+        foreach (var (index, column) in Columns.Index())
+        {
+            column.SetId(index);
+            column.buttonAddElement.Clicked += () => AddElementToLine(index, null);
+        }
+    }
+
+    void WireList(LevelListPanel list)
+    {
+        list.buttonBrowerLevelFolder.Clicked += OnClickBrowseLevelFolder;
+        list.buttonOpenLevelFolder.Clicked += OnClickOpenLevelFolder;
+        list.buttonBrowerPictureFolder.Clicked += OnClickBrowseFolderPicture;
+        list.buttonOpenPictureFolder.Clicked += OnClickOpenFolderPicture;
+        list.newLevelButton.Clicked += () =>
+        {
+            if (HasLevelFolder())
+                OnOpenLevel(null);
+        };
+    }
+
+    void WireHeader(LevelHeader header)
+    {
+        header.buttonSaveLevel.Clicked += OnSaveLevel;
+        header.buttonExitLevel.Clicked += OnExitLevel;
+        header.inputLevelId.EditEnded += SetLevelId;
+        header.difficultDropdown.Changed += index => Level.levelDifficult = (LevelDifficult)index;
+        header.WidthMapSize.EditEnded += ValidateMapWidth;
+        header.HeightMapSize.EditEnded += ValidateMapWHeight;
+        header.buttonCreateMap.Clicked += CreateMapEmpty;
+        header.ButtonChooseImage.Clicked += OpenImageFileBrowser;
+        ShowMapSize();
+    }
+
+    void WireMapTools(MapToolsPanel tools)
+    {
+        tools.buttonSetColor.Clicked += SetColorSelected;
+        tools.buttonDel.Clicked += DeleteColorSelected;
+        tools.buttonClearAll.Clicked += ClearAllColor;
+        tools.buttonCellGridColorChooses.Init(UpdateCurrentColorChoose, FirstColor);
+        tools.buttonChooseDragTypes.ForEach(button => button.Init(UpdateCurrentDragType));
+        UpdateCurrentDragType(DragType.Normal);
+    }
+
+    void WireTunnelAreas(TunnelAreaPanel panel)
+    {
+        panel.buttonAddTunnelAreaItemQueue.Clicked += OnClickAddTunnelAreaItem;
+        panel.buttonSetTunnelAreaInfor.Clicked += SetTunnelArea;
+        panel.buttonDelTunnelArea.Clicked += DeleteTunnelArea;
+        panel.buttonClearSelect.Clicked += ButtonClearSelect;
+        panel.buttonTankTunnelAreaQueueColorChooses.Init(UpdateCurrentColorChooseTunnelAreaQueue, FirstColor);
+    }
+
+    void WireGuns(GunPanel panel)
+    {
+        panel.buttonSetTankInfor.Clicked += SetTankInfor;
+        panel.buttonDelTankInfor.Clicked += DellTankInfor;
+        panel.buttonClearAllTankSelected.Clicked += ClearAllTankLineELementSelected;
+        panel.buttonSetLineConnect.Clicked += SetConnectLine;
+        panel.buttonDelLineConnect.Clicked += () => DelConnectLine(null);
+        panel.buttonAddTunnelItemQueue.Clicked += OnClickAddTunnelItem;
+        panel.buttonSetTunnelInfor.Clicked += SetTunnelInfor;
+        panel.buttonDelTunnel.Clicked += DellTunnelInfor;
+        panel.buttonTankColorChooses.Init(UpdateCurrentColorChooseTank, FirstColor);
+        panel.buttonTankTunnelQueueColorChooses.Init(UpdateCurrentColorChooseTankTunnelQueue, FirstColor);
+    }
+}

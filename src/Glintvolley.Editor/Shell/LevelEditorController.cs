@@ -1,0 +1,129 @@
+namespace Glintvolley.Editor;
+
+/// <summary>
+/// The level editor: it owns the level under edit and gives every control its meaning. Each folder of this project holds the
+/// operations of its side. It reports through the log alone, and nothing reaches the disk until the designer saves.
+/// </summary>
+public sealed partial class LevelEditorController(LevelEditorModel editorModel, LevelEditorView editorView) : SceneSingleton<LevelEditorController>
+{
+    public readonly LevelEditorModel model = editorModel;
+    public readonly LevelEditorView view = editorView;
+
+    /// <summary>The level under edit; null while the list is shown.</summary>
+    public LevelConfig? currentLevelConfig { get; private set; }
+
+    LevelConfig Level => currentLevelConfig ?? throw new InvalidOperationException("No level is open.");
+
+    public static int CantorParing(int i, int j) => CantorPairing.IdOf(i, j);
+
+    public static Vector2Int CantorParingInvert(int id) => CantorPairing.CellOf(id);
+
+    /// <param name="levelConfig">Null makes a new level.</param>
+    public void OnOpenLevel(LevelConfig? levelConfig)
+    {
+        Log.Info("Open Level");
+        if (levelConfig != null && MapFault(levelConfig) is { } fault)
+        {
+            Log.Error($"Level {levelConfig.levelId} cannot be opened: {fault}");
+            return;
+        }
+
+        currentLevelConfig = levelConfig ?? CreateNewLevelConfig(-1);
+        oldId = Level.levelId;
+        currentLevelFile = levelFiles.GetValueOrDefault(Level) ?? PathOf(oldId);
+        view.header.inputLevelId.Number = oldId;
+        view.header.difficultDropdown.SetSilently((int)Level.levelDifficult);
+
+        inputTexturePath = Level.imageConfig?.SavePath ?? "";
+        if (inputTexturePath != "")
+            UpdateInputTexture(genMap: false);
+        ShowPictureName();
+
+        currentColorSet = [];
+        UpdateMapData();
+        UpdateTankLineData();
+        UpdateLevelState();
+        Log.Info("Open Complete");
+        view.ShowList(false);
+    }
+
+    /// <summary>A save that fails stays in the level, so that the work is not lost.</summary>
+    public void OnSaveLevel()
+    {
+        if (SaveLevelData())
+            OnExitLevel();
+    }
+
+    /// <summary>Returns to the list, which is read anew: whatever wasn't saved is gone.</summary>
+    public void OnExitLevel()
+    {
+        currentLevelConfig = null;
+        ClearAllMap();
+        ClearAllTankLinesInfor();
+        view.ShowList(true);
+        UpdateItemLevel();
+    }
+
+    /// <summary>Hands a level to the game. It may be out of balance, but it must be one that the game can build.</summary>
+    public void OnPlayLevel(LevelConfig levelConfig)
+    {
+        if (!levelConfig.ValidateStructure(out var reason))
+        {
+            Log.Error($"Level {levelConfig.levelId} cannot be played: {reason}");
+            return;
+        }
+
+        LevelTestManager.Instance.BeginPlayTest(levelConfig);
+    }
+
+    protected override void OnCreate()
+    {
+        InitButtons();
+        UpdateTankLinesInfor();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ShowFolders();
+        if (GetSaveFolderLevelPath() != "")
+            UpdateItemLevel();
+        else
+            view.levelSelectPanel.ShowCount(0, hasFolder: false);
+        LevelTestManager.Instance.currentLevelPlay = null;
+    }
+
+    /// <summary>A text field keeps Delete to itself; Return and Escape end its edit and then act here too.</summary>
+    protected override void OnFrame()
+    {
+        if (currentLevelConfig == null)
+            return;
+
+        if (Input.KeyWentDown(Key.Delete))
+        {
+            if (currentTankLineElementSelected is { } element)
+                element.DeleteElement();
+            else
+                DeleteColorSelected();
+        }
+
+        if (Input.KeyWentDown(Key.Escape))
+            ClearAllTankLineELementSelected();
+
+        if (Input.KeyWentDown(Key.Return))
+        {
+            if (currentTankLineElementSelected != null)
+                SetTankInfor();
+            else
+                SetColorSelected();
+        }
+    }
+
+    /// <summary>Why a record's map cannot be laid out as a grid, if it cannot. A level that has no map yet is in order.</summary>
+    string? MapFault(LevelConfig level) => level.mapConfig switch
+    {
+        null or { mapSize: (0, 0), blocks.Count: 0 } => null,
+        { mapSize: var (width, height) } when Math.Max(width, height) > model.maxPictureSide =>
+            $"A map of {width}x{height} has a side over {model.maxPictureSide}.",
+        var map => LevelConfig.CellFault(map),
+    };
+}

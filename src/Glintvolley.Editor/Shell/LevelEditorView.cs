@@ -1,0 +1,54 @@
+using static Glintvolley.Editor.DeskTheme;
+
+namespace Glintvolley.Editor;
+
+/// <summary>Every control of the editor, panel by panel. It lays them out; the controller gives them their meaning.</summary>
+public sealed class LevelEditorView
+{
+    const float ToolsWidth = 284, GunsWidth = 430;
+
+    public readonly UIRoot root;
+    public readonly LevelListPanel levelSelectPanel;
+    public readonly SceneObject levelEditPanel;
+    public readonly LevelHeader header;
+    public readonly MapToolsPanel mapTools;
+    public readonly BalancePanel blockBulletValidatePanel;
+    public readonly TunnelAreaPanel tunnelAreaPanel;
+    public readonly MapCanvas canvas;
+    public readonly GunCountersPanel gunCounters;
+    public readonly GunColumnsPanel gunColumns;
+    public readonly GunPanel gunPanel;
+
+    public LevelEditorView(SceneObject top)
+    {
+        root = top.Add(new UIRoot(ReferenceSize));
+        Desk.Plate(top, null, Ground);
+        levelSelectPanel = new LevelListPanel(top.AddPanel("Level list").Fill());
+
+        levelEditPanel = top.AddPanel("Level").Fill().Hidden();
+        header = new LevelHeader(levelEditPanel);
+        var body = levelEditPanel.AddPanel("Body").Fill(new Edges(0, LevelHeader.Height, 0, 0));
+
+        var left = Desk.Column(Desk.Plate(body, null, Panel).DockLeft(ToolsWidth).Object, Margin);
+        mapTools = new MapToolsPanel(left);
+        Desk.Rule(left);
+        var lower = left.AddPanel("Lower").Flexible();
+        blockBulletValidatePanel = new BalancePanel(lower);
+        tunnelAreaPanel = new TunnelAreaPanel(lower);
+
+        var middle = body.AddPanel("Middle").Fill(new Edges(ToolsWidth, 0, GunsWidth, 0));
+        canvas = middle.Add(new MapCanvas(middle));
+
+        var right = Desk.Column(Desk.Plate(body, null, Panel).DockRight(GunsWidth).Object, Margin);
+        gunCounters = new GunCountersPanel(right);
+        var columns = right.AddPanel("Gun columns").Flexible();
+        gunColumns = columns.Add(new GunColumnsPanel(columns));
+        gunPanel = new GunPanel(right.AddPanel("Gun panel").Sized(0, GunPanel.Height));
+    }
+
+    public void ShowList(bool shown)
+    {
+        levelSelectPanel.Object.SetActive(shown);
+        levelEditPanel.SetActive(!shown);
+    }
+}

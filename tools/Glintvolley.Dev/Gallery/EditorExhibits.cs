@@ -1,0 +1,68 @@
+using Glintvolley.Editor;
+
+namespace Glintvolley.Dev;
+
+/// <summary>The editor's list, and its edit panel with each tool.</summary>
+sealed class EditorExhibits : IExhibits
+{
+    public IEnumerable<Exhibit> Exhibits =>
+    [
+        Show(nameof(LevelListPanel), editor =>
+        {
+            LevelSketch[] levels = [PieceLevels.Mixed, PieceLevels.BigBlocks, PieceLevels.Barriers, PieceLevels.Ropes, PieceLevels.Keys];
+            foreach (var (index, level) in levels.Concat(Enumerable.Range(2, 7).Select(n => SampleLevels.Rings(6 * n, 30, n / 2))).Index())
+                editor.Store(level.Numbered(index + 1, (LevelDifficult)(index % 3)));
+            LevelEditorController.CreateNewLevelConfig(-1);
+            editor.Start();
+        }),
+        Show($"{nameof(LevelEditorView)}.NewLevel", editor =>
+        {
+            editor.Start();
+            editor.Tap("list.new");
+            editor.Tap(editor.View.header.difficultDropdown);
+        }),
+        Show($"{nameof(LevelEditorView)}.LargestMap", editor => editor.StartIn(SampleLevels.Rings(256, 200, 12, bulletsPerGun: 900))),
+        WithTool(DragType.Normal, editor =>
+        {
+            editor.Stroke((1, 8), (4, 11), (9, 12), (10, 17));
+            editor.SelectGuns((0, 2));
+            editor.Fill(editor.View.gunPanel.bulletInputField, 45);
+        }),
+        WithTool(DragType.Key, editor => editor.Stroke((15, 9), (17, 10))),
+        WithTool(DragType.Block, editor =>
+        {
+            editor.Stroke((9, 15), (11, 17));
+            editor.SelectGuns((2, 1));
+        }),
+        WithTool(DragType.TunnelArea, editor =>
+        {
+            editor.Stroke((5, 14));
+            editor.Enqueue("R12", "Y8");
+        }),
+        WithTool(DragType.PixelSnake, editor => editor.Stroke((19, 18), (12, 19))),
+        Show(nameof(UIGamePlay), editor =>
+        {
+            editor.Store(PieceLevels.Mixed);
+            editor.Start();
+            editor.Tap("list.play");
+            editor.RunUntil(() => editor.AcceptsTaps);
+            editor.Run(1);
+        }),
+    ];
+
+    static Exhibit WithTool(DragType tool, Action<EditorDriver> arrange) => Show($"{nameof(LevelEditorView)}.{tool}", editor =>
+    {
+        editor.StartIn(PieceLevels.Mixed);
+        editor.UseTool(tool);
+        arrange(editor);
+    });
+
+    static Exhibit Show(string name, Action<EditorDriver> arrange) => new(name, device =>
+    {
+        var editor = new EditorDriver(device);
+        arrange(editor);
+        editor.Host.Step();
+        return editor;
+    })
+    { Size = Composition.EditorSize };
+}
