@@ -27,7 +27,7 @@ out vec2 uv;
 #endif
 
 // What is left of a colour on the side away from the light: a cool fill.
-const vec3 fill = vec3(0.47, 0.46, 0.58);
+const vec3 fill = vec3(0.56, 0.54, 0.64);
 
 void main()
 {
@@ -48,7 +48,12 @@ void main()
 #ifdef LIT
     // Half-Lambert, measured against a face that points up, which so shows its own colour.
     float key = max(dot(facing, toLight) + 1.0, 0.0) / (toLight.y + 1.0);
-    color.rgb *= mix(fill, vec3(1.0), key * sqrt(key));
+    vec3 light = mix(fill, vec3(1.0), key * sqrt(key));
+
+    // Shade deepens a colour's hue as well: a yellow that only darkened would turn olive.
+    float shade = 1.0 - min(light.g * max(vertexColor.r, max(vertexColor.g, vertexColor.b)), 1.0);
+    vec3 hue = (color.rgb + 0.01) / (max(color.r, max(color.g, color.b)) + 0.01);
+    color.rgb *= light * pow(hue, vec3(1.5 * shade));
 #endif
 #ifdef GLOSSY
     facingShine = dot(facing, toShine);

@@ -24,6 +24,7 @@ public sealed partial class BigBlock
     readonly SceneObject visual;
     readonly WorldLabel m_textHealth;
     readonly WorldLabel hiddenMark;
+    readonly MeshRenderer sheen;
     readonly CornerPieces corners;
 
     [SetsRequiredMembers]
@@ -33,6 +34,7 @@ public sealed partial class BigBlock
         VisualParent = root.AddChild("VisualParent");
         visual = VisualParent.AddChild("Visual");
         BlockMeshRenderer = null!;
+        sheen = visual.AddMesh("Sheen", null, LevelLook.Veil);
         corners = new(visual, new(Color.White.WithAlpha(0.6f), new(Transparent: true)));
         m_textHealth = visual.AddLabel("Health", 1, new(0, SlabModel.Height, 0));
         hiddenMark = visual.AddLabel("HiddenMark", 1, new(0, SlabModel.Height, 0), "?").Hidden();
@@ -60,6 +62,7 @@ public sealed partial class BigBlock
     public void ResizeBlock()
     {
         corners.Spread(Size);
+        sheen.Mesh = SlabModel.Sheen(Size);
         FitCollider(Size);
         var box = TextShare * new Vector2(Size.X, Math.Max(Size.Y, ShortestTextBox));
         foreach (var label in new[] { m_textHealth, hiddenMark })

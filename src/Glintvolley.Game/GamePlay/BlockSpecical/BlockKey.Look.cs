@@ -13,8 +13,8 @@ public sealed partial class BlockKey
     const float LongestKey = 2.2f;
     const float RestHeight = 0.72f;
 
-    /// <summary>It stands in the keyhole up to its collar.</summary>
-    static readonly Vector3 m_offetTargetPosKey = LockModel.Keyhole + new Vector3(0, 0.25f, 0);
+    /// <summary>Its bit stands in the keyhole.</summary>
+    static readonly Vector3 m_offetTargetPosKey = LockModel.Keyhole + new Vector3(0, 0.45f, 0);
 
     readonly KeyModel model;
 

@@ -14,7 +14,7 @@ public static class BlockMeshes
     const float Corner = 0.17f;
 
     /// <summary>How far the normals lean out at the top's rim. At the far rim they catch the highlight.</summary>
-    const float Dome = 0.62f;
+    const float Dome = 0.8f;
 
     /// <param name="scale">The cells' scale. The mesh undoes its unevenness, so that every board is lit alike.</param>
     public static Mesh For(int cells, Vector3 scale)

@@ -15,17 +15,17 @@ public sealed record ConveyorModel(MeshRenderer Belt)
     const float RimRadius = 0.1f;
     const float RimHeight = 0.12f;
     const float Foot = -0.4f;
+    const float WellFloor = -0.02f;
+
+    /// <summary>Floor tiles overlap by this much, so that nothing shows through between them.</summary>
+    const float Seam = 0.002f;
     const int Chevrons = 42;
 
     static readonly OutlinePoint[] Loop = Outline.RoundedRect(LoopSize, CornerRadius, cornerSteps: 12);
     static readonly Mesh FrameMesh = BuildFrame();
     static readonly Mesh BeltMesh = BuildBelt();
 
-    static readonly Mesh WellMesh = new MeshBuilder()
-        .Paint(LevelLook.Recess)
-        .Sweep(Loop, new(-HalfWidth, -0.02f, LevelLook.Grey(0.55f)), new(-CornerRadius, -0.02f))
-        .Cap(Loop, new(-CornerRadius, -0.02f))
-        .Build("Well");
+    static readonly Mesh WellMesh = BuildWell();
 
     // Only a border: a shadow under the whole board would be blended and then covered.
     static readonly Mesh ShadowMesh = new MeshBuilder()
@@ -33,7 +33,7 @@ public sealed record ConveyorModel(MeshRenderer Belt)
         .Sweep(Loop, new(HalfWidth + 0.45f, 0, Color.White.WithAlpha(0)), new(HalfWidth, 0), new(HalfWidth - 0.4f, 0))
         .Build("Conveyor shadow");
 
-    static readonly Material BeltMaterial = new(Color.White, new(Unlit: true, Texture: new Sprite(new(96, 64), PaintTread)));
+    static readonly Material BeltMaterial = new(Color.White, new(Unlit: true, Texture: new Sprite(new(192, 128), PaintTread)));
 
     /// <param name="root">An object at the world's origin.</param>
     public static ConveyorModel Build(SceneObject root)
@@ -51,9 +51,35 @@ public sealed record ConveyorModel(MeshRenderer Belt)
             .Paint(Color.Hex(0x4A4399), Foot, Color.Hex(0x8F88E0), RimHeight)
             .Sweep(Loop, new(outer + RimRadius, Foot), new(outer + RimRadius, RimHeight))
             .Paint(Color.Hex(0x6A63B8), 0, LevelLook.Rim, RimHeight)
-            .Sweep(Loop, [.. Profile.Arc(outer, RimHeight, RimRadius, 0, 180, 6), new(outer - RimRadius, -0.02f)])
-            .Sweep(Loop, [new(inner + RimRadius, -0.02f), .. Profile.Arc(inner, RimHeight, RimRadius, 0, 180, 6), new(inner - RimRadius, -0.02f)])
+            .Sweep(Loop, RimAt(outer)[1..])
+            .Sweep(Loop, RimAt(inner))
             .Build("Conveyor frame");
+
+        static ProfilePoint[] RimAt(float offset) =>
+        [
+            new(offset + RimRadius, WellFloor),
+            .. Profile.Arc(offset, RimHeight, RimRadius, 0, 180, 6),
+            new(offset - RimRadius, WellFloor),
+        ];
+    }
+
+    /// <summary>A chequered floor, so that a cleared board is not a void, in the shade of the rim round it.</summary>
+    static Mesh BuildWell()
+    {
+        const int tiles = 9;
+        var tile = (LoopSize - new Vector2(2 * CornerRadius)) / tiles;
+        var mesh = new MeshBuilder()
+            .Paint(LevelLook.Recess)
+            .Sweep(Loop, new(-HalfWidth, WellFloor, LevelLook.Grey(0.55f)), new(-CornerRadius, WellFloor));
+        for (var index = 0; index < tiles * tiles; index++)
+        {
+            var fromCentre = new Vector2(index % tiles, index / tiles) - new Vector2(tiles / 2);
+            var glow = Math.Max(0, 1 - fromCentre.Length() / (0.62f * tiles)) * (index % 2 == 0 ? 0.3f : 0.12f);
+            mesh.Paint(Color.Lerp(LevelLook.Recess, Color.Hex(0x4A43A0), glow))
+                .At(fromCentre.X * tile.X, WellFloor, fromCentre.Y * tile.Y)
+                .Cap(Outline.RoundedRect(tile, 0, cornerSteps: 1), new(Seam, 0));
+        }
+        return mesh.Build("Well");
     }
 
     static Mesh BuildBelt()
@@ -80,10 +106,10 @@ public sealed record ConveyorModel(MeshRenderer Belt)
     static void PaintTread(SKCanvas canvas, SKSize size)
     {
         canvas.Clear(Color.Hex(0x363074).ToSkia());
-        using var pen = new SKPaint { IsAntialias = true, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
+        using var pen = new SKPaint { IsAntialias = true, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round };
         pen.Color = Color.Hex(0x615AB6).ToSkia();
-        var tip = new SKPoint(size.Width / 2, size.Height / 2 - 9);
-        canvas.DrawLine(tip, tip + new SKPoint(-16, 16), pen);
-        canvas.DrawLine(tip, tip + new SKPoint(16, 16), pen);
+        var tip = new SKPoint(size.Width / 2, size.Height / 2 - 16);
+        canvas.DrawLine(tip, tip + new SKPoint(-32, 32), pen);
+        canvas.DrawLine(tip, tip + new SKPoint(32, 32), pen);
     }
 }

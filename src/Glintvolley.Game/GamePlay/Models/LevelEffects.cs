@@ -7,7 +7,6 @@ public static class LevelEffects
     const float SmallestChipScale = 0.34f;
 
     static ParticleEffect? chips;
-    static ParticleEffect? muzzle;
     static ParticleEffect? pop;
     static ParticleEffect? shatter;
     static ParticleEffect? sparkle;
@@ -17,10 +16,7 @@ public static class LevelEffects
     /// <param name="cellScale">The x scale of a cell block.</param>
     public static void Chips(Vector3 position, ColorType color, float cellScale) =>
         Emitter(ref chips, Particles.Chips, Particles.Glint)
-            .Emit(position with { Y = 0.65f }, LevelLook.ColorOf(color), Math.Clamp(cellScale, SmallestChipScale, 0.7f));
-
-    public static void MuzzleFlash(Vector3 position, ColorType color) =>
-        Emitter(ref muzzle, Particles.Flash, Particles.Glint).Emit(position, LevelLook.ColorOf(color).Lighter(0.5f));
+            .Emit(position with { Y = 0.65f }, LevelLook.ColorOf(color).Lighter(0.15f), Math.Clamp(cellScale, SmallestChipScale, 0.7f));
 
     /// <summary>A gun or something of its size vanishes or is unmasked.</summary>
     public static void Pop(Vector3 position, Color color) =>

@@ -33,7 +33,7 @@ public static class LevelLook
 
     /// <summary>Variant 0 is the palette's colour; the others are a shade off it, which gives a wide field some grain.</summary>
     public static Material Block(ColorType color, int variant = 0) =>
-        new(ColorOf(color).Darker(VariantStep * variant), new(Gloss: 0.5f));
+        new(ColorOf(color).Darker(VariantStep * variant), new(Gloss: 0.55f));
 
     public static Material Gun(ColorType color) => new(ColorOf(color), Plastic);
 

@@ -12,13 +12,13 @@ public static class Particles
     {
         Mesh = new MeshBuilder().Box(1, 1, 1, bevel: 0, steps: 1).Build("Chip"),
         Surface = LevelLook.Plastic,
-        Count = 5,
+        Count = 4,
         Life = 0.55f,
         Radius = 0.15f,
-        Reach = 1.3f,
+        Reach = 1.5f,
         Lift = 10,
         Gravity = 30,
-        Size = 0.42f,
+        Size = 0.36f,
         Spin = 700,
     };
 
@@ -29,7 +29,7 @@ public static class Particles
         Sprite = Art.Get("glow"),
         Additive = true,
         Life = 0.12f,
-        Size = 1.1f,
+        Size = 1.4f,
         EndSize = 0.5f,
         Fades = true,
     };

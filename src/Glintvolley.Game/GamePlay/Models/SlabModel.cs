@@ -39,6 +39,16 @@ public static class SlabModel
         return mesh.Build("Big block");
     }
 
+    /// <summary>The sheen on the far half of a big block.</summary>
+    public static Mesh Sheen(Vector2Int cells)
+    {
+        var size = (Vector2)cells * BlockModel.Pitch - new Vector2(2 * Bevel);
+        return new MeshBuilder()
+            .Paint(point => Color.White.WithAlpha(0.08f + 0.5f * point.Z / size.Y))
+            .At(0, Height + 0.01f, size.Y / 4).Cap(Outline.RoundedRect(size with { Y = size.Y / 2 }, 0.2f), default)
+            .Build("Big block sheen");
+    }
+
     /// <summary>Courses of stone, laid along the longer side.</summary>
     public static Mesh Bricks(Vector2Int cells)
     {

@@ -3,13 +3,13 @@ namespace Glintvolley.Game;
 public sealed partial record TankModel
 {
     const float BodyWidth = 1.38f;
-    const float BodyHeight = 0.76f;
+    const float BodyHeight = 0.8f;
 
     static readonly Mesh ShadowMesh = GroundShadow.Shape(new(1.85f, 1.6f), 0.55f, 0.45f);
 
     static readonly Mesh BodyMesh = new MeshBuilder()
         .Paint(LevelLook.Grey(0.8f), 0.2f, Color.White, 0.75f)
-        .At(0, Top - BodyHeight / 2, 0).Box(BodyWidth, BodyHeight, BodyWidth, bevel: 0.22f, corner: 0.42f)
+        .At(0, Top - BodyHeight / 2, 0).Box(BodyWidth, BodyHeight, BodyWidth, bevel: 0.2f, corner: 0.38f)
         .Build("Tank body");
 
     static readonly Mesh BarrelMesh = new MeshBuilder()
@@ -25,11 +25,11 @@ public sealed partial record TankModel
 
     static readonly Mesh TracksMesh = MeshBuilder.Mirrored("Tank tracks", (mesh, side) =>
     {
-        mesh.Paint(Color.Hex(0x3D3A63)).At(side * 0.69f, 0.25f, 0.04f).Box(0.42f, 0.5f, 1.4f, bevel: 0.13f, steps: 2);
+        mesh.Paint(Color.Hex(0x34305A)).At(side * 0.73f, 0.19f, 0.1f).Box(0.36f, 0.38f, 1.36f, bevel: 0.13f, steps: 2);
         for (var cleat = -2; cleat <= 2; cleat++)
         {
-            mesh.Paint(Color.Hex(0x6F6BA0)).At(side * 0.73f, 0.5f, 0.04f + cleat * 0.245f)
-                .Cap(Outline.RoundedRect(new(0.24f, 0.15f), 0.04f, cornerSteps: 1), new(0, 0.015f));
+            mesh.Paint(Color.Hex(0x7470AA)).At(side * 0.76f, 0.38f, 0.1f + cleat * 0.24f)
+                .Cap(Outline.RoundedRect(new(0.2f, 0.14f), 0.04f, cornerSteps: 1), new(0, 0.015f));
         }
     });
 

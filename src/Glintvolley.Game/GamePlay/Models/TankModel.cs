@@ -9,7 +9,7 @@ public sealed partial record TankModel(
     WorldLabel Count,
     SceneObject BoneAnchor,
     SceneObject RideTextHolder,
-    SceneObject Muzzle,
+    ParticleEffect MuzzleFlash,
     SceneObject Eyes,
     Animator Animator,
     ParticleEffect Highlight,
@@ -23,6 +23,9 @@ public sealed partial record TankModel(
     const float BarrelHeight = 0.56f;
     const float BarrelReach = 1.2f;
 
+    /// <summary>Where bullets start.</summary>
+    public SceneObject Muzzle => MuzzleFlash.Object;
+
     public static TankModel Build(SceneObject root)
     {
         var rig = root.AddChild("Rig");
@@ -34,6 +37,7 @@ public sealed partial record TankModel(
         var eyes = body.Object.AddMesh("Eyes", EyesMesh, LevelLook.Painted).Object;
         eyes.SetActive(false);
 
+        var muzzle = root.AddChild("Muzzle", new(0, BarrelHeight, BarrelReach));
         var bone = body.Object.AddChild("BoneAnchor", new(0, Top - 0.7f, 0));
         var count = bone.AddLabel("Count", 0.76f, new(0, 0.6f, 0));
         (count.MaxWidth, count.DepthBias) = (1.14f, 0.7f);
@@ -42,7 +46,7 @@ public sealed partial record TankModel(
             count,
             bone,
             root.AddChild("RideTextHolder", new(0, Top - 0.05f, 0.04f)),
-            root.AddChild("Muzzle", new(0, BarrelHeight, BarrelReach)),
+            muzzle.Add(new ParticleEffect(Particles.Flash, Particles.Glint) { Follows = true }),
             eyes,
             root.Add(new Animator(TankClips.All)),
             root.AddChild("Highlight", new(0, 0.4f, 0)).Add(new ParticleEffect(Particles.Twinkle) { Interval = 0.3f }),

@@ -4,6 +4,7 @@ namespace Glintvolley.Game;
 public sealed partial class Gun
 {
     const float BlurredTextAlpha = 100 / 255f;
+    const float FlashLightness = 0.4f;
     const float HighlightWidth = 5;
     const float HighlightPulseSeconds = 0.75f;
 
@@ -25,6 +26,7 @@ public sealed partial class Gun
         {
             model.Painted.ForEach(part => part.Material = material);
             model.Count.StandOn(material.Color);
+            model.MuzzleFlash.Color = material.Color.Lighter(FlashLightness);
         }
 
         UpdateBulletCountDisplay();
@@ -125,7 +127,8 @@ public sealed partial class Gun
     {
         PlayAnim(ConstantGame.GunAnim.SHOOT);
         UpdateBulletCountDisplay();
-        LevelEffects.MuzzleFlash(BulletSpawnPoint.Position, ColorTypeGun);
+        model.MuzzleFlash.Stop();
+        model.MuzzleFlash.Play();
         AudioSourcePool.Instance.PlaySFX(AudioManager.Instance.GetAudioClip(ConstantGame.SFX_GAME.SHOOT));
     }
 
