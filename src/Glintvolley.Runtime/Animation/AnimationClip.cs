@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>What a clip does at its end: go back to the last clip that loops or holds, keep its last pose, or start again.</summary>
+/// <summary>
+/// What a clip does at its end: go back to the last clip that loops or holds, keep its last pose, or start again.
+/// </summary>
 public enum ClipEnd { Return, Hold, Loop }
 
 /// <summary>A value at a time in seconds. The ease shapes the way from the key before.</summary>
@@ -8,7 +10,8 @@ public readonly record struct Keyframe(float Time, Vector3 Value, Ease Ease = Ea
 {
     public static implicit operator Keyframe((float Time, float All) key) => new(key.Time, new(key.All));
 
-    public static implicit operator Keyframe((float Time, float X, float Y, float Z) key) => new(key.Time, new(key.X, key.Y, key.Z));
+    public static implicit operator Keyframe((float Time, float X, float Y, float Z) key) =>
+        new(key.Time, new(key.X, key.Y, key.Z));
 }
 
 /// <summary>

@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>Something flat that stands in the world and always faces the camera. It follows its object's place and x scale.</summary>
+/// <summary>
+/// Something flat that stands in the world and always faces the camera. It follows its object's place and x scale.
+/// </summary>
 public abstract class Billboard : Renderer
 {
     /// <summary>World units by which it is pulled towards the camera, so that what it stands on doesn't cut it.</summary>

@@ -40,7 +40,10 @@ public sealed class BarrierTests
         foreach (var extra in new[] { 0, 1 })
         {
             ((int, int), (int, int))[] ways =
-                [((near, 2), (far, 2 + extra)), ((far, 2), (near, 2 + extra)), ((2, near), (2 + extra, far)), ((2, far), (2 + extra, near))];
+            [
+                ((near, 2), (far, 2 + extra)), ((far, 2), (near, 2 + extra)),
+                ((2, near), (2 + extra, far)), ((2, far), (2 + extra, near)),
+            ];
             foreach (var (head, tail) in ways)
             {
                 using var game = TestGame.Play(new LevelSketch(Empty(side), $"R{far}").Barrier($"R{far}", head, tail));
@@ -50,7 +53,8 @@ public sealed class BarrierTests
 
                 Assert.True(game.BlockAt(tail.Item1, tail.Item2).IsDestroyed);
                 Assert.All(game.Level.BlockBoardController.Cells, cell => Assert.Equal(
-                    cell is { BlockData.pixelSnakeId: 0, IsDestroyed: false }, barrier.mCollider.Bounds.Contains(cell.Position with { Y = 0.5f })));
+                    cell is { BlockData.pixelSnakeId: 0, IsDestroyed: false },
+                    barrier.mCollider.Bounds.Contains(cell.Position with { Y = 0.5f })));
                 Assert.Equal(PlayResult.Win, PlayOutWith(game, barrier.GetHitPoint()));
             }
         }
@@ -91,6 +95,7 @@ public sealed class BarrierTests
 
         int Boxes() => snake.Object.GetAllBelow<BoxCollider>().Count(box => box.IsRunning);
 
-        static BlockSnakeBodyData Strand(int column) => new([.. Enumerable.Range(0, 10).Select(row => CantorPairing.IdOf(column, row))]);
+        static BlockSnakeBodyData Strand(int column) =>
+            new([.. Enumerable.Range(0, 10).Select(row => CantorPairing.IdOf(column, row))]);
     }
 }

@@ -4,7 +4,8 @@ namespace Glintvolley.Game.Tests;
 
 public sealed class KeyAndLockTests
 {
-    static LockObject LockAt(TestGame game, int column, int row) => (LockObject)game.Level.GunBoardController.Columns[column][row];
+    static LockObject LockAt(TestGame game, int column, int row) =>
+        (LockObject)game.Level.GunBoardController.Columns[column][row];
 
     [Fact]
     public void A_freed_key_opens_the_leftmost_front_lock_and_a_spare_one_waits_for_the_next()

@@ -16,7 +16,8 @@ public sealed class TunnelAreaTests
         game.Run(0.6f);
     }
 
-    static int Live(TestGame game, ColorType color) => game.Level.Object.GetAllBelow<NormalBlock>().Count(block => block.ColorType == color);
+    static int Live(TestGame game, ColorType color) =>
+        game.Level.Object.GetAllBelow<NormalBlock>().Count(block => block.ColorType == color);
 
     [Fact]
     public void It_refills_cells_of_its_front_colour_only_and_then_moves_on()

@@ -11,7 +11,8 @@ public sealed class MeshBuilderTests
         ["cylinder"] = (mesh => mesh.Cylinder(1, 2, sides: 64), 2 * MathF.PI),
         ["sphere"] = (mesh => mesh.Sphere(1, 64), 4 * MathF.PI / 3),
         ["concave extrusion"] = (mesh => mesh.Extrusion(Outline.Polygon(Ell), 2), 6),
-        ["mirrored copy"] = (mesh => mesh.At(5, 1, 0, new(30, 0, 0), new(-2, 1, 1)).Add(new MeshBuilder().Box(1, 1, 1, 0).Build("")), 2),
+        ["mirrored copy"] =
+            (mesh => mesh.At(5, 1, 0, new(30, 0, 0), new(-2, 1, 1)).Add(new MeshBuilder().Box(1, 1, 1, 0).Build("")), 2),
     };
 
     public static TheoryData<string> Names => [.. Solids.Keys];

@@ -10,7 +10,8 @@ sealed class PieceExhibits : IExhibits
         .. Both(nameof(BlockBarrier), () => PieceLevels.Barriers, seconds: 3.2f),
         .. Both(nameof(BlockTunnelArea), () => PieceLevels.TunnelAreas, seconds: 1.15f),
         .. Both(nameof(BlockKey), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.Position.Y > 5.6f)),
-        .. Both(nameof(LockObject), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.Object.Forward.Z > 0.99f && key.Position.Z < -8)),
+        .. Both(nameof(LockObject), () => PieceLevels.Keys,
+            game => IsAnyKey(game, key => key.Object.Forward.Z > 0.99f && key.Position.Z < -8)),
         .. Both(nameof(HiddenGun), () => PieceLevels.HiddenPieces, seconds: 3.9f),
         .. Both(nameof(TunnelController), () => PieceLevels.GunTunnels, seconds: 0.35f),
         .. Both(nameof(RopeConnectOther), () => PieceLevels.Ropes, seconds: 1.9f),
@@ -62,14 +63,17 @@ sealed class PieceExhibits : IExhibits
         game.Run(0.1f);
         return game;
 
-        static BlockSnakeBodyData Strand(int column) => new([.. Enumerable.Range(0, length).Select(row => CantorPairing.IdOf(column, row))]);
+        static BlockSnakeBodyData Strand(int column) =>
+            new([.. Enumerable.Range(0, length).Select(row => CantorPairing.IdOf(column, row))]);
     }
 
     /// <summary>Every colour as a patch of blocks and as a gun.</summary>
     static LevelSketch Palette()
     {
         var letters = ColorReference.Instance.ColorConfigs.Select(entry => ColorLetters.LetterOf(entry.colorType)).ToArray();
-        var rows = letters.Chunk(9).SelectMany(band => Enumerable.Repeat(string.Concat(band.Select(letter => new string(letter, 3))), 9));
-        return new(string.Join('\n', rows), string.Join(' ', letters.Chunk(5).Select(line => string.Join(',', line.Select(letter => $"{letter}27")))));
+        var rows = letters.Chunk(9)
+            .SelectMany(band => Enumerable.Repeat(string.Concat(band.Select(letter => new string(letter, 3))), 9));
+        return new(string.Join('\n', rows),
+            string.Join(' ', letters.Chunk(5).Select(line => string.Join(',', line.Select(letter => $"{letter}27")))));
     }
 }

@@ -1,6 +1,8 @@
 namespace Glintvolley.Dev;
 
-/// <summary>A small, balanced level for each special piece, and one that mixes them all. The tests and the gallery play them.</summary>
+/// <summary>
+/// A small, balanced level for each special piece, and one that mixes them all. The tests and the gallery play them.
+/// </summary>
 public static class PieceLevels
 {
     const int Side = 12;
@@ -12,7 +14,8 @@ public static class PieceLevels
 
     /// <summary>One in each direction, two of them two cells thick.</summary>
     public static LevelSketch Barriers => Field("R18,B30 Y10,B30 G14,B28 U5")
-        .Barrier("R18", (0, 0), (8, 1)).Barrier("Y10", (11, 0), (11, 9)).Barrier("G14", (11, 11), (3, 10)).Barrier("U5", (0, 11), (0, 2));
+        .Barrier("R18", (0, 0), (8, 1)).Barrier("Y10", (11, 0), (11, 9)).Barrier("G14", (11, 11), (3, 10))
+        .Barrier("U5", (0, 11), (0, 2));
 
     public static LevelSketch TunnelAreas => new LevelSketch(Rows("RRRRYYYYYYYY", 6) + Rows("BBBBBBBBBBBB", 6), "R30,Y47 B40,B31")
         .TunnelArea("R6,Y8", 8, 6, 3).TunnelArea("B15", 2, 1, 4);
@@ -36,8 +39,9 @@ public static class PieceLevels
         .HiddenGun(1, 1).Chain((0, 0), (1, 0)).GunTunnel("B7,T18", 2, 1).Lock(3, 0);
 
     /// <summary>A row of guns, each chained to the next.</summary>
-    public static LevelSketch Chain(int length) => new LevelSketch(Rows("BBBBBB", length), string.Join(' ', Enumerable.Repeat("B6", length)))
-        .Chain([.. Enumerable.Range(0, length).Select(column => (column, 0))]);
+    public static LevelSketch Chain(int length) =>
+        new LevelSketch(Rows("BBBBBB", length), string.Join(' ', Enumerable.Repeat("B6", length)))
+            .Chain([.. Enumerable.Range(0, length).Select(column => (column, 0))]);
 
     /// <summary>A plain blue board.</summary>
     public static LevelSketch Field(string guns) => new(Rows(new('B', Side), Side), guns);

@@ -15,8 +15,8 @@ public sealed partial class BigBlock
 
     static readonly Vector2Int BackupSize = new(LargestModel, LargestModel);
 
-    static readonly List<BlockListBySize> m_listModelVisual = [.. Enumerable.Range(1, LargestModel).Select(width => new BlockListBySize(
-        width, [.. Enumerable.Range(1, LargestModel).Select(depth => ModelOf(new(width, depth)))]))];
+    static readonly List<BlockListBySize> m_listModelVisual =
+        [.. Enumerable.Range(1, LargestModel).Select(ModelsOfWidth)];
 
     static readonly Template<MeshRenderer> m_modelBackup = ModelOf(BackupSize);
 
@@ -72,6 +72,9 @@ public sealed partial class BigBlock
             label.DepthBias = label.Style.Size * Object.Scale.X;
         }
     }
+
+    static BlockListBySize ModelsOfWidth(int width) =>
+        new(width, [.. Enumerable.Range(1, LargestModel).Select(depth => ModelOf(new(width, depth)))]);
 
     static Template<MeshRenderer> ModelOf(Vector2Int size) => new(_ => new(SlabModel.BigBlock(size), null), "Model");
 }

@@ -8,7 +8,9 @@ public sealed partial class BlockKey
     const float RaisedScale = 4;
     const float InLockScale = 2;
 
-    /// <summary>In world units. On a fine board a key overlaps its neighbours, because nobody would find one the size of a cell.</summary>
+    /// <summary>
+    /// In world units. On a fine board a key overlaps its neighbours, because nobody would find one the size of a cell.
+    /// </summary>
     const float ShortestKey = 0.62f;
     const float LongestKey = 2.2f;
     const float RestHeight = 0.72f;

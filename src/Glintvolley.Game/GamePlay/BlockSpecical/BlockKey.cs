@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>A key on the block board. Any block destroyed beside it frees it, and it opens the first lock that it can get.</summary>
+/// <summary>
+/// A key on the block board. Any block destroyed beside it frees it, and it opens the first lock that it can get.
+/// </summary>
 public sealed partial class BlockKey : Component
 {
     readonly List<Block> listBlock = [];

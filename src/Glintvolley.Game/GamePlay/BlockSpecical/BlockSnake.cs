@@ -38,7 +38,8 @@ public sealed class BlockSnake : SpecialBlock
     /// <summary>It has a hit point for each point of its path.</summary>
     public void Init(BlockSnakeData blockSnakeData, ColorType color)
     {
-        strands = blockSnakeData.listBodyData.ConvertAll(strand => strand.listBlockID.ConvertAll(id => BlockBoardController.GetBlockByID(id)!));
+        strands = blockSnakeData.listBodyData.ConvertAll(
+            strand => strand.listBlockID.ConvertAll(id => BlockBoardController.GetBlockByID(id)!));
         listBlockPlace.AddRange(strands.SelectMany(strand => strand));
         maxLength = currentLength = strands.Max(strand => strand.Count);
         var (first, last) = (strands[0], strands[^1]);

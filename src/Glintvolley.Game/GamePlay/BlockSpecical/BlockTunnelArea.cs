@@ -92,7 +92,8 @@ public sealed partial class BlockTunnelArea : SpecialBlock
         var live = BlockBoardController.GetBlockListByColor(front.elementColor).Count(block => block is NormalBlock);
         if (live >= front.health)
             return;
-        var emptied = BlockBoardController.GetListBlockDestroyedByColor(front.elementColor).FindAll(block => block is NormalBlock);
+        var emptied =
+            BlockBoardController.GetListBlockDestroyedByColor(front.elementColor).FindAll(block => block is NormalBlock);
 
         // Cells that began hidden are used only when the element could never come out otherwise.
         if (live + emptied.Count == 0)

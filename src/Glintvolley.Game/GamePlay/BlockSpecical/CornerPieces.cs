@@ -11,7 +11,8 @@ public sealed class CornerPieces
     readonly SceneObject[] pieces;
 
     public CornerPieces(SceneObject parent, Material material) => pieces =
-        [.. Sides.Select(side => parent.AddMesh("Corner", SlabModel.Rivet, material, (side * FromCentre) with { Y = SlabModel.Height }).Object)];
+        [.. Sides.Select(side =>
+            parent.AddMesh("Corner", SlabModel.Rivet, material, (side * FromCentre) with { Y = SlabModel.Height }).Object)];
 
     /// <summary>Moves them out to the corners of a larger piece. A piece one cell wide has no room for any.</summary>
     public void Spread(Vector2Int size)

@@ -24,5 +24,6 @@ public static class BarrierModel
         .Build("Barrier tail");
 
     static OutlinePoint[] Chevron() =>
-        Outline.Polygon(new(0.22f, 0), new(-0.04f, 0.26f), new(-0.15f, 0.15f), new(0, 0), new(-0.15f, -0.15f), new(-0.04f, -0.26f));
+        Outline.Polygon(
+            new(0.22f, 0), new(-0.04f, 0.26f), new(-0.15f, 0.15f), new(0, 0), new(-0.15f, -0.15f), new(-0.04f, -0.26f));
 }

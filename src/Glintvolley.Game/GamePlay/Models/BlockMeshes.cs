@@ -50,7 +50,8 @@ public static class BlockMeshes
         var octagon = Outline.RoundedRect(new(BlockModel.Pitch - 2.6f * Bevel), Bevel, cornerSteps: 1);
         var face = Face(mesh, octagon.Select(point => point.Position), top);
         Vector2[] corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
-        var edge = Array.ConvertAll(corners, corner => mesh.Vertex(On(corner * Half, top - Bevel), On(corner * 0.5f, 1), LevelLook.Grey(0.7f)));
+        var edge = Array.ConvertAll(
+            corners, corner => mesh.Vertex(On(corner * Half, top - Bevel), On(corner * 0.5f, 1), LevelLook.Grey(0.7f)));
         for (var i = 0; i < corners.Length; i++)
         {
             mesh.Triangle(edge[i], face[2 * i], face[2 * i + 1]);

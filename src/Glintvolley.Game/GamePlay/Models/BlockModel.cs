@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>The visible tree of a cell block. It stands on its origin and is one cell's pitch wide, so that cells touch.</summary>
+/// <summary>
+/// The visible tree of a cell block. It stands on its origin and is one cell's pitch wide, so that cells touch.
+/// </summary>
 public sealed record BlockModel(SceneObject VisualParent, MeshRenderer Renderer, SceneObject HiddenMark)
 {
     /// <summary>The distance between cells, as a share of their scale.</summary>

@@ -95,7 +95,8 @@ public sealed record ConveyorModel(MeshRenderer Belt)
             {
                 var uv = new Vector2((float)line / strips, -Chevrons * steps[..i].Sum() / steps.Sum());
                 var point = middle + outward * (2 * uv.X - 1) * HalfWidth;
-                var vertex = mesh.Vertex(new(point.X, 0, point.Y), Vector3.UnitY, LevelLook.Grey(line % strips == 0 ? 0.72f : 1), uv);
+                var vertex =
+                    mesh.Vertex(new(point.X, 0, point.Y), Vector3.UnitY, LevelLook.Grey(line % strips == 0 ? 0.72f : 1), uv);
                 if (i > 0 && line > 0)
                     mesh.Quad(vertex, vertex - 1, vertex - strips - 2, vertex - strips - 1);
             }

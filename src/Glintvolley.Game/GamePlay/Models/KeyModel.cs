@@ -27,7 +27,8 @@ public sealed record KeyModel(SceneObject Fit, Animator Animator, ParticleEffect
     {
         var fit = root.AddChild("Fit");
         fit.AddMesh("Key", Mesh, Material);
-        var twinkle = new ParticleEffect(Particles.Twinkle with { Radius = 0.3f, Lift = 0.8f, Size = 0.26f }) { Interval = 0.35f };
+        var twinkle =
+            new ParticleEffect(Particles.Twinkle with { Radius = 0.3f, Lift = 0.8f, Size = 0.26f }) { Interval = 0.35f };
         return new(fit, fit.Add(new Animator(Waiting)), fit.Add(twinkle));
     }
 }

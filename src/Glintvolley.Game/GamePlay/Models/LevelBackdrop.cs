@@ -35,7 +35,8 @@ public static class LevelBackdrop
         for (var x = -reach; x <= reach; x++)
         {
             for (var y = -reach; y <= reach; y++)
-                canvas.DrawRoundRect(x * TilePitch - TileSide / 2, y * TilePitch - TileSide / 2, TileSide, TileSide, 20, 20, tile);
+                canvas.DrawRoundRect(
+                    x * TilePitch - TileSide / 2, y * TilePitch - TileSide / 2, TileSide, TileSide, 20, 20, tile);
         }
     }
 }

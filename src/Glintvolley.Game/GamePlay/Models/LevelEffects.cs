@@ -4,7 +4,9 @@ namespace Glintvolley.Game;
 public static class LevelEffects
 {
     /// <summary>Chips of the finest boards are thrown as if their cells were this large, or nobody would see them.</summary>
-    const float SmallestChipScale = 0.34f;
+    const float SmallestChip = 0.34f;
+    const float LargestChip = 0.7f;
+    const float BlockTop = 0.65f;
 
     static ParticleEffect? chips;
     static ParticleEffect? pop;
@@ -16,18 +18,22 @@ public static class LevelEffects
     /// <param name="cellScale">The x scale of a cell block.</param>
     public static void Chips(Vector3 position, ColorType color, float cellScale) =>
         Emitter(ref chips, Particles.Chips, Particles.Glint)
-            .Emit(position with { Y = 0.65f }, LevelLook.ColorOf(color).Lighter(0.15f), Math.Clamp(cellScale, SmallestChipScale, 0.7f));
+            .Emit(OnBlocks(position), LevelLook.ColorOf(color).Lighter(0.15f), Math.Clamp(cellScale, SmallestChip, LargestChip));
 
     /// <summary>A gun or something of its size vanishes or is unmasked.</summary>
     public static void Pop(Vector3 position, Color color) =>
-        Emitter(ref pop, Particles.Ring, Particles.Puffs, Particles.Sparkles).Emit(position + Vector3.UnitY * 0.7f, color.Lighter(0.3f));
+        Emitter(ref pop, Particles.Ring, Particles.Puffs, Particles.Sparkles)
+            .Emit(position + Vector3.UnitY * 0.7f, color.Lighter(0.3f));
 
     /// <summary>A large piece breaks.</summary>
     public static void Shatter(Vector3 position, Color color, float scale = 1) =>
-        Emitter(ref shatter, Particles.Rubble, Particles.Ring, Particles.Sparkles).Emit(position with { Y = 0.65f }, color, scale);
+        Emitter(ref shatter, Particles.Rubble, Particles.Ring, Particles.Sparkles)
+            .Emit(OnBlocks(position), color, scale);
 
     public static void Sparkle(Vector3 position, float scale = 1) =>
         Emitter(ref sparkle, Particles.Sparkles).Emit(position, Color.White, scale);
+
+    static Vector3 OnBlocks(Vector3 position) => position with { Y = BlockTop };
 
     static ParticleEffect Emitter(ref ParticleEffect? emitter, params ReadOnlySpan<ParticleStyle> styles) =>
         emitter is { IsAlive: true } ? emitter : emitter = SceneObject.Create("LevelEffect").Add(new ParticleEffect([.. styles]));

@@ -40,7 +40,9 @@ public static class LevelLook
     /// <summary>White digits in a dark outline, which read on every colour.</summary>
     public static TextStyle Digits(float size) => new(size, Color.White, Ink);
 
-    /// <summary>Outlines a count in a deep shade of what it stands on. Blurred, it pales but stays readable, even on white.</summary>
+    /// <summary>
+    /// Outlines a count in a deep shade of what it stands on. Blurred, it pales but stays readable, even on white.
+    /// </summary>
     public static void StandOn(this WorldLabel count, Color ground)
     {
         count.Style = count.Style with { Outline = Color.Lerp(ground.Darker(0.62f), Ink, 0.3f) };
@@ -48,7 +50,8 @@ public static class LevelLook
     }
 
     /// <summary>Adds a child that shows a mesh.</summary>
-    public static MeshRenderer AddMesh(this SceneObject parent, string name, Mesh? mesh, Material? material, Vector3 at = default) =>
+    public static MeshRenderer AddMesh(
+        this SceneObject parent, string name, Mesh? mesh, Material? material, Vector3 at = default) =>
         parent.AddChild(name, at).Add(new MeshRenderer(mesh, material));
 
     /// <summary>Adds a child that shows a count or a mark.</summary>

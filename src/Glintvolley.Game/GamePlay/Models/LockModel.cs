@@ -25,7 +25,8 @@ public sealed record LockModel(Animator Animator, ParticleEffect KeyCollide)
         .Tube(
         [
             new(2 * ShackleRadius, 0, -0.1f),
-            .. Profile.Arc(ShackleRadius, 0.2f, ShackleRadius, 0, 180, 12).Select(point => new Vector3(point.Offset, 0, point.Height)),
+            .. Profile.Arc(ShackleRadius, 0.2f, ShackleRadius, 0, 180, 12)
+                .Select(point => new Vector3(point.Offset, 0, point.Height)),
             new(0, 0, -0.45f),
         ], 0.13f, sides: 10)
         .Build("Shackle");

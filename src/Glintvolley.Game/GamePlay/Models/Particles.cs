@@ -22,7 +22,8 @@ public static class Particles
         Spin = 700,
     };
 
-    public static readonly ParticleStyle Rubble = Chips with { Count = 16, Life = 0.7f, Radius = 0.4f, Reach = 1.5f, Size = 0.3f };
+    public static readonly ParticleStyle Rubble =
+        Chips with { Count = 16, Life = 0.7f, Radius = 0.4f, Reach = 1.5f, Size = 0.3f };
 
     public static readonly ParticleStyle Flash = new()
     {
@@ -43,7 +44,8 @@ public static class Particles
         Spin = 90,
     };
 
-    public static readonly ParticleStyle Sparkles = Glint with { Count = 7, Life = 0.55f, Radius = 0.4f, Reach = 1.1f, Lift = 1.5f, Size = 0.55f };
+    public static readonly ParticleStyle Sparkles =
+        Glint with { Count = 7, Life = 0.55f, Radius = 0.4f, Reach = 1.1f, Lift = 1.5f, Size = 0.55f };
 
     public static readonly ParticleStyle Twinkle = Glint with { Count = 2, Life = 0.8f, Radius = 0.9f, Lift = 2, Size = 0.45f };
 
@@ -72,7 +74,8 @@ public static class Particles
 
     static void PaintCircle(SKCanvas canvas, SKSize size, SKPaintStyle style)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = style, StrokeWidth = size.Width / 18 };
+        using var paint =
+            new SKPaint { IsAntialias = true, Color = SKColors.White, Style = style, StrokeWidth = size.Width / 18 };
         canvas.DrawCircle(size.Width / 2, size.Height / 2, size.Width * 0.46f, paint);
     }
 }

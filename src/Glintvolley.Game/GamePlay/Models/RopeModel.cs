@@ -9,7 +9,9 @@ public static class RopeModel
     const float Radius = 0.14f;
     const int ArchSteps = 12;
 
-    /// <summary>Half of a straight rope: from the origin to half a unit along +z, for a rope that is 2.5 times as thick.</summary>
+    /// <summary>
+    /// Half of a straight rope: from the origin to half a unit along +z, for a rope that is 2.5 times as thick.
+    /// </summary>
     public static readonly Mesh StraightHalf =
         new MeshBuilder().Tube([default, new(0, 0, 0.5f)], Radius / 2.5f, sides: 10).Build("Rope");
 
@@ -23,8 +25,9 @@ public static class RopeModel
         .At(side * 0.68f, 0, 0, new(0, 0, 90)).Cylinder(0.24f, 0.22f, 0.06f, 10));
 
     /// <summary>The stretch of an arched rope between two fractions of its path.</summary>
-    public static Mesh Arch(SplinePath path, float from, float to) => new MeshBuilder()
-        .Tube([.. Enumerable.Range(0, ArchSteps + 1).Select(step => path.PositionAt(float.Lerp(from, to, (float)step / ArchSteps)))],
-            Radius * 0.8f)
-        .Build("Arched rope");
+    public static Mesh Arch(SplinePath path, float from, float to)
+    {
+        var fractions = Enumerable.Range(0, ArchSteps + 1).Select(step => float.Lerp(from, to, (float)step / ArchSteps));
+        return new MeshBuilder().Tube([.. fractions.Select(path.PositionAt)], Radius * 0.8f).Build("Arched rope");
+    }
 }

@@ -15,17 +15,20 @@ public static class SlabModel
 
     /// <summary>The dark joints of a wall of one cell, to be stretched.</summary>
     public static readonly Mesh Mortar = new MeshBuilder()
-        .Paint(Color.Hex(0x4B4D78)).At(0, BlockModel.Height / 2, 0).Box(BlockModel.Pitch, BlockModel.Height, BlockModel.Pitch, 0, 1)
+        .Paint(Color.Hex(0x4B4D78)).At(0, BlockModel.Height / 2, 0)
+        .Box(BlockModel.Pitch, BlockModel.Height, BlockModel.Pitch, 0, 1)
         .Build("Mortar");
 
     /// <summary>A block with soft edges, whose colour deepens towards the player.</summary>
-    public static MeshBuilder Slab(this MeshBuilder mesh, Vector2 size, float corner = 0.3f, float height = Height, float bevel = Bevel)
+    public static MeshBuilder Slab(
+        this MeshBuilder mesh, Vector2 size, float corner = 0.3f, float height = Height, float bevel = Bevel)
     {
         var outline = Outline.RoundedRect(size, corner, cornerSteps: 3);
+        var shoulder = new ProfilePoint(-bevel * 0.4f, height - BevelDrop * 0.25f);
         var top = new ProfilePoint(-bevel, height);
         return mesh
             .Sweep(outline, new(0, 0, LevelLook.Grey(0.6f)), new(0, height - BevelDrop, LevelLook.Grey(0.9f)))
-            .Sweep(outline, new(0, height - BevelDrop, LevelLook.Grey(0.72f)), new(-bevel * 0.4f, height - BevelDrop * 0.25f), top)
+            .Sweep(outline, new(0, height - BevelDrop, LevelLook.Grey(0.72f)), shoulder, top)
             .Cap(outline, top);
     }
 

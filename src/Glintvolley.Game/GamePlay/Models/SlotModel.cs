@@ -14,7 +14,8 @@ public sealed record SlotModel(MeshRenderer Warning)
 
     static readonly Mesh WarningMesh = new MeshBuilder()
         .Paint(Color.Hex(0xFF3D5E))
-        .Sweep(Edge, new(0.16f, 0, Color.White.WithAlpha(0)), new(0.07f, 0), new(-0.05f, 0), new(-0.35f, 0, Color.White.WithAlpha(0.2f)))
+        .Sweep(Edge, new(0.16f, 0, Color.White.WithAlpha(0)), new(0.07f, 0), new(-0.05f, 0),
+            new(-0.35f, 0, Color.White.WithAlpha(0.2f)))
         .Build("Slot warning");
 
     public static SlotModel Build(SceneObject root)

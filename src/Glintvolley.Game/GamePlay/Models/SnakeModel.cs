@@ -5,7 +5,8 @@ public sealed record SnakeModel(MeshRenderer Head, MeshRenderer Tube, MeshRender
 {
     public const float Radius = 0.36f;
 
-    static readonly Mesh HeadMesh = new MeshBuilder().At(0, 0, 0, scale: new(1, 0.85f, 1.15f)).Sphere(0.5f, 16).Build("Snake head");
+    static readonly Mesh HeadMesh =
+        new MeshBuilder().At(0, 0, 0, scale: new(1, 0.85f, 1.15f)).Sphere(0.5f, 16).Build("Snake head");
     static readonly Mesh TailMesh = new MeshBuilder().Sphere(Radius, 16).Build("Snake tail");
 
     static readonly Mesh FaceMesh = MeshBuilder.Mirrored("Snake face", (mesh, side) => mesh
@@ -23,7 +24,8 @@ public sealed record SnakeModel(MeshRenderer Head, MeshRenderer Tube, MeshRender
     /// <summary>Lays a banded tube from the head, along the path, to the tail.</summary>
     public void Lay(SplinePath path, float radius)
     {
-        Vector3[] ends = [Head.Object.LocalPosition, .. Enumerable.Range(0, path.Count).Select(i => path[i].Position), Tail.Object.LocalPosition];
+        var knots = Enumerable.Range(0, path.Count).Select(i => path[i].Position);
+        Vector3[] ends = [Head.Object.LocalPosition, .. knots, Tail.Object.LocalPosition];
         var points = ends.Where((point, i) => i == 0 || Vector3.Distance(point, ends[i - 1]) > 0.01f).ToArray();
         var mesh = new MeshBuilder();
         foreach (var (index, (from, to)) in points.Zip(points.Skip(1)).Reverse().Index())

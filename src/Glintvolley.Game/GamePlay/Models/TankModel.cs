@@ -50,6 +50,7 @@ public sealed partial record TankModel(
             eyes,
             root.Add(new Animator(TankClips.All)),
             root.AddChild("Highlight", new(0, 0.4f, 0)).Add(new ParticleEffect(Particles.Twinkle) { Interval = 0.3f }),
-            root.AddChild("Landing", new(0, 0.2f, 0)).Add(new ParticleEffect(Particles.Ring, Particles.Puffs, Particles.Sparkles)));
+            root.AddChild("Landing", new(0, 0.2f, 0))
+                .Add(new ParticleEffect(Particles.Ring, Particles.Puffs, Particles.Sparkles)));
     }
 }

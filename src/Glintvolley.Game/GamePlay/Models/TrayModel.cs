@@ -20,7 +20,9 @@ public sealed record TrayModel(SceneObject Model, SceneObject GunParent)
     public static TrayModel Build(SceneObject root) =>
         new(root.AddChild("Model").Add(new Dish()).Object, root.AddChild("GunParent", new(0, Hover + Thickness / 2, 0)));
 
-    /// <summary>As it tips up it shrinks to fit the free row, and rises so that its low edge never cuts into the conveyor.</summary>
+    /// <summary>
+    /// As it tips up it shrinks to fit the free row, and rises so that its low edge never cuts into the conveyor.
+    /// </summary>
     sealed class Dish : Renderer
     {
         const float StandingScale = 0.58f;

@@ -1,10 +1,14 @@
 namespace Glintvolley.Game;
 
-/// <summary>The visible tree of a tunnel area of 3 by 3 cells: a steel bunker with a face, which spits blocks from its hatch.</summary>
+/// <summary>
+/// The visible tree of a tunnel area of 3 by 3 cells: a steel bunker with a face, which spits blocks from its hatch.
+/// </summary>
 /// <param name="Hatch">Takes the colour that it feeds.</param>
 /// <param name="Animator">It chugs while its "Shoot" is above 0.</param>
 public sealed record TunnelAreaModel(
     SceneObject Main,
+    SceneObject Plinth,
+    SceneObject Top,
     MeshRenderer Hatch,
     WorldLabel Count,
     SceneObject TakeOffPoint,
@@ -47,14 +51,14 @@ public sealed record TunnelAreaModel(
     /// <summary>The top stands this far above the origin; the plinth below it is stretched to fit.</summary>
     public void RaiseTo(float height)
     {
-        Main.Children[0].LocalScale = new(1, height / PlinthHeight, 1);
-        Main.Children[1].LocalPosition = new(0, height, 0);
+        Plinth.LocalScale = new(1, height / PlinthHeight, 1);
+        Top.LocalPosition = new(0, height, 0);
     }
 
     public static TunnelAreaModel Build(SceneObject root)
     {
         var main = root.AddChild("Main");
-        main.AddMesh("Plinth", PlinthMesh, LevelLook.Painted);
+        var plinth = main.AddMesh("Plinth", PlinthMesh, LevelLook.Painted).Object;
         var top = main.AddChild("Top", new(0, PlinthHeight, 0));
         top.AddMesh("Collar", CollarMesh, LevelLook.Flat);
         top.AddMesh("Eyes", EyesMesh, LevelLook.Painted);
@@ -63,6 +67,6 @@ public sealed record TunnelAreaModel(
         var count = top.AddLabel("Count", 1.15f, new(0, HatchTop, HatchZ));
         count.MaxWidth = 1.8f;
         var animator = main.Add(new Animator(Clips).WithParameter(ShootParameter, "Rest", "Chug"));
-        return new(main, hatch, count, count.Object, brows, animator);
+        return new(main, plinth, top, hatch, count, count.Object, brows, animator);
     }
 }

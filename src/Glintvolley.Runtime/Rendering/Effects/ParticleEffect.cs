@@ -29,7 +29,8 @@ public sealed class ParticleEffect(params ParticleStyle[] styles) : Renderer
     public bool IsPlaying => repeatingSince != null || (bursts?.Any(burst => Clock.Time - burst.Time < longestLife) ?? false);
 
     /// <summary>The same effect, not yet attached or playing.</summary>
-    public ParticleEffect Copy() => new(styles) { Color = Color, Interval = Interval, Follows = Follows, InForeground = InForeground };
+    public ParticleEffect Copy() =>
+        new(styles) { Color = Color, Interval = Interval, Follows = Follows, InForeground = InForeground };
 
     public void Play()
     {
@@ -64,7 +65,8 @@ public sealed class ParticleEffect(params ParticleStyle[] styles) : Renderer
         }
         if (repeatingSince is not { } since)
             return;
-        for (var turn = (int)((Clock.Time - since) / Interval); turn >= 0 && Clock.Time - since - turn * Interval < longestLife; turn--)
+        var elapsed = Clock.Time - since;
+        for (var turn = (int)(elapsed / Interval); turn >= 0 && elapsed - turn * Interval < longestLife; turn--)
             Draw(layer, view, new(since + turn * Interval, Position, Color, Object.Scale.X, (uint)turn));
     }
 
@@ -85,7 +87,8 @@ public sealed class ParticleEffect(params ParticleStyle[] styles) : Renderer
         }
     }
 
-    static void DrawParticle(WorldLayer layer, in CameraView view, in Burst burst, ParticleStyle style, float age, int index, uint luck)
+    static void DrawParticle(
+        WorldLayer layer, in CameraView view, in Burst burst, ParticleStyle style, float age, int index, uint luck)
     {
         var progress = age / (style.Life * Varied());
         if (progress >= 1)

@@ -6,7 +6,9 @@ public sealed partial class MeshBuilder
     /// <summary>Where a cross-section bends by more than this angle's cosine, the edge is sharp.</summary>
     const float Crease = 0.6f;
 
-    /// <summary>A box with rounded edges; one step makes them flat bevels. The upright ones may have a radius of their own.</summary>
+    /// <summary>
+    /// A box with rounded edges; one step makes them flat bevels. The upright ones may have a radius of their own.
+    /// </summary>
     public MeshBuilder Box(float width, float height, float depth, float bevel, int steps = 3, float corner = 0)
     {
         bevel = Math.Min(bevel, Math.Min(width, depth) / 2);
@@ -57,7 +59,8 @@ public sealed partial class MeshBuilder
     /// <summary>A level face that fills an outline at a point of a cross-section.</summary>
     public MeshBuilder Cap(OutlinePoint[] outline, ProfilePoint level, bool facingUp = true)
     {
-        foreach (var (a, b, c) in Outline.Triangulate([.. outline.Select(point => point.Position + point.Outward * level.Offset)]))
+        var shape = Array.ConvertAll(outline, point => point.Position + point.Outward * level.Offset);
+        foreach (var (a, b, c) in Outline.Triangulate(shape))
             Triangle(Corner(a), Corner(b), Corner(c));
         return this;
 

@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>Builds one mesh out of shapes. Each shape is placed by the last <see cref="At"/> and coloured by the last paint.</summary>
+/// <summary>
+/// Builds one mesh out of shapes. Each shape is placed by the last <see cref="At"/> and coloured by the last paint.
+/// </summary>
 public sealed partial class MeshBuilder
 {
     const float SmallestArea = 1e-14f;
@@ -55,7 +57,9 @@ public sealed partial class MeshBuilder
         return vertices.Count - 1;
     }
 
-    /// <summary>The triangle faces the way its normals point, in whichever order it is given. One without area is dropped.</summary>
+    /// <summary>
+    /// The triangle faces the way its normals point, in whichever order it is given. One without area is dropped.
+    /// </summary>
     public MeshBuilder Triangle(int a, int b, int c)
     {
         var face = Vector3.Cross(vertices[b].Position - vertices[a].Position, vertices[c].Position - vertices[a].Position);
@@ -73,10 +77,13 @@ public sealed partial class MeshBuilder
     {
         var first = vertices.Count;
         foreach (var (position, normal, color, uv) in mesh.Vertices)
-            Vertex(position, normal, Color.FromBytes((byte)color, (byte)(color >> 8), (byte)(color >> 16), (byte)(color >> 24)), uv);
+            Vertex(position, normal, Unpack(color), uv);
         for (var i = 0; i < mesh.Indices.Length; i += 3)
             Triangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
         return this;
+
+        static Color Unpack(uint packed) =>
+            Color.FromBytes((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
     }
 
     public Mesh Build(string name) => new(name, [.. vertices], [.. indices]);

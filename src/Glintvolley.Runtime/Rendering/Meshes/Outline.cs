@@ -7,7 +7,8 @@ public readonly record struct OutlinePoint(Vector2 Position, Vector2 Outward);
 public static class Outline
 {
     public static OutlinePoint[] Circle(float radius, int sides = 16) =>
-        [.. Enumerable.Range(0, sides).Select(side => Direction(2f * side / sides)).Select(way => new OutlinePoint(way * radius, way))];
+        [.. Enumerable.Range(0, sides).Select(side => Direction(2f * side / sides))
+            .Select(way => new OutlinePoint(way * radius, way))];
 
     public static OutlinePoint[] RoundedRect(Vector2 size, float radius, int cornerSteps = 4)
     {
@@ -36,7 +37,8 @@ public static class Outline
     /// <summary>Cuts a shape into triangles by clipping its ears one after another.</summary>
     internal static IEnumerable<(Vector2 A, Vector2 B, Vector2 C)> Triangulate(IReadOnlyList<Vector2> shape)
     {
-        var left = shape.Where((point, index) => Vector2.DistanceSquared(point, shape[(index + 1) % shape.Count]) > 1e-10f).ToList();
+        var left = shape.Where((point, index) => Vector2.DistanceSquared(point, shape[(index + 1) % shape.Count]) > 1e-10f)
+            .ToList();
         for (int index = 0, misses = 0; left.Count >= 3 && misses < left.Count; index++, misses++)
         {
             index %= left.Count;

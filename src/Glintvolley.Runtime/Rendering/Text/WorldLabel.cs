@@ -20,7 +20,9 @@ public sealed class WorldLabel(TextStyle style, string text = "") : Billboard
     /// <summary>Multiplies the colour of the letters; its alpha also fades the outline.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>When set, a falling alpha blends the letters and the outline into these colours, and neither lets anything through.</summary>
+    /// <summary>
+    /// When set, a falling alpha blends the letters and the outline into these colours, and neither lets anything through.
+    /// </summary>
     public (Color Letters, Color Outline)? FadesTo { get; set; }
 
     /// <summary>A longer text shrinks to this width.</summary>
@@ -33,7 +35,11 @@ public sealed class WorldLabel(TextStyle style, string text = "") : Billboard
         var tint = Color;
         if (FadesTo is var (letters, outline))
         {
-            fitted = fitted with { Color = Color.Lerp(letters, Style.Color, tint.A), Outline = Color.Lerp(outline, Style.Outline, tint.A) };
+            fitted = fitted with
+            {
+                Color = Color.Lerp(letters, Style.Color, tint.A),
+                Outline = Color.Lerp(outline, Style.Outline, tint.A),
+            };
             tint = tint.WithAlpha(1);
         }
 

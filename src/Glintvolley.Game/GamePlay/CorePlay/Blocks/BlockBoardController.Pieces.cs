@@ -35,7 +35,8 @@ public sealed partial class BlockBoardController
     public List<ColorType> GetColorCanUnlockKey() =>
         [.. listKey.SelectMany(key => key.ListNeighborBlock).Select(block => block.ColorType).Distinct()];
 
-    public void ClearSpecialBlockByColor(ColorType targetColor) => listBlockTunnelArea.ForEach(area => area.ClearColor(targetColor));
+    public void ClearSpecialBlockByColor(ColorType targetColor) =>
+        listBlockTunnelArea.ForEach(area => area.ClearColor(targetColor));
 
     public void AddListenerToBlock(Block block) => block.OnBlockDestroyed += OnBlockDestroyed;
 

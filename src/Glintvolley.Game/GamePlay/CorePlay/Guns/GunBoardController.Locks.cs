@@ -3,7 +3,8 @@ namespace Glintvolley.Game;
 public sealed partial class GunBoardController
 {
     /// <summary>A key is on its way to a lock, or turning in it.</summary>
-    public bool IsAnyLockOpening => listGunColumn.Exists(column => column.Exists(item => item is LockObject { IsResolved: true }));
+    public bool IsAnyLockOpening =>
+        listGunColumn.Exists(column => column.Exists(item => item is LockObject { IsResolved: true }));
 
     /// <summary>The closed lock at the front of the leftmost column that has one there.</summary>
     public LockObject? GetPenndingLock() => GetAllPenndingLock().FirstOrDefault();

@@ -3,7 +3,8 @@ namespace Glintvolley.Game;
 /// <summary>The disguise of a hidden gun: grey paint and a question mark.</summary>
 public sealed class HiddenGunRenderer : MechanicRendererBase
 {
-    static readonly Material[] m_listHiddenMaterial = [LevelLook.HiddenGun, LevelLook.HiddenGun with { Color = LevelLook.HiddenGun.Color.Darker(0.1f) }];
+    static readonly Material[] m_listHiddenMaterial =
+        [LevelLook.HiddenGun, LevelLook.HiddenGun with { Color = LevelLook.HiddenGun.Color.Darker(0.1f) }];
 
     public static HiddenGunRenderer Build(SceneObject root)
     {

@@ -2,7 +2,9 @@ namespace Glintvolley.Game;
 
 public sealed partial class RopeConnectOther
 {
-    /// <summary>Seen from above, an arch along a column would lie over the counts of its guns; it swings out this far instead.</summary>
+    /// <summary>
+    /// Seen from above, an arch along a column would lie over the counts of its guns; it swings out this far instead.
+    /// </summary>
     const float SwingOut = 1.05f;
 
     readonly SceneObject straight;
@@ -54,6 +56,7 @@ public sealed partial class RopeConnectOther
         m_ropePath[2] = new(to, TangentIn: swing == default ? -outOfFlank : outOfFlank);
         m_ropeStickOther.Mesh = RopeModel.Arch(m_ropePath, 0.5f, 1);
         m_ropeStickMain.Mesh = RopeModel.Arch(m_ropePath, 0, 0.5f);
-        (clasp.LocalPosition, clasp.LocalRotation) = (m_ropePath.PositionAt(0.5f), Rotations.Facing(m_ropePath.DirectionAt(0.5f)));
+        (clasp.LocalPosition, clasp.LocalRotation) =
+            (m_ropePath.PositionAt(0.5f), Rotations.Facing(m_ropePath.DirectionAt(0.5f)));
     }
 }
