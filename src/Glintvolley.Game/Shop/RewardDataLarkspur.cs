@@ -33,5 +33,6 @@ public sealed class RewardDataLarkspur : RewardData
     void AddBooster(BoosterType booster)
     {
         UserDataManager.AddBooster(booster, quantity);
+        BoosterManager.Existing?.GetBoosterByType(booster)?.UpdateVisualBooster();
     }
 }

@@ -23,6 +23,13 @@ public abstract class SpecialBlock : Block
     /// <summary>A piece is always painted in the palette's own shade.</summary>
     public override Material? GetMat(int index) => base.GetMat(0);
 
+    /// <summary>Its cells go with it, as when it is shot.</summary>
+    public override void DestroyBlock()
+    {
+        base.DestroyBlock();
+        DestroyCells();
+    }
+
     protected static BoxCollider AddCollider(SceneObject root) =>
         root.Add(new BoxCollider(new(1, ColliderHeight, 1), layer: ConstantGame.Layer.BLOCK));
 

@@ -16,6 +16,9 @@ public abstract class BoosterBase(BoosterType boosterType, string analyticsName)
 
     public BoosterType BoosterType => boosterType;
 
+    /// <summary>The type as reports of gains and of coins write it.</summary>
+    public string TypeName => boosterType.ToString().ToLowerInvariant();
+
     public BoosterItemData Data => BoosterManager.Instance.BoosterData.GetBoosterItemData(boosterType)!;
 
     /// <summary>How many the player owns.</summary>
@@ -105,14 +108,21 @@ public abstract class BoosterBase(BoosterType boosterType, string analyticsName)
             .Dispatch(new([nameof(ResourceType.booster)], [TypeName], [$"{quantity}"], $"{occasion}_{TypeName}", $"{reason}"));
     }
 
-    /// <summary>The type as reports of gains and of coins write it.</summary>
-    public string TypeName => boosterType.ToString().ToLowerInvariant();
-
     /// <summary>Raises its counters for this play and for this level.</summary>
     protected abstract void CountUse();
 
+    /// <summary>Opens the popup that sells it, and keeps the level paused until that has closed. Buying is not using.</summary>
     protected void OfferForSale()
     {
+        if (UIManager.Instance.Popups.Any(static popup => popup is PopupBuyBooster))
+            return;
+
+        var pause = GamePause.Begin();
+        UIManager.Instance.ShowPopup<PopupBuyBooster>(() =>
+        {
+            pause.End();
+            OnUseBoosterDone?.Invoke(this, CurrentCount);
+        }).Show(boosterType);
     }
 
     protected override void OnDisable() => LevelPlayEvent.OnLevelStart -= OnLevelStart;

@@ -41,7 +41,14 @@ public sealed partial class InGameScreenUI : IView<InGameScreenUI>
         m_tutLevel1Object = root.AddPanel("Tutorial", active: false).At(Anchor.Bottom, 0, 130);
         m_textTutLevel1Step0 = Advice(m_tutLevel1Object, "tutorial.send", "mascot");
         m_textTutLevel1Step1 = Advice(m_tutLevel1Object, "tutorial.again", "mascot-happy");
+
+        TimeBoosterTopUI = TimeBoosterTopUI.Create(top).At(Anchor.Bottom, 0, -26);
+        BoosterBar = BoosterBar.Create(root);
     }
+
+    public BoosterBar BoosterBar { get; }
+
+    public TimeBoosterTopUI TimeBoosterTopUI { get; }
 
     public static InGameScreenUI Build(SceneObject root) => new(root);
 

@@ -27,6 +27,7 @@ public sealed partial class InGameScreenUI : ScreenUI
     {
         txt_Level.SetTerm("level.title", ("NUMBER", LevelManager.Instance.CurrentLevel));
         UpdateTimeBar();
+        BoosterBar.UpdateBgDiffBooster(LevelController.GameLevelData.levelDifficult);
     }
 
     public void OnPauseClick()

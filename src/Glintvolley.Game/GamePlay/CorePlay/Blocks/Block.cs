@@ -114,7 +114,7 @@ public abstract partial class Block : Component
     }
 
     /// <summary>Destroys the block at once, with no animation.</summary>
-    public void DestroyBlock()
+    public virtual void DestroyBlock()
     {
         IsDestroyed = true;
         AnnounceDestroyed();

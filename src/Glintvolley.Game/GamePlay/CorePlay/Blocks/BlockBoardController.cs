@@ -3,10 +3,12 @@ namespace Glintvolley.Game;
 /// <summary>The block board of the running level: it builds the cells, and answers the level's questions about them.</summary>
 public sealed partial class BlockBoardController : Component
 {
+    /// <summary>The y scale of a cell block.</summary>
+    public const float BlockHeight = 0.65f;
+
     /// <summary>The share of a cell that its neighbour covers.</summary>
     const float Overlap = 0.1f;
 
-    const float BlockHeight = 0.65f;
     const float _minBlockScale = 0.1f;
     const int MostCellsInNormalSpan = 34;
 

@@ -23,7 +23,7 @@ public sealed partial class GunBoardController
     /// <summary>Reaches every gun in play wherever it is, also one that a tunnel has let out.</summary>
     public void HighlightAllGun(bool enable)
     {
-        foreach (var gun in Level.Object.GetAllBelow<Gun>().Where(gun => !gun.IsDissappeared))
+        foreach (var gun in Level.Object.GetAllBelow<Gun>().Where(gun => !gun.IsDissappeared).ToList())
             gun.EnableHighlight(enable);
     }
 }

@@ -1,0 +1,33 @@
+namespace Glintvolley.Game;
+
+public sealed partial class BoosterBar
+{
+    const float Height = 250;
+
+    readonly Box boostersObj;
+    readonly UIGroup barGroup;
+    readonly Image boosterForceTutShield;
+
+    BoosterBar(SceneObject root)
+    {
+        var bar = root.Fill().AddPanel("Boosters").DockBottom(Height);
+        (boostersObj, barGroup) = (bar.Box!, bar.Add(new UIGroup()));
+
+        // It reaches far below the display, so that the bar's overshoot shows no gap.
+        Kit.Plate(bar, Theme.Night.WithAlpha(0.3f), 70).Fill(new Edges(-8, 60, -8, -Height));
+        Kit.Plate(bar, Color.Hex(0x4B45A8), 64).Fill(new Edges(0, 70, 0, -Height)).Blocking();
+        var row = Kit.Row(bar, 60).DockBottom(176, 28);
+        Buttons = [.. BoosterManager.Instance.Boosters.Select(booster => VisualCountBooster.Create(row, booster))];
+
+        boosterConfirmUI = BoosterConfirmUI.Create(root);
+        boosterForceTutShield = Kit.Image(root, null, Theme.Night.WithAlpha(0.78f)).Blocking().Hidden();
+    }
+
+    /// <summary>One for each booster, from the left.</summary>
+    public IReadOnlyList<VisualCountBooster> Buttons { get; }
+
+    public BoosterConfirmUI boosterConfirmUI { get; }
+
+    /// <summary>It covers its parent, and should be its last child, so that the tutorial's shield lies over the rest.</summary>
+    public static BoosterBar Create(SceneObject parent) => new Template<BoosterBar>(root => new(root)).Create(parent);
+}
