@@ -89,7 +89,7 @@ public sealed class LevelAdTests : SessionFixture
         Assert.Equal(shown, Ad != null);
         if (shown)
             CloseAd();
-        WaitForNewLevel();
+        Game.RunUntil(() => Game.AcceptsTaps && Game.Slots.Count == 0, maxSeconds: 10);
     }
 
     [Fact]

@@ -27,9 +27,11 @@ public abstract class SessionFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void SetCoins(int coins) => UserDataManager.AddGold(coins - UserDataManager.Gold, UserDataManager.Unreported);
+    protected static void SetCoins(int coins) =>
+        UserDataManager.AddGold(coins - UserDataManager.Gold, UserDataManager.Unreported);
 
-    protected static void SetLives(int lives) => UserDataManager.AddHeart(lives - UserDataManager.Heart, UserDataManager.Unreported);
+    protected static void SetLives(int lives) =>
+        UserDataManager.AddHeart(lives - UserDataManager.Heart, UserDataManager.Unreported);
 
     protected static List<string> Texts() => [.. Scenes.FindAll<Label>().Select(label => label.Text)];
 

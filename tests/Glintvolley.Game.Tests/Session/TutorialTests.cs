@@ -6,7 +6,8 @@ public sealed class TutorialTests : SessionFixture
 {
     static LevelSketch FirstLevel => new("RRR\nRBR\nRRR", "R9 B1");
 
-    static List<string> Advice => [.. new[] { "tutorial.send", "tutorial.again" }.Where(term => Texts().Contains(Localisation.Get(term)))];
+    static List<string> Advice =>
+        [.. new[] { "tutorial.send", "tutorial.again" }.Where(term => Texts().Contains(Localisation.Get(term)))];
 
     SceneObject Hand => Game.Level.TutorialHandGuide.m_handObject;
 

@@ -47,8 +47,8 @@ public sealed class PopupTests : SessionFixture
         Game.Tap("pause");
         Game.Run(1);
 
-        foreach (var button in Scenes.FindAll<Button>())
-            Assert.True(Display.SafeArea.Contains(button.Box.DisplayRect.Min) && Display.SafeArea.Contains(button.Box.DisplayRect.Max));
+        foreach (var area in Scenes.FindAll<Button>().Select(button => button.Box.DisplayRect))
+            Assert.True(Display.SafeArea.Contains(area.Min) && Display.SafeArea.Contains(area.Max), $"{area} is cut off.");
         foreach (var corner in (Vector3[])[new(-6.35f, 0, -3.7f), new(6.35f, 0, 9.25f)])
             Assert.True(Display.SafeArea.Contains(Camera.Main!.WorldToDisplay(corner)), $"{corner} is cut off.");
     }

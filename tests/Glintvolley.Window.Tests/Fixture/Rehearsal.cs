@@ -1,6 +1,6 @@
 namespace Glintvolley.Window.Tests;
 
-/// <summary>Plays a new player's first run without a window, to learn where its clicks go, whatever the first level holds.</summary>
+/// <summary>Plays a new player's first run without a window, to learn where its clicks go, whatever level 1 holds.</summary>
 sealed class Rehearsal : IStrategy
 {
     readonly PlanningStrategy planner = new();

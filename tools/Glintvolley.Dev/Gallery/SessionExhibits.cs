@@ -51,7 +51,8 @@ sealed class SessionExhibits : IExhibits
 
     static Exhibit Popup<T>() where T : PopupUI, IView<T> => InLevel(typeof(T).Name, _ => UIManager.Instance.ShowPopup<T>());
 
-    static Exhibit InLevel(string name, Action<GameDriver> act, LevelDifficult difficulty = LevelDifficult.Normal, float seconds = 1) =>
+    static Exhibit InLevel(
+        string name, Action<GameDriver> act, LevelDifficult difficulty = LevelDifficult.Normal, float seconds = 1) =>
         Played(name, SampleLevels.Rings(20, 20, thickness: 1, bulletsPerGun: 30).Numbered(14, difficulty), act, seconds);
 
     static Exhibit Tutorial(string name, Action<GameDriver> act) =>

@@ -23,9 +23,7 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
     /// <summary>Spends lives and returns true, unless lives are off or infinite, or the player is still new.</summary>
     public bool UseHeart(int number = 1)
     {
-        var rules = LevelTriggerData.Shared;
-        var isNewPlayer = UserDataManager.Session < rules.sessionBackToHome && UserDataManager.Level < rules.levelBackToHome;
-        if (!IsActiveHeart || IsInfinityEndTime || isNewPlayer)
+        if (!IsActiveHeart || IsInfinityEndTime || LevelManager.IsNewPlayer)
             return false;
 
         UserDataManager.AddHeart(-number, "play", reason: nameof(ReasonType.use));

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The level session: it starts the player's level, owns the controller that plays it, and leads on from its end.</summary>
+/// <summary>The level session: it starts the player's level, owns its controller, and leads on from its end.</summary>
 public sealed partial class LevelManager : PersistentSingleton<LevelManager>
 {
     /// <summary>The difficulty of the level that the player is on.</summary>
@@ -21,7 +21,7 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     LevelController? levelGame;
     bool hasLeftLevel = true;
 
-    /// <summary>A player this new goes from level to level without the home screen, and is asked no questions.</summary>
+    /// <summary>A player this new skips the home screen, spends no lives and is asked nothing.</summary>
     public static bool IsNewPlayer =>
         UserDataManager.Session < LevelTriggerData.Shared.sessionBackToHome
         && UserDataManager.Level < LevelTriggerData.Shared.levelBackToHome;

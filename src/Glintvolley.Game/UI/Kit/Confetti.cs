@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Paper scraps that burst up from the middle of their area, and then flutter down it for as long as they show.</summary>
+/// <summary>Paper scraps that burst up from the middle of their area, and then keep fluttering down it.</summary>
 public sealed class Confetti : Widget
 {
     const int Count = 110;

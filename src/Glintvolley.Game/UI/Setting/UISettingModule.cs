@@ -30,7 +30,8 @@ public sealed class UISettingModule : Component
     [
         Row(rows, "music", "settings.music", () => AudioManager.MusicSetting, on => AudioManager.Instance.EnableMusic(on)),
         Row(rows, "sound", "settings.sound", () => AudioManager.SoundSetting, on => AudioManager.Instance.EnableSound(on)),
-        Row(rows, "vibrate", "settings.vibration", () => HapticManager.HapticSetting, on => HapticManager.Instance.EnableHaptic(on)),
+        Row(rows, "vibrate", "settings.vibration", () => HapticManager.HapticSetting,
+            on => HapticManager.Instance.EnableHaptic(on)),
     ];
 
     public static UISettingModule Build(SceneObject parent)
