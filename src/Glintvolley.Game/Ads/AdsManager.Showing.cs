@@ -3,12 +3,13 @@ namespace Glintvolley.Game;
 // The notices of an ad on screen.
 public sealed partial class AdsManager
 {
+    /// <summary>An ad has been displayed and not yet closed, so that a repeated close counts for nothing.</summary>
+    bool isAdOnScreen;
+
     float rvRevenueCache;
     float intRevenueCache;
 
     int SecondsShown => (int)TimeSpan.FromMilliseconds(MillisecondsSince(startShowAds)).TotalSeconds;
-
-    static void OnAdDisplayedEvent(AdInfo ad) => Clock.TimeScale = 0;
 
     static void OnAdClickedEvent(AdInfo ad) =>
         Server.Get<OnAdClickEventLog>().Dispatch(TrackingRevenueConnector.RecordOf(ad).SetAdClick());
@@ -20,6 +21,8 @@ public sealed partial class AdsManager
         return (float)ad.Revenue;
     }
 
+    void OnAdDisplayedEvent(AdInfo ad) => (isAdOnScreen, Clock.TimeScale) = (true, 0);
+
     void OnAdRevenuePaidEvent_Interstitial(AdInfo ad) => intRevenueCache = ReportRevenue(ad);
 
     void OnAdRevenuePaidEvent_Rewarded(AdInfo ad) => rvRevenueCache = ReportRevenue(ad);
@@ -28,6 +31,9 @@ public sealed partial class AdsManager
 
     void OnInterstitialHiddenEvent(AdInfo ad)
     {
+        if (!isAdOnScreen)
+            return;
+
         EndShow(ad, EndType.done);
         LevelPlayEvent.CloseInterAds?.Invoke();
         StartRoutine(DelayCloseAds(() => LoadInterstitial(ad.AdUnitId)));
@@ -44,6 +50,9 @@ public sealed partial class AdsManager
 
     void OnRewardedAdHiddenEvent(AdInfo ad)
     {
+        if (!isAdOnScreen)
+            return;
+
         EndShow(ad, acceptCallback ? EndType.done : EndType.quit);
         StartRoutine(DelayCloseAds(() => LoadRewardedAd(ad.AdUnitId)));
 
@@ -60,7 +69,7 @@ public sealed partial class AdsManager
 
     void EndShow(AdInfo ad, EndType end)
     {
-        Clock.TimeScale = 1;
+        (isAdOnScreen, Clock.TimeScale) = (false, 1);
         var record = TrackingRevenueConnector.RecordOf(ad).SetAdComplete(end, MillisecondsSince(startShowAds));
         Server.Get<OnAdCompleteEventLog>().Dispatch(record);
     }

@@ -5,10 +5,16 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     public Dictionary<string, object> Values { get; } = [];
 
+    /// <summary>Lets a test see each commit, and refuse it as a full disk would by returning false.</summary>
+    public Func<IReadOnlyDictionary<string, object?>, bool>? Committing { get; set; }
+
     public IReadOnlyDictionary<string, object> Load() => Values;
 
     public bool TryCommit(IReadOnlyDictionary<string, object?> changes)
     {
+        if (Committing?.Invoke(changes) == false)
+            return false;
+
         foreach (var (key, value) in changes)
         {
             if (value == null)

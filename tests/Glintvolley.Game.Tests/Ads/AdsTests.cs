@@ -1,0 +1,191 @@
+using Glintvolley.Dev;
+using Glintvolley.Services;
+
+namespace Glintvolley.Game.Tests;
+
+public class AdsTests : ShopFixture
+{
+    const int Interval = 20;
+
+    int callbacks;
+
+    static AdsManager Manager => AdsManager.Instance;
+
+    [Theory]
+    [InlineData(1, ServiceFault.None, 0, "quit")]
+    [InlineData(6, ServiceFault.None, 1, "done")]
+    [InlineData(6, ServiceFault.DeliverTwice, 1, "done")]
+    public void The_game_stands_still_under_a_rewarded_ad_which_pays_once_if_watched(int seconds, ServiceFault fault, int paid, string end)
+    {
+        Start();
+        Ads.Fault = fault;
+        ShowRewarded();
+        Game.Host.Step(2);
+        var frozenAt = Clock.Time;
+        Game.Tap(Ads.Sheet!.LearnMoreButton);
+        Game.Run(seconds);
+        Assert.Equal((frozenAt, 0), (Clock.Time, callbacks));
+
+        WatchAd(seconds: 0);
+
+        Assert.Equal((paid, 1f), (callbacks, Clock.TimeScale));
+        Assert.True(Manager.RewardedAvailable(AdsKeys.rewardedID));
+        Assert.Equal($"REWARDED|Max|{end}|main_menu", Pick(Assert.Single(Sent("ad_complete")), "ad_format", "ad_platform", "end_type", "placement"));
+        Assert.All((string[])["reward_max", "ad_click", "ad_impression"], name => Assert.Single(Reported(LocalAnalytics.FileName, name)));
+        Assert.Equal("0.015|USD", Pick(Assert.Single(Reported(LocalAttribution.FileName, "ad_revenue")), "revenue", "currency"));
+        Assert.Equal(1, GameData.videoBarData.dailyRvView);
+    }
+
+    [Fact]
+    public void An_interstitial_stands_in_for_a_missing_rewarded_ad_and_with_neither_the_player_is_told()
+    {
+        Start();
+        Ads.Fault = ServiceFault.Stall;
+        for (var ad = 0; ad < 2; ad++)
+        {
+            ShowRewarded();
+            WatchAd();
+        }
+
+        ShowRewarded();
+        Assert.Equal("Ad not available", Notice());
+        Ads.Fault = ServiceFault.None;
+        Assert.Single(Sent("reward_inter"));
+
+        PassInterval();
+        Manager.ShowInterstitialAd(AdsKeys.interstitialID);
+        WatchAd();
+        Assert.Equal(2, callbacks);
+    }
+
+    [Fact]
+    public void Failed_loads_are_tried_again_ever_later_until_one_succeeds()
+    {
+        var ads = new LocalAds();
+        var failures = new List<double>();
+        ads.Rewarded.LoadFailed += _ => failures.Add(Clock.Time);
+        Start(() =>
+        {
+            ads.Fault = ServiceFault.Fail;
+            Platform.Provide<IAdMediation>(ads);
+        });
+        Game.RunUntil(() => failures.Count == 8, 200);
+        Assert.Equal([2, 4, 8, 16, 32, 64, 64], Waits());
+
+        ads.Fault = ServiceFault.None;
+        Game.RunUntil(() => Manager.RewardedAvailable(AdsKeys.rewardedID), 70);
+        failures.Clear();
+        ads.Fault = ServiceFault.Fail;
+        ShowRewarded();
+        Game.RunUntil(() => failures.Count == 2);
+
+        Assert.Equal([2], Waits());
+        Assert.Equal((0, 1f), (callbacks, Clock.TimeScale));
+
+        int[] Waits() => [.. failures.Zip(failures.Skip(1), (earlier, later) => (int)(later - earlier))];
+    }
+
+    [Fact]
+    public void Any_ad_starts_the_interval_anew_and_the_no_ads_pack_ends_interstitials()
+    {
+        Start();
+        PassInterval();
+        ShowRewarded();
+        WatchAd();
+        Assert.Equal("Not Show Ad By Time", TryInterstitial());
+        PassInterval();
+        Assert.Null(TryInterstitial());
+
+        Game.Tap("no-ads");
+        Buy(Showing<PopupRemoveAds>()!.BuyButton);
+        ClaimRewards();
+        Assert.Null(GameDriver.FindButton("no-ads"));
+        Start();
+        Manager.StartGate(0);
+        PassInterval();
+        Assert.Equal("Not Show Ad By Purchase Remove Ads", TryInterstitial());
+    }
+
+    [Fact]
+    public void The_quiet_after_a_purchase_counts_only_time_in_the_game()
+    {
+        Start();
+        LevelTriggerData.Shared.timeInterIntervalAfterIAP = 60;
+        LevelPlayEvent.OnIAPSuccess!("coins_1");
+        PassInterval();
+        App.SetPaused(true);
+        Game.Host.Kill();
+
+        Start(away: TimeSpan.FromHours(1));
+        Assert.InRange(Manager.RemainingGate(), 35, 39);
+        PassInterval();
+        Assert.Equal("Not Show Ad By Time After IAP", TryInterstitial());
+        PassInterval();
+        Assert.Null(TryInterstitial());
+    }
+
+    [Theory]
+    [InlineData(LevelDifficult.Normal, null)]
+    [InlineData(LevelDifficult.Hard, "Not Show Ad By Time After IsLvHardAndUseBooster")]
+    public void A_hard_level_that_took_a_booster_is_spared_its_interstitial(LevelDifficult difficulty, string? refusal)
+    {
+        Prepare();
+        Game.Enter(SampleLevels.Rings(8, 8).Numbered(PlayerLevel, difficulty).Build(), PlayerLevel);
+        Game.Level.isLevelUsedBooster = true;
+        PassInterval();
+
+        Assert.Equal(refusal, TryInterstitial());
+    }
+
+    [Fact]
+    public void Every_third_interstitial_brings_the_no_ads_offer_home_up_to_the_limit_of_a_run()
+    {
+        Start();
+        var offered = new List<int>();
+        for (var closed = 1; closed <= 6; closed++)
+        {
+            PassInterval();
+            Assert.Null(TryInterstitial());
+            UIManager.Instance.ShowHomeScreen();
+            if (Showing<PopupRemoveAds>() is not { } offer)
+                continue;
+
+            offered.Add(closed);
+            Game.Tap(offer.m_buttonClose);
+        }
+
+        Assert.Equal([3], offered);
+    }
+
+    [Fact]
+    public void With_ads_switched_off_the_stand_in_pays_when_it_is_closed()
+    {
+        Start();
+        TestManager.IsCheating = TestManager.IsAdsOff = true;
+        ShowRewarded();
+        Game.Tap("close");
+        Game.Run(1);
+
+        Assert.Equal(1, callbacks);
+        Assert.Empty(Sent("reward_max"));
+    }
+
+    void ShowRewarded() => Manager.ShowRewardedAd(AdsKeys.rewardedID, () => callbacks++);
+
+    void PassInterval()
+    {
+        LevelTriggerData.Shared.TimeInterInterval = Interval;
+        Game.Run(Interval + 1);
+    }
+
+    /// <summary>Asks for an interstitial and sits through it, or else returns why there was none.</summary>
+    string? TryInterstitial()
+    {
+        Manager.ShowInterstitialAd(AdsKeys.interstitialID);
+        if (Ads.Sheet == null)
+            return Game.LogLines.Last();
+
+        WatchAd(AdSheet.InterstitialSeconds);
+        return null;
+    }
+}

@@ -1,0 +1,107 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+public class ShopViewTests : ShopFixture
+{
+    [Fact]
+    public void Every_pack_of_the_catalogue_has_a_price_a_drawing_and_what_its_card_shows()
+    {
+        Start();
+        ShopData[] withCoins = [Shop.m_listCoinPacks, Shop.m_listBundlePack, Shop.m_listDataShop, Shop.m_listFailOffer];
+        var packs = withCoins.SelectMany(list => list.listShopPack).ToList();
+        Assert.All(packs, pack => Assert.True(pack.Coins > 0, pack.id));
+
+        packs.Add(Shop.NoAdsPack!);
+        Assert.Distinct(packs.Select(pack => pack.id));
+        Assert.All(packs, pack => Assert.Equal(pack.title, Store.GetProduct(pack.id)?.Title));
+        Assert.All(packs, pack => Assert.True(File.Exists(Assets.PathOf($"art/{pack.icon}.svg")), pack.icon));
+    }
+
+    [Fact]
+    public void Each_kind_of_reward_reaches_its_own_account_and_is_reported_in_one_event()
+    {
+        Start();
+        var pack = new ShopPack { title = "Test Pack" };
+        pack.listReward.AddRange(Enum.GetValues<ItemType>().Take(7).Select(type => new RewardDataLarkspur { type = type, quantity = 10 + (int)type }));
+
+        Rewards.GrantBundle(pack);
+
+        var player = GameData.userData;
+        Assert.Equal((10, 12, 13, 14, 15), (player.gold, player.addTrayBooster, player.handBooster, player.shuffleBooster, player.magnetBooster));
+        Assert.Equal(11_000, HeartManager.InfinityEndTime - GameTimeMy.Instance.GetUtcTime());
+        Assert.Equal(
+            "currency,item,booster,booster,booster,booster,booster|coin,infinity_lives,add_disc,hand_touch,shuffle_gun,super_gun,booster_5"
+            + "|10,11,12,13,14,15,16|test pack|purchase",
+            Pick(Assert.Single(Sent("resource_earn")), "resource_type", "resource_name", "resource_amount", "placement", "reason"));
+    }
+
+    [Fact]
+    public void The_starter_pack_leaves_the_home_screen_and_the_shop_once_it_is_bought()
+    {
+        Start();
+        Game.Tap("starter-pack");
+        var offer = Showing<PopupStarterPack>()!;
+        Game.Tap(offer.BuyButton);
+        AnswerSheet(buy: false);
+        Game.Tap("purchase.failed.confirm");
+        Buy(offer.BuyButton);
+        ClaimRewards();
+
+        Assert.False(UIManager.Instance.HasPopupShowing());
+        Assert.Null(GameDriver.FindButton("starter-pack"));
+        Assert.Equal(2000, UserDataManager.Gold);
+        Assert.DoesNotContain(Sent("iap_close"), report => $"{report["pack_name"]}" == PopupStarterPack.PackName);
+        OpenShop();
+        Assert.DoesNotContain(Scenes.FindAll<BundlePack>(), widget => widget.shopPack!.IsStarter);
+    }
+
+    [Fact]
+    public void A_bought_bundle_leaves_the_next_popup_but_stays_on_the_tab()
+    {
+        Start();
+        var shop = OpenShop();
+        Buy(Widget<BundlePack>("bundle_spark").m_buttonBuy);
+        ClaimRewards();
+        Assert.Equal("2500", shop.Object.GetAllBelow<GoldDisplay>().Single().Text);
+        Game.Tap(shop.m_buttonClose);
+        var visit = Assert.Single(Sent("iap_close"));
+        Assert.Equal("home_shop|Null", Pick(visit, "placement", "pack_name"));
+        Assert.InRange((double)visit["view_time"]!, 4.6, 8);
+
+        shop = OpenShop();
+
+        var spark = Assert.Single(Scenes.FindAll<BundlePack>(), widget => widget.shopPack!.id == "bundle_spark");
+        Assert.NotNull(spark.Object.GetInParents<ShopScreenUI>());
+    }
+
+    [Theory]
+    [InlineData(-3, "bundle_spark", "rescue_small")]
+    [InlineData(0, "starter_pack", "rescue_small")]
+    [InlineData(1, "bundle_spark", "rescue_medium")]
+    [InlineData(99, "bundle_champion", "rescue_large")]
+    public void The_offers_rotate_and_stop_at_their_last_pack(int position, string levelOffer, string failOffer)
+    {
+        Start();
+        Shop.CurrentPackOfferShowInGame = Shop.CurrentFailOfferShowInGame = position;
+
+        Assert.Equal((levelOffer, failOffer), (Shop.GetCurrentPackShowInGame()!.id, Shop.GetCurrentFailOfferShowInGame()!.id));
+    }
+
+    [Fact]
+    public void A_rescue_pack_revives_the_level_when_its_rewards_are_closed()
+    {
+        Prepare();
+        Game.Enter(SampleLevels.Rings(8, 8).Build(), PlayerLevel);
+        Game.Level.LoseLevel();
+        Game.Tap("revive.confirm");
+        Game.Tap(Showing<PopupShop>()!.m_buttonClose);
+
+        Buy(Scenes.FindAll<FailOfferPack>().Single().m_buttonBuy);
+        Assert.NotEqual(GameState.Playing, Game.State);
+        ClaimRewards();
+
+        Assert.Equal((GameState.Playing, 1000, 1), (Game.State, UserDataManager.Gold, Shop.CurrentFailOfferShowInGame));
+        Assert.Equal("out_of_space|fail_offer", Pick(Assert.Single(Sent("iap_purchase")), "placement", "pack_name"));
+    }
+}
