@@ -25,7 +25,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
 
     static bool AreAdsFaked => TestManager.IsCheating && TestManager.IsAdsOff;
 
-    /// <summary>Shows a rewarded ad, or else an interstitial. The callback runs after it closes, unless it was left early.</summary>
+    /// <summary>Shows a rewarded ad, or else an interstitial. It calls back after the close, unless left early.</summary>
     public void ShowRewardedAd(string adUnitId, Action? onComplete)
     {
         NotePlacement();

@@ -43,7 +43,8 @@ public static class InterstitialPolicy
         var early = NextInRhythm(Rules.LevelShowAds + 1, EarlyStep);
         return early <= Rules.LevelShowAds2 ? early : NextInRhythm(Rules.LevelShowAds2 + 1, LateStep);
 
-        int NextInRhythm(int first, int step) => first + (Math.Max(currentCompletedLevel + 1 - first, 0) + step - 1) / step * step;
+        int NextInRhythm(int first, int step) =>
+            first + (Math.Max(currentCompletedLevel + 1 - first, 0) + step - 1) / step * step;
     }
 
     /// <summary>A remote interval may be negative, or 0, whose only multiple is 0.</summary>

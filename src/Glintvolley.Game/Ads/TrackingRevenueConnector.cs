@@ -12,10 +12,12 @@ public static class TrackingRevenueConnector
     public enum RevenueSource { MicroUnits = 0, Any = 1 }
 
     /// <summary>The beginning of every analytics record about an ad.</summary>
-    public static AdsAnalyticStruct RecordOf(AdInfo ad) => new AdsAnalyticStruct().SetBaseAd(ad.Format, AdPlatform, ad.NetworkName);
+    public static AdsAnalyticStruct RecordOf(AdInfo ad) =>
+        new AdsAnalyticStruct().SetBaseAd(ad.Format, AdPlatform, ad.NetworkName);
 
     public static void SendRevenueToAnalytics(AdInfo ad) =>
-        Server.Get<OnAdImpressionEventLog>().Dispatch(RecordOf(ad).SetAdImpression(1, ConvertRevenue(ad.Revenue, RevenueSource.Any)));
+        Server.Get<OnAdImpressionEventLog>().Dispatch(
+            RecordOf(ad).SetAdImpression(1, ConvertRevenue(ad.Revenue, RevenueSource.Any)));
 
     public static void SendRevenueToAttribution(AdInfo? ad)
     {

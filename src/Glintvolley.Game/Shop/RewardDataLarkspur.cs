@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The reward of every pack and payout. Its claim reports nothing: whoever grants reports the whole list at once.</summary>
+/// <summary>The reward of every pack and payout. Its claim reports nothing: the grant reports the whole list.</summary>
 public sealed class RewardDataLarkspur : RewardData
 {
     public override void Claim()

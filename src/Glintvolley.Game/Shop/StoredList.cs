@@ -10,7 +10,8 @@ static class StoredList
     {
         try
         {
-            return StoredSettings.GetString(key) is { Length: > 0 } text ? JsonSerializer.Deserialize<List<string>>(text) ?? [] : [];
+            var text = StoredSettings.GetString(key);
+            return text == "" ? [] : JsonSerializer.Deserialize<List<string>>(text) ?? [];
         }
         catch (JsonException error)
         {

@@ -22,7 +22,7 @@ public interface IAdMediation
     void HideBanner(string adUnitId);
 }
 
-/// <summary>One format of full-screen ads. A shown ad is displayed, paid for, perhaps clicked and rewarded, then hidden.</summary>
+/// <summary>One format of full-screen ads. An ad is displayed, paid for, perhaps clicked and rewarded, then hidden.</summary>
 public interface IFullScreenAds
 {
     event Action<AdInfo>? Loaded;

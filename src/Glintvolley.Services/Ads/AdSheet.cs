@@ -2,7 +2,7 @@ using static Glintvolley.Services.SheetKit;
 
 namespace Glintvolley.Services;
 
-/// <summary>A full-screen ad with a countdown. A rewarded one can be left early, for nothing; an interstitial runs to its end.</summary>
+/// <summary>A full-screen ad with a countdown. Only a rewarded one can be left early, which earns nothing.</summary>
 public sealed class AdSheet : Component
 {
     public const int RewardedSeconds = 5;
@@ -28,7 +28,8 @@ public sealed class AdSheet : Component
         var smoke = Color.Black.WithAlpha(0.32f);
         Cover(root, Color.Hex(top)).BottomColor = Color.Hex(bottom);
 
-        Text(Plate(root, Paper, 16).At(Anchor.TopLeft, 100, -108).Sized(104, 64).Object, Localisation.Get("ad.mark"), 38, Ink, 0.03f);
+        var mark = Plate(root, Paper, 16).At(Anchor.TopLeft, 100, -108).Sized(104, 64);
+        Text(mark.Object, Localisation.Get("ad.mark"), 38, Ink, weight: 0.03f);
         status = Text(Plate(root, smoke, 48).At(Anchor.Top, 0, -108).Sized(560, 96).Object, "", 42, Paper).Fill(new Edges(32, 0));
         var close = Plate(root, smoke, 48).At(Anchor.TopRight, -96, -108).Sized(96, 96);
         Icon(close.Object, "close", 52);

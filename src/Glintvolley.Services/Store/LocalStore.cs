@@ -1,6 +1,6 @@
 namespace Glintvolley.Services;
 
-/// <summary>A store that charges nothing. Its orders are real all the same: they wait on disk until the game finishes them.</summary>
+/// <summary>A store that charges nothing. Its orders wait on disk until the game finishes them.</summary>
 public sealed class LocalStore : IStore
 {
     public const string LedgerFileName = "store-ledger.json";
@@ -33,7 +33,8 @@ public sealed class LocalStore : IStore
 
     IEnumerable<LedgerEntry> Orders => ledger?.Entries ?? [];
 
-    public void Connect(Action<string?> done) => notices.Post(() => done(Fault == ServiceFault.Fail ? Unreachable : OpenLedger()));
+    public void Connect(Action<string?> done) =>
+        notices.Post(() => done(Fault == ServiceFault.Fail ? Unreachable : OpenLedger()));
 
     public void FetchProducts(IReadOnlyList<ProductDefinition> definitions) => notices.Post(() =>
     {
@@ -49,9 +50,9 @@ public sealed class LocalStore : IStore
 
     public void FetchPurchases() => notices.Post(() =>
     {
-        var owned = Orders.Where(entry => entry.Finished && entry.Kind != ProductKind.Consumable).Select(entry => entry.ToOrder());
+        var owned = Orders.Where(entry => entry.Finished && entry.Kind != ProductKind.Consumable);
         var pending = Orders.Where(entry => !entry.Finished).Select(entry => entry.ToOrder()).ToList();
-        PurchasesFetched?.Invoke(new([.. owned], pending));
+        PurchasesFetched?.Invoke(new([.. owned.Select(entry => entry.ToOrder())], pending));
         if (ProcessesPendingOrdersOnFetch)
             pending.ForEach(Deliver);
     });

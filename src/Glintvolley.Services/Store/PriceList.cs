@@ -7,8 +7,10 @@ sealed record PriceList(string Currency, string Symbol, Dictionary<string, Price
 
     public StoreProduct? Find(ProductDefinition definition) =>
         definition.StoreIds.TryGetValue(ProductDefinition.GooglePlay, out var id) && Products.TryGetValue(id, out var listing)
-            ? new(definition.Id, listing.Title, listing.Price, FormattableString.Invariant($"{Symbol}{listing.Price:0.00}"), Currency)
+            ? new(definition.Id, listing.Title, listing.Price, Format(listing.Price), Currency)
             : null;
+
+    string Format(decimal price) => FormattableString.Invariant($"{Symbol}{price:0.00}");
 
     public sealed record Listing(string Title, decimal Price);
 }

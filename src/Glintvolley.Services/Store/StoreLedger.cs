@@ -32,7 +32,9 @@ sealed class StoreLedger
         try
         {
             var entries = File.Exists(path) ? JsonSerializer.Deserialize<List<LedgerEntry>>(File.ReadAllText(path), Format) : [];
-            return entries?.TrueForAll(entry => entry != null) == true ? new(path, entries) : throw new JsonException("It holds null.");
+            return entries?.TrueForAll(entry => entry != null) == true
+                ? new(path, entries)
+                : throw new JsonException("It holds null.");
         }
         catch (JsonException error)
         {
@@ -47,7 +49,8 @@ sealed class StoreLedger
     public LedgerEntry? TryAdd(ProductDefinition product)
     {
         // The time keeps ids apart from those of a ledger that was lost, which the game may still remember.
-        var entry = new LedgerEntry($"local-{Clock.UtcNow:yyyyMMddHHmmssfff}-{Entries.Count + 1}", product.Id, product.Kind, false);
+        var id = $"local-{Clock.UtcNow:yyyyMMddHHmmssfff}-{Entries.Count + 1}";
+        var entry = new LedgerEntry(id, product.Id, product.Kind, Finished: false);
         return TrySave([.. Entries, entry]) ? entry : null;
     }
 

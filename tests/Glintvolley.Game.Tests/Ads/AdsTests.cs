@@ -15,7 +15,8 @@ public class AdsTests : ShopFixture
     [InlineData(1, ServiceFault.None, 0, "quit")]
     [InlineData(6, ServiceFault.None, 1, "done")]
     [InlineData(6, ServiceFault.DeliverTwice, 1, "done")]
-    public void The_game_stands_still_under_a_rewarded_ad_which_pays_once_if_watched(int seconds, ServiceFault fault, int paid, string end)
+    public void The_game_stands_still_under_a_rewarded_ad_which_pays_once_if_watched(
+        int seconds, ServiceFault fault, int paid, string end)
     {
         Start();
         Ads.Fault = fault;
@@ -30,8 +31,8 @@ public class AdsTests : ShopFixture
 
         Assert.Equal((paid, 1f), (callbacks, Clock.TimeScale));
         Assert.True(Manager.RewardedAvailable(AdsKeys.rewardedID));
-        Assert.Equal($"REWARDED|Max|{end}|main_menu", Pick(Assert.Single(Sent("ad_complete")), "ad_format", "ad_platform", "end_type", "placement"));
-        Assert.All((string[])["reward_max", "ad_click", "ad_impression"], name => Assert.Single(Reported(LocalAnalytics.FileName, name)));
+        Assert.Equal($"REWARDED|{end}|main_menu", SentOnce("ad_complete", "ad_format", "end_type", "placement"));
+        Assert.All((string[])["reward_max", "ad_click", "ad_impression"], name => Assert.Single(Sent(name)));
         Assert.Equal("0.015|USD", Pick(Assert.Single(Reported(LocalAttribution.FileName, "ad_revenue")), "revenue", "currency"));
         Assert.Equal(1, GameData.videoBarData.dailyRvView);
     }

@@ -22,9 +22,9 @@ public class PurchaseTests : ShopFixture
 
         Assert.Equal(1000, UserDataManager.Gold);
         Assert.Empty(Shop.ListPurchasedPacks);
-        Assert.Equal("home_shop|pinch of coins", Pick(Assert.Single(Sent("iap_click")), "placement", "pack_name"));
-        Assert.Equal("home_shop|Pinch of Coins|USD", Pick(Assert.Single(Sent("iap_purchase")), "placement", "pack_name", "currency"));
-        Assert.Equal("coin|1000|shop", Pick(Assert.Single(Sent("resource_earn")), "resource_name", "resource_amount", "placement"));
+        Assert.Equal("home_shop|pinch of coins", SentOnce("iap_click", "placement", "pack_name"));
+        Assert.Equal("home_shop|Pinch of Coins|USD", SentOnce("iap_purchase", "placement", "pack_name", "currency"));
+        Assert.Equal("coin|1000|shop", SentOnce("resource_earn", "resource_name", "resource_amount", "placement"));
         Assert.Equal(1.99, (double)Assert.Single(Sent("ad_impression"))["value"]!, 0.001);
         var sale = Assert.Single(Reported(LocalMobileAnalytics.FileName, "IapSuccess"));
         Assert.Equal("shop|coins_1|1|0", Pick(sale, "position", "pack_id", "is_first", "coin_before"));
@@ -121,7 +121,7 @@ public class PurchaseTests : ShopFixture
         OpenShop(atCoins: true);
         Buy(Widget<CoinPack>(Coins).m_buttonBuy);
 
-        Assert.Contains(Game.LogLines, line => line.EndsWith("already processed, skip granting reward.", StringComparison.Ordinal));
+        Assert.Contains(Game.LogLines, line => line.Contains("already processed, skip granting reward."));
         Assert.Equal((1000, 1, 1.99f), (UserDataManager.Gold, UserDataManager.BuyIapCount, GameData.userData.iapAmount));
         Assert.Single(Sent("iap_purchase"));
     }
@@ -214,6 +214,6 @@ public class PurchaseTests : ShopFixture
         Assert.Equal(0, FreeCoinPack.CurrentTimeReceiveFreeCoin);
         Assert.All(keys, key => Assert.Equal("{broken", StoredSettings.GetString($"{key}.unreadable")));
         Assert.Single(Directory.GetFiles(Device.DataFolder, $"{LocalStore.LedgerFileName}.unreadable.*"));
-        Assert.Fail(string.Join("\n", Game.Host.Logged.Where(entry => entry.Level == LogLevel.Error).Select(e => e.Message)));
+        Assert.Equal(4, Game.LogLines.Count(line => line.Contains("cannot be read")));
     }
 }

@@ -97,7 +97,10 @@ public abstract class ShopFixture : IDisposable
         return Reported(LocalAnalytics.FileName, name);
     }
 
-    protected List<JsonNode> Reported(string fileName, string name) => [.. File.ReadLines(Path.Combine(Device.DataFolder, fileName))
+    protected string SentOnce(string name, params string[] keys) => Pick(Assert.Single(Sent(name)), keys);
+
+    protected List<JsonNode> Reported(string fileName, string name) => [.. File
+        .ReadLines(Path.Combine(Device.DataFolder, fileName))
         .Select(line => JsonNode.Parse(line)!)
         .Where(report => $"{report["name"]}" == name)
         .Select(report => report["value"]!)];

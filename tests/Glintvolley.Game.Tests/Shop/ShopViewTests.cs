@@ -23,17 +23,20 @@ public class ShopViewTests : ShopFixture
     {
         Start();
         var pack = new ShopPack { title = "Test Pack" };
-        pack.listReward.AddRange(Enum.GetValues<ItemType>().Take(7).Select(type => new RewardDataLarkspur { type = type, quantity = 10 + (int)type }));
+        for (var type = ItemType.GOLD; type <= ItemType.BOOSTER_5; type++)
+            pack.listReward.Add(new() { type = type, quantity = 10 + (int)type });
 
         Rewards.GrantBundle(pack);
 
         var player = GameData.userData;
-        Assert.Equal((10, 12, 13, 14, 15), (player.gold, player.addTrayBooster, player.handBooster, player.shuffleBooster, player.magnetBooster));
+        Assert.Equal(10, player.gold);
+        Assert.Equal((12, 13, 14, 15), (player.addTrayBooster, player.handBooster, player.shuffleBooster, player.magnetBooster));
         Assert.Equal(11_000, HeartManager.InfinityEndTime - GameTimeMy.Instance.GetUtcTime());
         Assert.Equal(
-            "currency,item,booster,booster,booster,booster,booster|coin,infinity_lives,add_disc,hand_touch,shuffle_gun,super_gun,booster_5"
+            "currency,item,booster,booster,booster,booster,booster"
+            + "|coin,infinity_lives,add_disc,hand_touch,shuffle_gun,super_gun,booster_5"
             + "|10,11,12,13,14,15,16|test pack|purchase",
-            Pick(Assert.Single(Sent("resource_earn")), "resource_type", "resource_name", "resource_amount", "placement", "reason"));
+            SentOnce("resource_earn", "resource_type", "resource_name", "resource_amount", "placement", "reason"));
     }
 
     [Fact]
@@ -102,6 +105,6 @@ public class ShopViewTests : ShopFixture
         ClaimRewards();
 
         Assert.Equal((GameState.Playing, 1000, 1), (Game.State, UserDataManager.Gold, Shop.CurrentFailOfferShowInGame));
-        Assert.Equal("out_of_space|fail_offer", Pick(Assert.Single(Sent("iap_purchase")), "placement", "pack_name"));
+        Assert.Equal("out_of_space|fail_offer", SentOnce("iap_purchase", "placement", "pack_name"));
     }
 }

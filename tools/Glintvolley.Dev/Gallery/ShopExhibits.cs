@@ -8,7 +8,8 @@ sealed class ShopExhibits : IExhibits
     public IEnumerable<Exhibit> Exhibits =>
     [
         AtHome(nameof(PopupShop), ui => ui.ShowPopup<PopupShop>()),
-        AtHome(nameof(BundlePack), ui => ui.ShowPopup<PopupShop>().Object.GetAllBelow<ScrollView>().First().ScrollTo(0.45f, 0.1f)),
+        AtHome(nameof(BundlePack), ui =>
+            ui.ShowPopup<PopupShop>().Object.Get<ShopShelves>()!.m_scrollRect.ScrollTo(0.45f, 0.1f)),
         AtHome(nameof(CoinPack), ui => ui.ShowPopup<PopupShop>().Show(isEnd: true)),
         AtHome(nameof(FreeCoinPack), ui =>
         {
@@ -37,7 +38,8 @@ sealed class ShopExhibits : IExhibits
         AtHome(nameof(AdSheet), _ => AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, null), seconds: 2.5f),
     ];
 
-    static Exhibit AtHome(string name, Action<UIManager> show, float seconds = 1) => HomeExhibits.AtHome(name, show, seconds: seconds);
+    static Exhibit AtHome(string name, Action<UIManager> show, float seconds = 1) =>
+        HomeExhibits.AtHome(name, show, seconds: seconds);
 
     static void Alone(Func<SceneObject, InLevelOffer> create, ShopPack? pack)
     {

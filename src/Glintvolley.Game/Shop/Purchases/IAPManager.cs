@@ -12,10 +12,12 @@ public sealed class IAPManager : PersistentSingleton<IAPManager>, IHandleIAP
     public IAPHandlerBase IAPHandler => listIAPProvider[IAPProvider.STORE_IAP];
 
     /// <summary>Registers a product. The store is asked only for those that are registered by the time it connects.</summary>
-    public void AddProduct(ProductKind kind, string id, string idStoreGoogle, string idStoreApple, Action<bool>? callbackPurchase) =>
+    public void AddProduct(
+        ProductKind kind, string id, string idStoreGoogle, string idStoreApple, Action<bool>? callbackPurchase) =>
         AddProductType(kind, id, idStoreGoogle, idStoreApple, callbackPurchase);
 
-    public void AddProductType(ProductKind kind, string id, string idStoreGoogle, string idStoreApple, Action<bool>? callbackPurchase) =>
+    public void AddProductType(
+        ProductKind kind, string id, string idStoreGoogle, string idStoreApple, Action<bool>? callbackPurchase) =>
         IAPHandler.AddProductType(kind, id, idStoreGoogle, idStoreApple, callbackPurchase);
 
     public float GetLocalizedPrice(string id) => IAPHandler.GetLocalizedPrice(id);
@@ -26,7 +28,8 @@ public sealed class IAPManager : PersistentSingleton<IAPManager>, IHandleIAP
 
     public void Init() => IAPHandler.Init();
 
-    public void BuyProductID(string internalProductId, Action<bool>? callback) => IAPHandler.BuyProductID(internalProductId, callback);
+    public void BuyProductID(string internalProductId, Action<bool>? callback) =>
+        IAPHandler.BuyProductID(internalProductId, callback);
 
     public void RestorePurchases(Action<bool>? callback) => IAPHandler.RestorePurchases(callback);
 }

@@ -16,7 +16,8 @@ public static class IAPRestore
 
         try
         {
-            connection.RestoreTransactions((ok, error) => completion(ok, ok ? Accepted : string.IsNullOrEmpty(error) ? Refused : error));
+            connection.RestoreTransactions((ok, error) =>
+                completion(ok, ok ? Accepted : string.IsNullOrEmpty(error) ? Refused : error));
         }
         catch (Exception error)
         {

@@ -29,7 +29,13 @@ public sealed partial class StoreIAPManger
             .SetBaseIAP(context.iapPlacement, context.iAPShow, context.iAPTriggerType, context.iapPackName)
             .SetIAPPurchase(price, currency));
         RemoteServicesManager.Instance.AddEvent("ad_impression",
-            [new("ad_platform", NoAd), new("ad_network", NoAd), new("ad_format", NoAd), new("value", price), new("currency", currency)]);
+        [
+            new("ad_platform", NoAd),
+            new("ad_network", NoAd),
+            new("ad_format", NoAd),
+            new("value", price),
+            new("currency", currency),
+        ]);
     }
 
     void GrantRewardsForStoreId(string id)
@@ -61,7 +67,8 @@ public sealed partial class StoreIAPManger
         PushEventIAP_ForStoreId(id);
     }
 
-    void LoadProcessedOrders() => _processedOrders = [.. StoredList.Load(ProcessedOrdersKey, "[IAP] Failed to load processed orders")];
+    void LoadProcessedOrders() =>
+        _processedOrders = [.. StoredList.Load(ProcessedOrdersKey, "[IAP] Failed to load processed orders")];
 
     bool IsProcessed(StoreOrder order) => order.TransactionId is { } id && _processedOrders.Contains(id);
 

@@ -56,7 +56,8 @@ public sealed partial class StoreIAPManger : IAPHandlerBase
 
     public override float GetLocalizedPrice(string id) => (float?)store?.GetProduct(id)?.Price ?? base.GetLocalizedPrice(id);
 
-    public override string GetLocalizedPriceString(string id) => store?.GetProduct(id)?.PriceText ?? base.GetLocalizedPriceString(id);
+    public override string GetLocalizedPriceString(string id) =>
+        store?.GetProduct(id)?.PriceText ?? base.GetLocalizedPriceString(id);
 
     public override string GetLocalizedCurrencyString(string id) =>
         store?.GetProduct(id)?.CurrencyCode ?? base.GetLocalizedCurrencyString(id);

@@ -28,7 +28,7 @@ static class Awning
             Scallop(i, height, paint);
         }
 
-        void Scallop(int index, float bottom, SKPaint paint) =>
-            canvas.DrawRoundRect(new(index * width - 0.5f, -width, (index + 1) * width + 0.5f, bottom), width / 2, width / 2.4f, paint);
+        void Scallop(int index, float bottom, SKPaint paint) => canvas.DrawRoundRect(
+            new(index * width - 0.5f, -width, (index + 1) * width + 0.5f, bottom), width / 2, width / 2.4f, paint);
     }
 }

@@ -44,7 +44,8 @@ public sealed partial class ShopShelves
 
         Heading(content, "shop.coins");
         m_freeCoinPack = FreeCoinPack.Template.Create(content);
-        m_listShopCoinPackContainer = Shelf(content, new GridLayout(CoinColumns, new((Width + Gap) / CoinColumns - Gap, 470), new(Gap)));
+        var cell = new Vector2((Width + Gap) / CoinColumns - Gap, 470);
+        m_listShopCoinPackContainer = Shelf(content, new GridLayout(CoinColumns, cell, new(Gap)));
 
         Kit.Image(root, Awning.Sprite).DockTop(AwningHeight, SignHeight);
         var board = Kit.Image(root, null, Theme.Panel.Top).DockTop(SignHeight).Blocking();

@@ -50,7 +50,8 @@ public sealed partial class ShopShelves : Widget
 
     static void OnClickRemoveAdPacks() => UIManager.Instance.ShowPopup<PopupRemoveAds>();
 
-    static Finish FinishOf(ShopPack bundle) => BundleFinishes[Shop.m_listBundlePack.listShopPack.IndexOf(bundle) % BundleFinishes.Length];
+    static Finish FinishOf(ShopPack bundle) =>
+        BundleFinishes[Shop.m_listBundlePack.listShopPack.IndexOf(bundle) % BundleFinishes.Length];
 
     T Stock<T>(T widget) where T : PackWidget
     {

@@ -29,7 +29,7 @@ public sealed partial class PopupVideoBar
 
         _buttonWatchVideo = Kit.Button(Kit.ButtonRow(panel), "videoBar.watch", Theme.Primary);
         _buttonClose = Kit.CloseButton(panel);
-        m_goldBar = GoldDisplay.Create(root).At(Anchor.TopLeft, 195, -84);
+        m_goldBar = Kit.CornerCoins(root);
     }
 
     public Button _buttonWatchVideo { get; }

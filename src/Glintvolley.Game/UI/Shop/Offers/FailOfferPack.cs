@@ -17,7 +17,8 @@ public sealed class FailOfferPack : InLevelOffer
 
     protected override string PackName => "fail_offer";
 
-    public static FailOfferPack Create(SceneObject parent) => new Template<FailOfferPack>(root => new(root)).Create(parent, active: false);
+    public static FailOfferPack Create(SceneObject parent) =>
+        new Template<FailOfferPack>(root => new(root)).Create(parent, active: false);
 
     public override void SetData(ShopPack packData, Action? onRevival)
     {

@@ -5,7 +5,8 @@ public sealed class OfferLevelPack(SceneObject root) : InLevelOffer(root)
 {
     protected override string PackName => shopPack?.id ?? "";
 
-    public static OfferLevelPack Create(SceneObject parent) => new Template<OfferLevelPack>(root => new(root)).Create(parent, active: false);
+    public static OfferLevelPack Create(SceneObject parent) =>
+        new Template<OfferLevelPack>(root => new(root)).Create(parent, active: false);
 
     public override void SetData(ShopPack packData, Action? onRevival)
     {

@@ -19,7 +19,8 @@ public sealed class BundlePack : PackWidget
 
     public override Button m_buttonBuy => card.BuyButton;
 
-    public static BundlePack Create(SceneObject parent, Finish finish) => new Template<BundlePack>(root => new(root, finish)).Create(parent);
+    public static BundlePack Create(SceneObject parent, Finish finish) =>
+        new Template<BundlePack>(root => new(root, finish)).Create(parent);
 
     /// <param name="updateGoldData">Lists the coins among the other rewards too.</param>
     public void SetData(ShopPack pack, bool updateGoldData)

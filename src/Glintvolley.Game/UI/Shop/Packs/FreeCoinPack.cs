@@ -43,7 +43,11 @@ public sealed class FreeCoinPack : Widget
     }
 
     /// <summary>The claims since the last cool-down.</summary>
-    public static int CurrentTimeReceiveFreeCoin { get => GetCurrentTimeReceiveFreeCoin(); set => SetCurrentTimeReceiveFreeCoin(value); }
+    public static int CurrentTimeReceiveFreeCoin
+    {
+        get => GetCurrentTimeReceiveFreeCoin();
+        set => SetCurrentTimeReceiveFreeCoin(value);
+    }
 
     bool IsUsedUp => CurrentTimeReceiveFreeCoin >= settings.maxTimeReceiveFreeCoin;
 

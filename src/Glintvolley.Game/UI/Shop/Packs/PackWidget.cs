@@ -19,9 +19,10 @@ public abstract class PackWidget : Widget
         if (shopPack is not { } pack)
             return;
 
-        var (clickName, purchaseName) = pack.IsStarter ? (PopupStarterPack.PackName, PopupStarterPack.PackName) : (pack.ReportName, pack.title);
-        var offer = new Offer(PopupShop.Placement, IAPShowType.shop, TriggerType.click, purchaseName);
-        (offer with { PackName = clickName }).ReportClick();
+        // A click reports the title in lower case, and the purchase as it stands.
+        var starterName = pack.IsStarter ? PopupStarterPack.PackName : null;
+        var offer = new Offer(PopupShop.Placement, IAPShowType.shop, TriggerType.click, starterName ?? pack.title);
+        (offer with { PackName = starterName ?? pack.ReportName }).ReportClick();
         offer.Buy(pack, position: "shop", () => Grant(pack, () =>
         {
             if (IsAlive)

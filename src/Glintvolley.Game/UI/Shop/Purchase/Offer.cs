@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>A place where something is offered for money, as the reports name it, and the road of a purchase from there.</summary>
+/// <summary>A place where a pack is offered, as the reports name it, and the road of a purchase from there.</summary>
 public sealed record Offer(string Placement, IAPShowType ShowType, TriggerType Trigger, string PackName)
 {
     InAppPurchaseAnalyticStruct Record => new InAppPurchaseAnalyticStruct().SetBaseIAP(Placement, ShowType, Trigger, PackName);
