@@ -82,6 +82,19 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_log_on_a_full_disk_costs_neither_the_run_nor_its_clean_exit()
+    {
+        var data = RunningProgram.DataFolderOn(desktop);
+        File.CreateSymbolicLink(Path.Combine(data, LogFile.FileName), "/dev/full");
+        using var program = new ChildProcess("dotnet", [RunningProgram.Executable, "--data", data], desktop.Environment);
+        Patience.Until(() => program.HasExited || Directory.GetFiles(data).Length > 1, () => "The game never started.");
+
+        program.Signal("TERM");
+
+        Assert.Equal(0, program.WaitForExit());
+    }
+
+    [Fact]
     public void The_game_and_the_editor_each_have_a_per_user_folder()
     {
         foreach (var (folder, arguments) in new[] { ("Glintvolley", new string[0]), ("Glintvolley Editor", ["--editor"]) })

@@ -41,7 +41,14 @@ sealed class LogFile : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
-        logger.Dispose();
+        try
+        {
+            logger.Dispose();
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine($"The end of the log was lost: {error.Message}");
+        }
     }
 
     void Write(LogEntry entry)
