@@ -10,6 +10,13 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 public readonly record struct CameraView(Matrix4x4 WorldToDisplay, float PixelsPerUnit, float DepthPerUnit)
 {
     public Vector3 Project(Vector3 world) => Vector3.Transform(world, WorldToDisplay);
+
+    /// <summary>False when all within a distance of the point is off the display.</summary>
+    public bool Sees(Vector3 world, float radius)
+    {
+        var (point, reach) = (Project(world), radius * PixelsPerUnit);
+        return point.X > -reach && point.Y > -reach && point.X < Display.Width + reach && point.Y < Display.Height + reach;
+    }
 }
 
 /// <summary>An orthographic camera that looks along its object's +z, and the light of what it sees.</summary>

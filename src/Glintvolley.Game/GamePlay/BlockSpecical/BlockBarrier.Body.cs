@@ -6,9 +6,14 @@ namespace Glintvolley.Game;
 public sealed partial class BlockBarrier
 {
     const int ShortestLength = 3;
+    const float DigitSize = 0.56f;
+
+    /// <summary>In world units. On a fine board the health is written as if the head were this large.</summary>
+    const float SmallestReadableHead = 0.62f;
 
     readonly SceneObject m_headPart;
     readonly SceneObject m_tailPart;
+    readonly WorldLabel healthText;
 
     /// <summary>From the head's end.</summary>
     readonly List<SceneObject> listBodyPart = [];
@@ -27,8 +32,9 @@ public sealed partial class BlockBarrier
         VisualParent = root.AddChild("VisualParent");
         BlockMeshRenderer = VisualParent.AddMesh("Head", BarrierModel.Head, null);
         m_headPart = BlockMeshRenderer.Object;
-        m_headPart.AddMesh("Arrow", BarrierModel.Arrow, LevelLook.Veil);
+        healthText = m_headPart.AddLabel("Health", DigitSize, Vector3.UnitY * BarrierModel.HeadHeight);
         m_tailPart = VisualParent.AddMesh("Tail", BarrierModel.Tail, null).Object;
+        m_tailPart.AddMesh("Arrow", BarrierModel.Arrow, LevelLook.Veil);
     }
 
     public static Template<BlockBarrier> Template { get; } = new(root => new(root));
@@ -71,6 +77,16 @@ public sealed partial class BlockBarrier
             Place(listBodyPart[^1], lines[line], BarrierModel.SegmentStretch);
         }
     }
+
+    void InitHealthText()
+    {
+        healthText.StandOn(LevelLook.ColorOf(ColorType));
+        healthText.MaxWidth = BlockModel.Pitch;
+        healthText.Object.LocalScale = new(Math.Max(1, SmallestReadableHead / m_headPart.Scale.X));
+        UpdateHealthText();
+    }
+
+    void UpdateHealthText() => healthText.Text = hitPoint > 0 ? hitPoint.ToString() : "";
 
     void Place(SceneObject part, Vector3 position, float length)
     {

@@ -23,6 +23,7 @@ public sealed partial class BlockBarrier : SpecialBlock
         SpawnBody(BlockBoardController.GetBlockByID(pixelSnakeConfig.headBlockId)!);
         FitCollider();
         InitColor();
+        InitHealthText();
         AnnounceInitialized();
     }
 
@@ -49,6 +50,7 @@ public sealed partial class BlockBarrier : SpecialBlock
     public override void TakeDamage(int damageAmount)
     {
         base.TakeDamage(damageAmount);
+        UpdateHealthText();
         ResizeBlock();
     }
 

@@ -6,11 +6,14 @@ namespace Glintvolley.Game;
 /// </summary>
 public static class BlockMeshes
 {
-    /// <summary>Up to this many cells have round corners; with them they cost what a full board of plain ones does.</summary>
+    /// <summary>Up to this many cells have round corners, which take five times the triangles.</summary>
     const int MostRoundedCells = 750;
 
     const float Half = BlockModel.Pitch / 2;
     const float Bevel = 0.1f;
+
+    /// <summary>Wider, so that on the finest board a bevel still covers a pixel.</summary>
+    const float PlainBevel = 0.15f;
     const float Corner = 0.17f;
 
     /// <summary>How far the normals lean out at the top's rim. At the far rim they catch the highlight.</summary>
@@ -44,19 +47,15 @@ public static class BlockMeshes
             On(point.Position - point.Outward * inset, top - drop), On(point.Outward * lean, 1), LevelLook.Grey(shade));
     }
 
-    /// <summary>Twenty triangles: an octagon inside a square.</summary>
+    /// <summary>Twelve triangles: a square with four bevels, and a front.</summary>
     static MeshBuilder AddPlain(MeshBuilder mesh, float top)
     {
-        var octagon = Outline.RoundedRect(new(BlockModel.Pitch - 2.6f * Bevel), Bevel, cornerSteps: 1);
-        var face = Face(mesh, octagon.Select(point => point.Position), top);
         Vector2[] corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
+        var face = Face(mesh, corners.Select(corner => corner * (Half - PlainBevel)), top);
         var edge = Array.ConvertAll(
-            corners, corner => mesh.Vertex(On(corner * Half, top - Bevel), On(corner * 0.5f, 1), LevelLook.Grey(0.7f)));
+            corners, corner => mesh.Vertex(On(corner * Half, top - Bevel), On(corner * 0.5f, 1), LevelLook.Grey(0.74f)));
         for (var i = 0; i < corners.Length; i++)
-        {
-            mesh.Triangle(edge[i], face[2 * i], face[2 * i + 1]);
-            mesh.Quad(edge[i], face[2 * i + 1], face[(2 * i + 2) % face.Length], edge[(i + 1) % edge.Length]);
-        }
+            mesh.Quad(face[i], face[(i + 1) % face.Length], edge[(i + 1) % edge.Length], edge[i]);
         AddFront(mesh, new(corners[2] * Half, -Vector2.UnitY), new(corners[3] * Half, -Vector2.UnitY), top - Bevel);
         return mesh;
     }

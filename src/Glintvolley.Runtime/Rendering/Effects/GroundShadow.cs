@@ -27,6 +27,7 @@ public sealed class GroundShadow(Mesh shape, Color color) : Renderer
         var (position, scale, forward) = (Position, Object.Scale, Object.Forward);
         var world = Matrix4x4.CreateScale(scale.X, 1, scale.Z) * Matrix4x4.CreateRotationY(MathF.Atan2(forward.X, forward.Z));
         world.Translation = position with { Y = 0 } + Offset;
-        layer.Add(shape, Soft, world, color.WithAlpha(color.A * Math.Clamp(1 - position.Y / GoneAtHeight, 0, 1)));
+        if (view.Sees(world.Translation, shape.Radius * Math.Max(scale.X, scale.Z)))
+            layer.Add(shape, Soft, world, color.WithAlpha(color.A * Math.Clamp(1 - position.Y / GoneAtHeight, 0, 1)));
     }
 }

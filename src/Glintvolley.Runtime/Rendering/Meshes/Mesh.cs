@@ -10,9 +10,14 @@ public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, uint 
 /// </summary>
 public sealed class Mesh(string name, MeshVertex[] vertices, int[] indices)
 {
+    readonly MeshVertex[] points = vertices;
+
     public string Name => name;
 
-    public ReadOnlySpan<MeshVertex> Vertices => vertices;
+    /// <summary>How far its furthest vertex is from its origin.</summary>
+    public float Radius { get; } = vertices.Select(vertex => vertex.Position.Length()).DefaultIfEmpty().Max();
+
+    public ReadOnlySpan<MeshVertex> Vertices => points;
 
     public ReadOnlySpan<int> Indices => indices;
 }
