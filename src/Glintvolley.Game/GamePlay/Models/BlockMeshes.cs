@@ -20,12 +20,13 @@ public static class BlockMeshes
     const float Dome = 0.8f;
 
     /// <param name="scale">The cells' scale. The mesh undoes its unevenness, so that every board is lit alike.</param>
-    public static Mesh For(int cells, Vector3 scale)
+    /// <param name="sheltered">Another block stands in front. Unless corners are round, that hides all but the top.</param>
+    public static Mesh For(int cells, Vector3 scale, bool sheltered = false)
     {
         var squash = scale.X / scale.Y;
         var mesh = new MeshBuilder().At(0, 0, 0, scale: new(1, squash, 1));
         var top = BlockModel.Height / squash;
-        return (cells <= MostRoundedCells ? AddRounded(mesh, top) : AddPlain(mesh, top)).Build("Block");
+        return (cells <= MostRoundedCells ? AddRounded(mesh, top) : AddPlain(mesh, top, sheltered)).Build("Block");
     }
 
     static MeshBuilder AddRounded(MeshBuilder mesh, float top)
@@ -48,7 +49,7 @@ public static class BlockMeshes
     }
 
     /// <summary>Twelve triangles: a square with four bevels, and a front.</summary>
-    static MeshBuilder AddPlain(MeshBuilder mesh, float top)
+    static MeshBuilder AddPlain(MeshBuilder mesh, float top, bool sheltered)
     {
         Vector2[] corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
         var face = Face(mesh, corners.Select(corner => corner * (Half - PlainBevel)), top);
@@ -56,7 +57,8 @@ public static class BlockMeshes
             corners, corner => mesh.Vertex(On(corner * Half, top - Bevel), On(corner * 0.5f, 1), LevelLook.Grey(0.74f)));
         for (var i = 0; i < corners.Length; i++)
             mesh.Quad(face[i], face[(i + 1) % face.Length], edge[(i + 1) % edge.Length], edge[i]);
-        AddFront(mesh, new(corners[2] * Half, -Vector2.UnitY), new(corners[3] * Half, -Vector2.UnitY), top - Bevel);
+        if (!sheltered)
+            AddFront(mesh, new(corners[2] * Half, -Vector2.UnitY), new(corners[3] * Half, -Vector2.UnitY), top - Bevel);
         return mesh;
     }
 

@@ -11,7 +11,7 @@ public static class LevelBackdrop
     static readonly Vector2 ReferenceSize = new(1080, 1920);
 
     // One picture, because every layer over the whole display costs a slow machine milliseconds.
-    static readonly Sprite Ground = new(ReferenceSize, Paint);
+    static readonly Sprite Ground = new(ReferenceSize, Paint) { IsOpaque = true };
 
     public static void Build(SceneObject root)
     {

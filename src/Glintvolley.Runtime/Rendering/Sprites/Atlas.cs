@@ -13,7 +13,7 @@ public sealed class Atlas
     /// <summary>Past this many pixels everything is dropped, and what is still shown is rasterised anew.</summary>
     const long PixelBudget = 8L * PageSide * PageSide;
 
-    static readonly Sprite White = new(Vector2.One, (canvas, _) => canvas.Clear(SKColors.White));
+    static readonly Sprite White = new(Vector2.One, (canvas, _) => canvas.Clear(SKColors.White)) { IsOpaque = true };
 
     readonly Dictionary<(Sprite, Vector2Int), TextureRegion> regions = [];
     readonly Dictionary<Sprite, Texture> tiles = [];
@@ -46,8 +46,11 @@ public sealed class Atlas
         var (texture, offset) = Reserve(padded);
         Uploads.Add(new(texture, offset, padded, Rasterise(sprite, area, size, margin: 1)));
         var upperLeft = (Vector2)offset + Vector2.One;
-        return regions[(sprite, size)] = new(
-            texture, (upperLeft + new Vector2(0, size.Y)) / texture.Size, (upperLeft + new Vector2(size.X, 0)) / texture.Size);
+        var (lowerLeft, upperRight) = (upperLeft + new Vector2(0, size.Y), upperLeft + new Vector2(size.X, 0));
+        return regions[(sprite, size)] = new(texture, lowerLeft / texture.Size, upperRight / texture.Size)
+        {
+            IsOpaque = sprite.IsOpaque,
+        };
     }
 
     /// <summary>The sprite at its natural size on a texture of its own, for repeating.</summary>

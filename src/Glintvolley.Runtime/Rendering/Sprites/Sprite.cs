@@ -27,5 +27,8 @@ public sealed class Sprite(Vector2 size, Action<SKCanvas, SKSize> paint)
     /// <summary>When set, it is painted at its natural size and only its middle stretches: for sizes that keep changing.</summary>
     public Edges Border { get; init; }
 
+    /// <summary>It covers every pixel, so as a background it needs no blending.</summary>
+    public bool IsOpaque { get; init; }
+
     internal void Paint(SKCanvas canvas, Vector2 area) => paint(canvas, new SKSize(area.X, area.Y));
 }

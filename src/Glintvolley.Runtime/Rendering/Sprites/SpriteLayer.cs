@@ -34,7 +34,7 @@ public sealed class SpriteLayer(Atlas atlas)
     /// <summary>Adds a rectangle whose colour runs from one <see cref="Ink"/> at its bottom to another at its top.</summary>
     public void Add(in TextureRegion region, Rect rect, in Matrix3x2 toDisplay, uint bottom, uint top, float depth = 0)
     {
-        if (Clip == null && (bottom & top) >> 24 == byte.MaxValue && FillsDisplay(rect, toDisplay) && region == atlas.Solid)
+        if (Clip == null && region.IsOpaque && (bottom & top) >> 24 == byte.MaxValue && FillsDisplay(rect, toDisplay))
         {
             Clear();
             HidesAllBehind = true;

@@ -14,7 +14,9 @@ public readonly record struct TextureUpload(Texture Texture, Vector2Int Offset, 
 /// <summary>A part of a texture, by the texture coordinates of the picture's lower left and upper right corners.</summary>
 public readonly record struct TextureRegion(Texture Texture, Vector2 LowerLeft, Vector2 UpperRight)
 {
+    public bool IsOpaque { get; init; }
+
     /// <summary>The part between two fractions of this region.</summary>
     public TextureRegion Slice(Vector2 from, Vector2 to) =>
-        new(Texture, Vector2.Lerp(LowerLeft, UpperRight, from), Vector2.Lerp(LowerLeft, UpperRight, to));
+        this with { LowerLeft = Vector2.Lerp(LowerLeft, UpperRight, from), UpperRight = Vector2.Lerp(LowerLeft, UpperRight, to) };
 }

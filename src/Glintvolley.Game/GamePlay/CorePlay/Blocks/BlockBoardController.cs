@@ -47,6 +47,7 @@ public sealed partial class BlockBoardController : Component
         SpawnBlockBoard(map);
         SpawnPieces(map);
         CheckHiddenBlock();
+        ShelterCells();
     }
 
     public bool IsValidPosition(int row, int col) => row >= 0 && row < Rows && col >= 0 && col < Columns;
