@@ -92,6 +92,18 @@ public class BlockBoardTests
         Assert.Equal(LevelLook.HiddenBlock, diagonal.BlockMeshRenderer.Material);
     }
 
+    [Fact]
+    public void On_a_fine_board_a_block_gets_its_front_when_the_one_before_it_goes()
+    {
+        using var game = TestGame.Play(SampleLevels.Rings(40, 40));
+        var whole = game.BlockAt(0, 0).BlockMeshRenderer.Mesh;
+
+        game.BlockAt(1, 0).TakeDamage(1);
+        game.BlockAt(2, 0).DestroyBlock();
+
+        Assert.Equal([false, true, true], Enumerable.Range(0, 3).Select(x => game.BlockAt(x, 1).BlockMeshRenderer.Mesh == whole));
+    }
+
     static GridController Grid(GridAxisTypes axis, GridAnchorTypes anchor)
     {
         var grid = SceneObject.Create("Grid").Add(new GridController());

@@ -10,7 +10,8 @@ public static class Particles
 
     public static readonly ParticleStyle Chips = new()
     {
-        Mesh = new MeshBuilder().Box(1, 1, 1, bevel: 0, steps: 1).Build("Chip"),
+        // A cube of twelve triangles: five guns keep some five hundred chips in the air.
+        Mesh = new MeshBuilder().Cylinder(radius: 0.7f, height: 1, sides: 4).Build("Chip"),
         Surface = LevelLook.Plastic,
         Count = 4,
         Life = 0.55f,
