@@ -92,6 +92,22 @@ public class ShopViewTests : ShopFixture
     }
 
     [Fact]
+    public void The_starter_pack_bought_in_a_level_is_owned_at_once_and_a_bundle_is_offered_next()
+    {
+        Prepare();
+        Game.Enter(SampleLevels.Rings(8, 8).Build(), PlayerLevel);
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+
+        Buy(Scenes.FindAll<OfferLevelPack>().Single().m_buttonBuy);
+        Assert.Equal(1L, Device.Store.Values["HasPurchasedStarterPack"]);
+        ClaimRewards();
+
+        Assert.Equal((GameState.Playing, 2), (Game.State, UserDataManager.ShuffleBooster));
+        Assert.Equal("bundle_spark", Shop.GetCurrentPackShowInGame()!.id);
+        Assert.Equal("out_of_space|starter_pack", SentOnce("iap_purchase", "placement", "pack_name"));
+    }
+
+    [Fact]
     public void A_rescue_pack_revives_the_level_when_its_rewards_are_closed()
     {
         Prepare();
