@@ -25,7 +25,7 @@ public sealed record HelicopterModel(SceneObject Craft, SceneObject Rotor, Scene
         .At(0, 0.5f, -2.62f, new(-22, 0, 0)).Box(0.16f, 0.95f, 0.5f, bevel: 0.08f)
         .Paint(Trim).At(0, 0.22f, -2.2f).Box(1.35f, 0.12f, 0.42f, bevel: 0.06f, corner: 0.2f)
         .Paint(Iron).At(0, 0.95f, -0.1f).Cylinder(0.16f, 0.4f, sides: 10)
-        .At(0, 0, 0).Add(MeshBuilder.Mirrored("Skids", (mesh, side) => mesh
+        .Paint(LevelLook.Rim).At(0, 0, 0).Add(MeshBuilder.Mirrored("Skids", (mesh, side) => mesh
             .Tube([new(side, -0.95f, -0.85f), new(side, -0.95f, 0.95f), new(side, -0.85f, 1.25f), new(side, -0.68f, 1.4f)], 0.1f)
             .Tube([new(side * 0.6f, -0.4f, 0.55f), new(side, -0.95f, 0.6f)], 0.07f)
             .Tube([new(side * 0.6f, -0.4f, -0.35f), new(side, -0.95f, -0.4f)], 0.07f)))

@@ -42,7 +42,7 @@ public sealed record SuperGunModel(
     static readonly Mesh BeamMesh = BuildBeam();
 
     static readonly ParticleStyle ClosingRing = Particles.Ring with { Life = 0.45f, Size = 5, EndSize = 1.2f, SizeEase = Ease.OutQuad };
-    static readonly ParticleStyle Glow = Particles.Flash with { Life = 0.4f, Size = 4.2f, EndSize = 2.6f };
+    static readonly ParticleStyle Glow = Particles.Flash with { Life = 0.4f, Size = 2.4f, EndSize = 1.2f };
     static readonly ParticleStyle Indraught = Particles.Sparkles with { Count = 5, Radius = 2.8f, Reach = -2.6f, Lift = 0, Size = 0.7f };
 
     static readonly AnimationClip[] Clips =

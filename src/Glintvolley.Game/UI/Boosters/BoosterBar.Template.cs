@@ -2,7 +2,7 @@ namespace Glintvolley.Game;
 
 public sealed partial class BoosterBar
 {
-    const float Height = 250;
+    const float Height = 236;
 
     readonly Box boostersObj;
     readonly UIGroup barGroup;
@@ -14,9 +14,9 @@ public sealed partial class BoosterBar
         (boostersObj, barGroup) = (bar.Box!, bar.Add(new UIGroup()));
 
         // It reaches far below the display, so that the bar's overshoot shows no gap.
-        Kit.Plate(bar, Theme.Night.WithAlpha(0.3f), 70).Fill(new Edges(-8, 60, -8, -Height));
-        Kit.Plate(bar, Color.Hex(0x4B45A8), 64).Fill(new Edges(0, 70, 0, -Height)).Blocking();
-        var row = Kit.Row(bar, 60).DockBottom(176, 28);
+        Kit.Plate(bar, Theme.Night.WithAlpha(0.3f), 70).Fill(new Edges(-8, -10, -8, -Height));
+        Kit.Plate(bar, Color.Hex(0x4B45A8), 64).Fill(new Edges(0, 0, 0, -Height)).Blocking();
+        var row = Kit.Row(bar, 60).DockBottom(176, 26);
         Buttons = [.. BoosterManager.Instance.Boosters.Select(booster => VisualCountBooster.Create(row, booster))];
 
         boosterConfirmUI = BoosterConfirmUI.Create(root);

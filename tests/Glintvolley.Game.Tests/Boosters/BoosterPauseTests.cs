@@ -1,0 +1,74 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+public sealed class BoosterPauseTests : BoosterFixture
+{
+    [Fact]
+    public void A_shuffle_does_not_resume_play_under_the_pause_popup()
+    {
+        Enter(Plain);
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+        Game.Tap("pause");
+        Game.Run(2);
+        Assert.Equal(GameState.Paused, Game.State);
+
+        Game.Tap("close");
+        Assert.Equal(GameState.Playing, Game.State);
+    }
+
+    [Fact]
+    public void A_super_gun_that_takes_the_last_colour_leaves_the_level_won()
+    {
+        Enter(Easy);
+        Fire(0, 0);
+        WaitForBoosters();
+
+        Assert.Equal(GameState.Win, Game.State);
+        Assert.NotNull(GameDriver.Showing<PopupWin>());
+    }
+
+    [Theory]
+    [InlineData(BoosterType.HAND_TOUCH)]
+    [InlineData(BoosterType.SUPER_GUN)]
+    public void A_loss_cancels_an_armed_booster_and_stands(BoosterType type)
+    {
+        Enter(Plain);
+        Game.Arm(type);
+        Game.Level.LoseLevel();
+        WaitForBoosters();
+
+        Assert.Equal((GameState.Lose, Owned), (Game.State, Booster(type).CurrentCount));
+    }
+
+    [Fact]
+    public void A_level_that_was_left_during_a_shuffle_does_not_play_on_behind_the_loading_screen()
+    {
+        Enter(Plain);
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+        LevelManager.Instance.OnRetryGame();
+        Game.Run(1.3f);
+
+        Assert.Equal(GameState.Paused, Game.State);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_super_gun_does_not_reach_into_the_next_level(bool isFiring)
+    {
+        Enter(Plain);
+        Game.Arm(BoosterType.SUPER_GUN);
+        if (isFiring)
+            Game.TapCell(0, 0);
+        Game.Run(1);
+
+        LevelManager.Instance.StartCurrentLevel();
+        Assert.Equal(GameState.Playing, Game.State);
+        Game.Run(4);
+
+        Assert.Equal((8, GameCamera.Instance.RestPosition), (Game.Level.BlockBoardController.GetRemainPixel(), GameCamera.Instance.Position));
+        Assert.True(GameDriver.IsReachable(Game.ButtonOf(BoosterType.SUPER_GUN).Button));
+        AssertIsWonCleanly();
+    }
+}
