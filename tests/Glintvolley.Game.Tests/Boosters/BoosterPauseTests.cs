@@ -28,6 +28,20 @@ public sealed class BoosterPauseTests : BoosterFixture
         Assert.NotNull(GameDriver.Showing<PopupWin>());
     }
 
+    [Fact]
+    public void A_win_closes_the_offer_of_a_booster_and_stands()
+    {
+        Enter(Easy, owned: 0);
+        Game.Tap(Game.FrontGun(0));
+        Game.RunUntil(() => Bullets(ColorType.Blue) == 0);
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+        Assert.NotNull(GameDriver.Showing<PopupBuyBooster>());
+
+        WaitForBoosters();
+
+        Assert.Equal(GameState.Win, Game.State);
+    }
+
     [Theory]
     [InlineData(BoosterType.HAND_TOUCH)]
     [InlineData(BoosterType.SUPER_GUN)]

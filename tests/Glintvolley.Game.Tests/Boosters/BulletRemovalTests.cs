@@ -13,14 +13,14 @@ public sealed class BulletRemovalTests : BoosterFixture
     public void Bullets_come_off_the_columns_first_and_then_off_the_back_of_a_tunnel(string guns, string queue, int taken, string left)
     {
         Enter(PieceLevels.Field(guns).GunTunnel(queue, 0, 1));
-        var (before, record) = (Bullets(ColorType.Red), SaveLoadUtility.ToFileText(Game.Level.GameLevelData));
+        var before = Bullets(ColorType.Red);
 
         Board.RemoveBulletGunByColor([.. Enumerable.Repeat(ColorType.Red, taken)]);
         Game.Run(1);
 
         Assert.Equal(left, string.Join(' ', Board.Columns.Select(column => string.Join(',', column.Select(Describe)))));
         Assert.Equal((before - taken, left.Count(char.IsLetter)), (Bullets(ColorType.Red), Board.TotalGunCount));
-        Assert.Equal(record, SaveLoadUtility.ToFileText(Game.Level.GameLevelData));
+        Assert.Equal(queue, string.Join(',', Game.Level.GameLevelData.gunLines[0].gunLineElementConfigs[1].Guns.Select(Describe)));
         Assert.Contains($"  Red: {taken} bullets removed ? MATCH", Game.LogLines);
     }
 

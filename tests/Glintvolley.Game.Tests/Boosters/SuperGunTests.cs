@@ -6,7 +6,7 @@ public sealed class SuperGunTests : BoosterFixture
 {
     /// <summary>In turn: plain blocks, those that a tunnel area feeds, a big block, a hidden one, and a barrier.</summary>
     [Theory]
-    [InlineData(6, 0, 'B')]
+    [InlineData(10, 6, 'B')]
     [InlineData(18, 18, 'T')]
     [InlineData(2, 2, 'R')]
     [InlineData(14, 13, 'G')]

@@ -76,7 +76,7 @@ public sealed partial class LevelManager
     /// <summary>Shots in the air can still end a level while one of its menus is open.</summary>
     static void CloseLevelMenus()
     {
-        foreach (var popup in UI.Popups.Where(popup => popup is PopupSetting or PopupConfirmLeave).ToList())
+        foreach (var popup in UI.Popups.Where(popup => popup is PopupSetting or PopupConfirmLeave or PopupBuyBooster).ToList())
             popup.Hide();
     }
 
