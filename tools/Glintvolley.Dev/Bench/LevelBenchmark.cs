@@ -5,12 +5,15 @@ sealed class LevelBenchmark : IBenchmark
 {
     const int LargestSide = 50, UsualSide = 20;
     const int FiringSteps = 200, IdleSteps = 600;
-    const int FiringRuns = 15;
     const float SettleSeconds = 6;
+
+    /// <summary>A run is over in some milliseconds, so it takes many before the compiler has optimised what they use.</summary>
+    const int FiringWarmUps = 30, FiringRuns = 15;
 
     public void Measure(Bench bench)
     {
-        var firingMs = Enumerable.Range(0, FiringRuns).Select(_ => FiringMs()).Order().ElementAt(FiringRuns / 2);
+        var times = Enumerable.Range(0, FiringWarmUps + FiringRuns).Select(_ => FiringMs()).ToList();
+        var firingMs = times.Skip(FiringWarmUps).Order().ElementAt(FiringRuns / 2);
         bench.Report("logicSpeed", FiringSteps * Clock.Step * 1000 / firingMs);
 
         using (var game = FiveGunsFiring())
