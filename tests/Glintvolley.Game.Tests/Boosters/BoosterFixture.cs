@@ -16,12 +16,14 @@ public abstract class BoosterFixture : SessionFixture
 
     protected void Enter(LevelSketch level, int owned = Owned, int number = GameDriver.BoosterLevel)
     {
-        UserDataManager.AddTrayBooster = UserDataManager.ShuffleBooster = UserDataManager.HandBooster = UserDataManager.MagnetBooster = owned;
+        UserDataManager.AddTrayBooster = UserDataManager.ShuffleBooster = owned;
+        UserDataManager.HandBooster = UserDataManager.MagnetBooster = owned;
         Game.Enter(level, number);
     }
 
     protected void WaitForBoosters() =>
-        Game.RunUntil(() => !GamePause.IsAnyHeld && !BoosterManager.Instance.Boosters.Any(booster => booster.InProgress), maxSeconds: 10);
+        Game.RunUntil(() => !GamePause.IsAnyHeld && !BoosterManager.Instance.Boosters.Any(booster => booster.InProgress),
+            maxSeconds: 10);
 
     protected void Lift(Gun gun)
     {
@@ -44,7 +46,8 @@ public abstract class BoosterFixture : SessionFixture
 
     /// <summary>The bullets of a colour, in play or still in a tunnel.</summary>
     protected int Bullets(ColorType color) =>
-        Game.Level.Object.GetAllBelow<Gun>().Where(gun => !gun.IsDissappeared && gun.ColorTypeGun == color).Sum(gun => gun.BulletCountGun)
+        Game.Level.Object.GetAllBelow<Gun>().Where(gun => !gun.IsDissappeared && gun.ColorTypeGun == color)
+            .Sum(gun => gun.BulletCountGun)
         + Game.Level.Object.GetAllBelow<TunnelController>().SelectMany(tunnel => tunnel.CurrentListGunData)
             .Where(gun => gun.colorType == color).Sum(gun => gun.bulletNumber);
 

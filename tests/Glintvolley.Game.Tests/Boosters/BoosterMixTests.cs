@@ -29,7 +29,8 @@ public sealed class BoosterMixTests : BoosterFixture
         var report = Game.PlayOut();
         Assert.True(report.Result is PlayResult.Win or PlayResult.Lose, report.Reason);
         Game.Run(1);
-        Assert.Equal(report.Result == PlayResult.Win, Game.Level.Object.GetAllBelow<Block>().All(block => block.ColorType == ColorType.None));
+        Assert.Equal(report.Result == PlayResult.Win,
+            Game.Level.Object.GetAllBelow<Block>().All(block => block.ColorType == ColorType.None));
     }
 
     void Use(BoosterType type, Random random)
@@ -37,7 +38,8 @@ public sealed class BoosterMixTests : BoosterFixture
         Game.Arm(type);
         if (type == BoosterType.SUPER_GUN)
             Game.TapCell(random.Next(20), random.Next(20));
-        else if (type == BoosterType.HAND_TOUCH && Board.Columns.SelectMany(column => column).OfType<Gun>().ToArray() is [_, ..] guns)
+        else if (type == BoosterType.HAND_TOUCH
+            && Board.Columns.SelectMany(column => column).OfType<Gun>().ToArray() is [_, ..] guns)
             Game.Tap(guns[random.Next(guns.Length)]);
 
         if (Booster(type).IsShowConfirm)

@@ -81,7 +81,8 @@ public sealed class BoosterPauseTests : BoosterFixture
         Assert.Equal(GameState.Playing, Game.State);
         Game.Run(4);
 
-        Assert.Equal((8, GameCamera.Instance.RestPosition), (Game.Level.BlockBoardController.GetRemainPixel(), GameCamera.Instance.Position));
+        Assert.Equal((8, GameCamera.Instance.RestPosition),
+            (Game.Level.BlockBoardController.GetRemainPixel(), GameCamera.Instance.Position));
         Assert.True(GameDriver.IsReachable(Game.ButtonOf(BoosterType.SUPER_GUN).Button));
         AssertIsWonCleanly();
     }

@@ -10,7 +10,8 @@ public sealed class BulletRemovalTests : BoosterFixture
     [InlineData("R2 B1", "R4", 5, "R1 B1")]
     [InlineData("R2,B3 B1", "R1,R2", 5, "B3 B1")]
     [InlineData("B2 B1", "R3,B1,R2", 3, "B2,[R2,B1] B1")]
-    public void Bullets_come_off_the_columns_first_and_then_off_the_back_of_a_tunnel(string guns, string queue, int taken, string left)
+    public void Bullets_come_off_the_columns_first_and_then_off_the_back_of_a_tunnel(
+        string guns, string queue, int taken, string left)
     {
         Enter(PieceLevels.Field(guns).GunTunnel(queue, 0, 1));
         var before = Bullets(ColorType.Red);
@@ -20,7 +21,8 @@ public sealed class BulletRemovalTests : BoosterFixture
 
         Assert.Equal(left, string.Join(' ', Board.Columns.Select(column => string.Join(',', column.Select(Describe)))));
         Assert.Equal((before - taken, left.Count(char.IsLetter)), (Bullets(ColorType.Red), Board.TotalGunCount));
-        Assert.Equal(queue, string.Join(',', Game.Level.GameLevelData.gunLines[0].gunLineElementConfigs[1].Guns.Select(Describe)));
+        Assert.Equal(queue,
+            string.Join(',', Game.Level.GameLevelData.gunLines[0].gunLineElementConfigs[1].Guns.Select(Describe)));
         Assert.Contains($"  Red: {taken} bullets removed ? MATCH", Game.LogLines);
     }
 

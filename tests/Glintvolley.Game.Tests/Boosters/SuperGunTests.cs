@@ -62,7 +62,8 @@ public sealed class SuperGunTests : BoosterFixture
     [Fact]
     public void It_takes_the_very_block_that_is_seen_under_the_pointer()
     {
-        Enter(new LevelSketch(string.Concat(Enumerable.Range(0, 50).Select(row => new string(row == 24 ? 'R' : 'B', 50) + '\n')), "R50 B9"));
+        Enter(new LevelSketch(string.Concat(Enumerable.Range(0, 50).Select(row => new string(row == 24 ? 'R' : 'B', 50) + '\n')),
+            "R50 B9"));
 
         Fire(25, 25);
         WaitForBoosters();

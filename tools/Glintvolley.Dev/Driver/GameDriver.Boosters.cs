@@ -8,7 +8,8 @@ public partial class GameDriver
 
     public BoosterBar BoosterBar => UIManager.Instance.GetScreenActive<InGameScreenUI>()!.BoosterBar;
 
-    public VisualCountBooster ButtonOf(BoosterType type) => BoosterBar.Buttons.Single(button => button.Booster.BoosterType == type);
+    public VisualCountBooster ButtonOf(BoosterType type) =>
+        BoosterBar.Buttons.Single(button => button.Booster.BoosterType == type);
 
     public void Tap(BoosterType type) => Tap(ButtonOf(type).Button);
 
@@ -20,5 +21,6 @@ public partial class GameDriver
     }
 
     /// <summary>Taps the top of a cell, counted from the bottom left.</summary>
-    public void TapCell(int x, int y) => Tap(BlockAt(x, y).Position + Vector3.UnitY * (BlockModel.Height * BlockBoardController.BlockHeight));
+    public void TapCell(int x, int y) =>
+        Tap(BlockAt(x, y).Position + Vector3.UnitY * (BlockModel.Height * BlockBoardController.BlockHeight));
 }

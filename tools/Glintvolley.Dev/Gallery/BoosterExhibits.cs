@@ -24,7 +24,8 @@ sealed class BoosterExhibits : IExhibits
             bar.SetActive(true);
             bar.UpdateFill(0.6f, "12");
         }),
-        InLevel(nameof(Hammer), game => Hammer.Template.Create(game.Level.Object).SmashToBlock(game.BlockAt(9, 9).Position, 0.2f, null)),
+        InLevel(nameof(Hammer), game =>
+            Hammer.Template.Create(game.Level.Object).SmashToBlock(game.BlockAt(9, 9).Position, 0.2f, null)),
     ];
 
     static IEnumerable<Exhibit> Film(string name, Action<GameDriver> act, params float[] moments) =>
@@ -55,7 +56,8 @@ sealed class BoosterExhibits : IExhibits
         game.TapCell(10, 2);
     }
 
-    static Exhibit InLevel(string name, Action<GameDriver> act, float seconds = 1, int number = GameDriver.BoosterLevel) => new(name, device =>
+    static Exhibit InLevel(
+        string name, Action<GameDriver> act, float seconds = 1, int number = GameDriver.BoosterLevel) => new(name, device =>
     {
         var game = new GameDriver(device);
         (UserDataManager.AddTrayBooster, UserDataManager.ShuffleBooster, UserDataManager.MagnetBooster) = (2, 120, 1);

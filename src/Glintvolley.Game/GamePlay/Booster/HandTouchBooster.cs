@@ -17,7 +17,11 @@ public sealed class HandTouchBooster(AnimTimeConfig animTimeConfig, HandTuning t
         set => UserDataManager.FirstClaimHandBooster = value;
     }
 
-    public override bool FirstUsed { get => UserDataManager.FirstUseHandBooster; set => UserDataManager.FirstUseHandBooster = value; }
+    public override bool FirstUsed
+    {
+        get => UserDataManager.FirstUseHandBooster;
+        set => UserDataManager.FirstUseHandBooster = value;
+    }
 
     public override string Prompt => "booster.hand.prompt";
 

@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>The hand booster's helicopter. Its object moves over the ground; the model flies above it and leans into the way.</summary>
+/// <summary>
+/// The hand booster's helicopter. Its object moves over the ground; the model flies above it and leans into the way.
+/// </summary>
 public sealed class Helicopter : Component
 {
     const float RotorDegreesPerSecond = 1150;

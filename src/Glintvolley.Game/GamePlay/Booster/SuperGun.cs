@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>The hovering cannon of the super-gun booster. It sweeps a beam over the board and draws blocks into its muzzle.</summary>
+/// <summary>
+/// The hovering cannon of the super-gun booster. It sweeps a beam over the board and draws blocks into its muzzle.
+/// </summary>
 public sealed class SuperGun : Component
 {
     const float ShortestPullSeconds = 0.5f;
@@ -70,7 +72,8 @@ public sealed class SuperGun : Component
     }
 
     /// <summary>A block rises early, so that it clears those that stay.</summary>
-    float FlightHeight(float startHeight, float time) => float.Lerp(startHeight, SpawnBulletPos.Position.Y, Ease.OutCubic.At(time));
+    float FlightHeight(float startHeight, float time) =>
+        float.Lerp(startHeight, SpawnBulletPos.Position.Y, Ease.OutCubic.At(time));
 
     void Gulp(Block block)
     {

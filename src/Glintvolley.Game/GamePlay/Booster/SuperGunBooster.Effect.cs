@@ -35,7 +35,9 @@ public sealed partial class SuperGunBooster
             Level.StartRoutine(DoBooster(block.ColorType));
     }
 
-    /// <summary>Colliders stand much taller than the blocks, so a slanted ray would meet one nearer than the block tapped.</summary>
+    /// <summary>
+    /// Colliders stand much taller than the blocks, so a slanted ray would meet one nearer than the block tapped.
+    /// </summary>
     static Block? BlockUnder(Vector2 displayPosition)
     {
         const float AboveEveryCollider = 50;

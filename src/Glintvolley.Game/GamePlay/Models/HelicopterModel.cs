@@ -2,7 +2,8 @@ namespace Glintvolley.Game;
 
 /// <summary>A toy helicopter with a winch. It faces +z and hovers above its origin, where its shadow lies.</summary>
 /// <param name="Craft">All that turns and leans.</param>
-public sealed record HelicopterModel(SceneObject Craft, SceneObject Rotor, SceneObject TailRotor, SceneObject Cable, SceneObject Hook)
+public sealed record HelicopterModel(
+    SceneObject Craft, SceneObject Rotor, SceneObject TailRotor, SceneObject Cable, SceneObject Hook)
 {
     public const float Altitude = 5.4f;
 
@@ -18,7 +19,8 @@ public sealed record HelicopterModel(SceneObject Craft, SceneObject Rotor, Scene
     static readonly Mesh ShadowMesh = GroundShadow.Shape(new(2, 3.2f), 0.9f, 0.9f);
 
     static readonly Mesh HullMesh = new MeshBuilder()
-        .Paint(Paint.Darker(0.15f), -0.6f, Paint.Lighter(0.2f), 0.8f).At(0, 0, 0.1f, scale: new(1, 0.88f, 1.32f)).Sphere(0.95f, 20)
+        .Paint(Paint.Darker(0.15f), -0.6f, Paint.Lighter(0.2f), 0.8f)
+        .At(0, 0, 0.1f, scale: new(1, 0.88f, 1.32f)).Sphere(0.95f, 20)
         .Paint(Glass, 0, Glass.Lighter(0.65f), 0.8f).At(0, 0.17f, 0.66f, scale: new(1, 0.84f, 1.08f)).Sphere(0.74f, 18)
         .Paint(Trim).At(0, 0, -0.42f, AlongZ, new(1, 1, 0.88f)).Torus(0.8f, 0.1f, 20)
         .Paint(Paint).At(0, 0.15f, -0.8f, -AlongZ).Lathe([new(0.5f, 0), new(0.26f, 0.8f), new(0.17f, 1.9f), new(0, 2)], 12)
@@ -43,7 +45,8 @@ public sealed record HelicopterModel(SceneObject Craft, SceneObject Rotor, Scene
         .Build("Helicopter rotor blur");
 
     /// <summary>One unit long, along z.</summary>
-    static readonly Mesh CableMesh = new MeshBuilder().Paint(Trim).Tube([Vector3.Zero, Vector3.UnitZ], 0.07f).Build("Helicopter cable");
+    static readonly Mesh CableMesh =
+        new MeshBuilder().Paint(Trim).Tube([Vector3.Zero, Vector3.UnitZ], 0.07f).Build("Helicopter cable");
 
     static readonly Mesh HookMesh = new MeshBuilder()
         .Paint(LevelLook.Gold).Cylinder(0.36f, 0.2f, bevel: 0.08f)

@@ -20,7 +20,8 @@ public sealed record SuperGunModel(
         new MeshBuilder()
             .Paint(LevelLook.Rim).Cylinder(2.15f, 0.5f, bevel: 0.22f, sides: 32)
             .Paint(LevelLook.Recess).At(0, 0.26f, 0).Cylinder(1.6f, 0.1f, sides: 32),
-        (mesh, lamp) => mesh.Paint(LevelLook.Gold).At(1.84f * float.CosPi(lamp / 5f), 0.24f, 1.84f * float.SinPi(lamp / 5f)).Sphere(0.16f, 8))
+        (mesh, lamp) => mesh.Paint(LevelLook.Gold).At(1.84f * float.CosPi(lamp / 5f), 0.24f, 1.84f * float.SinPi(lamp / 5f))
+            .Sphere(0.16f, 8))
         .Build("Super gun saucer");
 
     static readonly Mesh BodyMesh = new MeshBuilder()
@@ -41,9 +42,11 @@ public sealed record SuperGunModel(
 
     static readonly Mesh BeamMesh = BuildBeam();
 
-    static readonly ParticleStyle ClosingRing = Particles.Ring with { Life = 0.45f, Size = 5, EndSize = 1.2f, SizeEase = Ease.OutQuad };
+    static readonly ParticleStyle ClosingRing =
+        Particles.Ring with { Life = 0.45f, Size = 5, EndSize = 1.2f, SizeEase = Ease.OutQuad };
     static readonly ParticleStyle Glow = Particles.Flash with { Life = 0.4f, Size = 2.4f, EndSize = 1.2f };
-    static readonly ParticleStyle Indraught = Particles.Sparkles with { Count = 5, Radius = 2.8f, Reach = -2.6f, Lift = 0, Size = 0.7f };
+    static readonly ParticleStyle Indraught =
+        Particles.Sparkles with { Count = 5, Radius = 2.8f, Reach = -2.6f, Lift = 0, Size = 0.7f };
 
     static readonly AnimationClip[] Clips =
     [
@@ -81,7 +84,8 @@ public sealed record SuperGunModel(
     {
         var mesh = new MeshBuilder();
         foreach (var side in (int[])[-1, 1])
-            mesh.Quad(Point(0, 0, 0.85f), Point(side * 1.2f, 0, 0.45f), Point(side * BeamHalfWidth, BeamLength, 0), Point(0, BeamLength, 0));
+            mesh.Quad(Point(0, 0, 0.85f), Point(side * 1.2f, 0, 0.45f),
+                Point(side * BeamHalfWidth, BeamLength, 0), Point(0, BeamLength, 0));
         return mesh.Build("Super gun beam");
 
         int Point(float x, float z, float alpha) => mesh.Vertex(new(x, 0, z), Vector3.UnitY, Color.White.WithAlpha(alpha));

@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>The boosters' part of the in-game screen: their four buttons, the panel of an armed one, the tutorial's shield.</summary>
+/// <summary>
+/// The boosters' part of the in-game screen: their four buttons, the panel of an armed one, the tutorial's shield.
+/// </summary>
 public sealed partial class BoosterBar : Widget
 {
     const float RiseSeconds = 0.35f;
@@ -77,7 +79,8 @@ public sealed partial class BoosterBar : Widget
         boosterForceTutShield.SetActive(false);
         if (!booster.FirstClaimed && booster.Data.levelUnlock >= UserDataManager.Level)
         {
-            UIManager.Instance.ShowPopup<PopupMiniNoti>().Show(Localisation.Get("booster.locked", ("LEVEL", booster.Data.levelUnlock)));
+            UIManager.Instance.ShowPopup<PopupMiniNoti>()
+                .Show(Localisation.Get("booster.locked", ("LEVEL", booster.Data.levelUnlock)));
             return;
         }
 

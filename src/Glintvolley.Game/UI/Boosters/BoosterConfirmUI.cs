@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>Says what to tap while a booster waits for its target. Its owner shows it by activating it; closing it cancels.</summary>
+/// <summary>
+/// Says what to tap while a booster waits for its target. Its owner shows it by activating it; closing it cancels.
+/// </summary>
 public sealed class BoosterConfirmUI : Widget
 {
     const float Height = 250;
@@ -30,7 +32,8 @@ public sealed class BoosterConfirmUI : Widget
     /// <summary>The booster that was armed last.</summary>
     public BoosterType BoosterType { get; private set; } = BoosterType.NONE;
 
-    public static BoosterConfirmUI Create(SceneObject parent) => new Template<BoosterConfirmUI>(root => new(root)).Create(parent, active: false);
+    public static BoosterConfirmUI Create(SceneObject parent) =>
+        new Template<BoosterConfirmUI>(root => new(root)).Create(parent, active: false);
 
     public void SetUIData(TargetedBooster booster)
     {

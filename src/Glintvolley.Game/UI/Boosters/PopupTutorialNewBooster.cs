@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>Presents the booster that unlocks at this level. The level stays paused until the player presses its button.</summary>
+/// <summary>
+/// Presents the booster that unlocks at this level. The level stays paused until the player presses its button.
+/// </summary>
 public sealed class PopupTutorialNewBooster : PopupUI, IView<PopupTutorialNewBooster>
 {
     readonly Label m_textFeatureName;

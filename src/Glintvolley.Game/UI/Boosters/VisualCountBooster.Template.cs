@@ -42,7 +42,8 @@ public sealed partial class VisualCountBooster
 
         lockIcon = Kit.Image(face, Shapes.Glossy(Theme.Locked)).Object;
         Kit.Icon(lockIcon, "lock", 86).At(0, 34);
-        Kit.Label(lockIcon, Theme.Small).At(0, -34).Sized(Width - 24, 50).SetTerm("booster.lockLevel", ("LEVEL", booster.Data.levelUnlock));
+        Kit.Label(lockIcon, Theme.Small).At(0, -34).Sized(Width - 24, 50)
+            .SetTerm("booster.lockLevel", ("LEVEL", booster.Data.levelUnlock));
 
         goEffect = Kit.Icon(root, booster.Data.icon, 1.5f * IconSide).Hidden().Object;
         handTut = root.AddPanel("Hand", active: false).At(-62, 150);

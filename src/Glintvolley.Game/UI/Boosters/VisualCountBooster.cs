@@ -20,7 +20,8 @@ public sealed partial class VisualCountBooster : Widget
     public BoosterBase Booster => booster;
 
     public bool IsUnlocked =>
-        UserDataManager.Level > booster.Data.levelUnlock || (UserDataManager.Level == booster.Data.levelUnlock && booster.FirstClaimed);
+        UserDataManager.Level > booster.Data.levelUnlock
+            || (UserDataManager.Level == booster.Data.levelUnlock && booster.FirstClaimed);
 
     public void UpdateTextCountBooster(int count)
     {

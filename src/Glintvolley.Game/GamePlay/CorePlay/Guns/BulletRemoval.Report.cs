@@ -9,7 +9,8 @@ public sealed partial class BulletRemoval
         LogSection("--- REQUESTED COLORS TO REMOVE ---", requestedColors.Select(need =>
             $"{need.Key}: {need.Value} bullets needed"));
         LogSection("\n--- TOTAL REMOVED BY COLOR ---", requestedColors.Select(need =>
-            $"{need.Key}: {Removed(need.Key)} bullets removed {(Need(need.Key) == 0 ? "? MATCH" : $"? MISMATCH (needed: {need.Value})")}"));
+            $"{need.Key}: {Removed(need.Key)} bullets removed "
+            + (Need(need.Key) == 0 ? "? MATCH" : $"? MISMATCH (needed: {need.Value})")));
 
         var byEmptied = gunBulletTracker.ToLookup(entry => entry.Gun.BulletCountGun == 0);
         LogSection("\n--- GUNS COMPLETELY REMOVED ---", byEmptied[true].Select(Describe));
