@@ -36,7 +36,11 @@ public static class SlabModel
     {
         var size = (Vector2)cells * BlockModel.Pitch;
         var panel = Outline.RoundedRect(size - new Vector2(0.62f), 0.25f);
-        var mesh = new MeshBuilder().Slab(size);
+        var edge = Outline.RoundedRect(size, 0.3f, cornerSteps: 3);
+
+        // A dark band parts it from cells of its own colour.
+        var mesh = new MeshBuilder().Slab(size)
+            .Sweep(edge, new(0.03f, Height - BevelDrop, LevelLook.Grey(0.34f)), new(-0.07f, Height, LevelLook.Grey(0.5f)));
         if (Math.Min(cells.X, cells.Y) > 1)
             mesh.At(0, Height + 0.005f, 0).Sweep(panel, new(0.05f, 0), new(0, 0, LevelLook.Grey(0.8f)), new(-0.14f, 0));
         return mesh.Build("Big block");
