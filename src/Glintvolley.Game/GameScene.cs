@@ -21,6 +21,13 @@ public static class GameScene
         scene.Place(new RemoteServicesManager());
         scene.Place(new TelemetryAnalytic());
         scene.Place(new UiHolderManager());
+        scene.Place(new TallybinSender());
+        scene.Place(new SocialSdk());
+        scene.Place(new NotificationManager());
+
+        // The content server.
+        scene.Place(new FetchLevelManager());
+        scene.Place(new ForceUpdate());
 
         // Purchases and ads.
         IAPManager.Template.Create(scene);

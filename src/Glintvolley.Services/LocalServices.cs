@@ -15,6 +15,9 @@ public static class LocalServices
         Platform.ProvideDefault<IAttribution>(() => new LocalAttribution());
         Platform.ProvideDefault<IStore>(() => new LocalStore());
         Platform.ProvideDefault<IAdMediation>(() => new LocalAds());
+        Platform.ProvideDefault<IStoreReview>(() => new LocalStoreReview());
+        Platform.ProvideDefault<IAppUpdates>(() => new LocalAppUpdates());
+        Platform.ProvideDefault<INotifications>(() => new LocalNotifications());
         Platform.ProvideDefault<ISocial>(() => new LocalSocial());
     }
 }

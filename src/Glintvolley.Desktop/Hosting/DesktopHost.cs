@@ -70,6 +70,7 @@ sealed unsafe class DesktopHost : IDisposable
         };
         Platform.Provide<IFileDialogs>(new SystemFileDialogs(window));
         Platform.Provide<ISystemOpener>(new SystemOpener(address => SDL_OpenURL(address)));
+        Platform.Provide<INotifications>(new LocalNotifications(DesktopNotifier.Show));
         App.Start(launch.Definition);
         App.Step();
         window.Present();

@@ -32,5 +32,5 @@ public sealed partial class UserDataManager
     public static LevelConfig? GetLevelById(int levelId) => GetCacheLevel().Find(level => level?.levelId == levelId);
 
     /// <summary>The cached record that is played as this level number.</summary>
-    public static LevelConfig? GetLevelCache(int level) => GetLevelById(level);
+    public static LevelConfig? GetLevelCache(int level) => GetLevelById(FetchLevelManager.GetLoopLevelId(level));
 }

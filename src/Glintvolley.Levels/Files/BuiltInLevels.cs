@@ -3,13 +3,15 @@ namespace Glintvolley.Levels;
 /// <summary>The level files that ship with the game, by level set and number.</summary>
 public static class BuiltInLevels
 {
+    /// <summary>The levels of the default set.</summary>
+    public const int Count = 999;
+
     public const int DefaultSet = 0;
 
     /// <summary>The set of the players who came through a purchase campaign.</summary>
     public const int CampaignSet = 1;
 
     const int FirstStandIn = 100;
-    const int LastStandIn = 999;
 
     /// <summary>The file's name among the <see cref="Assets"/>.</summary>
     public static string AssetName(int levelSet, int level) => $"Levels/{levelSet}/{SaveLoadUtility.FileNameOf(level)}";
@@ -38,8 +40,8 @@ public static class BuiltInLevels
         yield return AssetName(DefaultSet, level);
 
         Log.Error($"textLv null lv: {level} lv set: {levelSet}");
-        var standIn = Dice.Range(FirstStandIn, LastStandIn + 1);
-        for (var i = 0; i < LastStandIn; i++)
-            yield return AssetName(DefaultSet, (standIn - 1 + i) % LastStandIn + 1);
+        var standIn = Dice.Range(FirstStandIn, Count + 1);
+        for (var i = 0; i < Count; i++)
+            yield return AssetName(DefaultSet, (standIn - 1 + i) % Count + 1);
     }
 }

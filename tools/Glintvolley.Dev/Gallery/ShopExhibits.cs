@@ -35,6 +35,11 @@ sealed class ShopExhibits : IExhibits
             Scenes.FindAll<ButtonVideoBar>().First().UpdateProgress();
         }),
         AtHome(nameof(PurchaseSheet), ui => ui.ShowPopup<PopupStarterPack>().BuyButton.Click()),
+        AtHome(nameof(ReviewSheet), ui =>
+        {
+            ui.GetScreen<MainScreenUI>().ShowRate();
+            Tween.Delay(0.5f, () => Scenes.FindAll<ReviewSheet>().Single().StarButtons[3].Click());
+        }),
         AtHome(nameof(AdSheet), _ => AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, null), seconds: 2.5f),
     ];
 

@@ -16,6 +16,12 @@ public sealed record LoopbackReply(int Status, byte[] Body, string? Location = n
     /// <summary>Keeps the connection open and never answers.</summary>
     public static LoopbackReply Silence { get; } = new(0, []);
 
+    /// <summary>Breaks the connection off in the middle of a body.</summary>
+    public static LoopbackReply Reset { get; } = new(-1, []);
+
+    /// <summary>Sends a body for as long as the client reads it.</summary>
+    public static LoopbackReply Endless { get; } = new(-2, []);
+
     public static LoopbackReply Ok(string text) => new(200, Encoding.UTF8.GetBytes(text));
 }
 
@@ -69,6 +75,18 @@ public sealed class LoopbackServer : IDisposable
         return new(method, path, headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
     }
 
+    static async Task SendWithoutEnd(TcpClient client, bool breaksOff, CancellationToken stop)
+    {
+        var (stream, filler) = (client.GetStream(), Encoding.ASCII.GetBytes(new string('A', 64 << 10)));
+        await stream.WriteAsync("HTTP/1.1 200 Reply\r\nConnection: close\r\n\r\n"u8.ToArray(), stop);
+        do
+            await stream.WriteAsync(filler, stop);
+        while (!breaksOff);
+
+        // Closing without lingering resets the connection.
+        client.Client.Close(timeout: 0);
+    }
+
     async Task AcceptAll()
     {
         while (!stopping.IsCancellationRequested)
@@ -87,6 +105,11 @@ public sealed class LoopbackServer : IDisposable
         var reply = routes.TryGetValue(request.Path, out var answer) ? answer(request) : LoopbackReply.NotFound;
         if (reply == LoopbackReply.Silence)
             await Task.Delay(Timeout.Infinite, stop);
+        if (reply == LoopbackReply.Reset || reply == LoopbackReply.Endless)
+        {
+            await SendWithoutEnd(client, breaksOff: reply == LoopbackReply.Reset, stop);
+            return;
+        }
 
         var location = reply.Location == null ? "" : $"Location: {reply.Location}\r\n";
         var head = $"HTTP/1.1 {reply.Status} Reply\r\n{location}Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";

@@ -18,13 +18,13 @@ public sealed partial class LevelManager
         if (TestManager.LevelLocal)
             return LoadLevel(level, CurrentLevelSetID);
 
-        if (UserDataManager.GetCurrentLevel(level) is { } cached)
+        if (TakeCached(level) is { } cached)
         {
             Log.Info($"Have Cache Level {level}, Loop {level}");
             return cached;
         }
 
-        return LoadLevel(level, CurrentLevelSetID);
+        return LoadLevel(FetchLevelManager.GetLoopLevelId(level), CurrentLevelSetID);
     }
 
     /// <summary>A built-in level. A file that is damaged is passed over as if it were missing.</summary>
@@ -48,6 +48,19 @@ public sealed partial class LevelManager
     public LevelDifficult GetCurrentLevelType() => LoadCurrentLevel(CurrentLevel).levelDifficult;
 
     public void SetCurrentLevelType() => currentLevelDifficult = GetCurrentLevelType();
+
+    /// <summary>A cached record that could not be built is reported and thrown away, or it would fail at every start.</summary>
+    static LevelConfig? TakeCached(int level)
+    {
+        var cached = UserDataManager.GetCurrentLevel(level);
+        if (cached == null || cached.ValidateStructure(out var reason))
+            return cached;
+
+        Log.Error($"The cached level {level} cannot be played: {reason}");
+        TelemetryAnalytic.Instance.LogValidateLevelFailed(level, reason);
+        UserDataManager.GetCacheLevel()[0] = null;
+        return null;
+    }
 
     /// <summary>The tutorial is written for the built-in first level, which the cache may hold a copy of.</summary>
     bool IsTutorialLevel(int level, LevelConfig record) => level == TutorialLevel && record.levelId == TutorialLevel

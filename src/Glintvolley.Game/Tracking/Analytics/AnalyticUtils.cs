@@ -47,7 +47,7 @@ public static partial class AnalyticUtils
     public static LevelAnalyticStruct SetBaseLevel(this LevelAnalyticStruct record)
     {
         var level = UserDataManager.Level;
-        var loopBy = level;
+        var loopBy = FetchLevelManager.GetLoopLevelId(level);
         var difficulty = LevelManager.Existing?.currentLevelDifficult ?? LevelDifficult.Normal;
         return record.SetBaseLevel(
             level, loopBy, $"{difficulty}", Mode.normal, UserDataManager.PlayIndex, UserDataManager.LoseIndex);

@@ -21,7 +21,7 @@ public sealed partial class RemoteServicesManager
         CopyInterstitialRules(levelTriggerData);
         CopySegmentInterstitialRules(levelTriggerData);
         CopyPopupRules(levelTriggerData);
-        Log.Debug($"Versions that must update: {Remote.GetString("lst_version_need_force_update")}");
+        NoteUpdateRules();
         if (Whole("level_active_winstreak") is > 0 and var streakLevel)
             WinStreakConfig.Shared.LevelTrigger = streakLevel;
         if (Remote.GetString("iap_campagin_name") is { Length: > 0 } campaigns)
@@ -71,6 +71,13 @@ public sealed partial class RemoteServicesManager
         data.levelShowPopupRate = Whole("level_show_rate");
     }
 
+    /// <summary>Only the content server's file can force an update; these rules are just logged.</summary>
+    static void NoteUpdateRules()
+    {
+        var rules = ForceUpdateData.Parse(Remote.GetString("lst_version_need_force_update"));
+        Log.Debug($"Versions that must update: {string.Join(", ", rules?.lst_version_name ?? [])}");
+    }
+
     void CopyAdClaims()
     {
         foreach (var (key, row) in AdClaimKeys)
@@ -81,12 +88,18 @@ public sealed partial class RemoteServicesManager
 
     static void CopyDownloadRules()
     {
+        var loader = FetchLevelManager.Existing;
         var canDownload = Remote.GetBool("CanDownLoadLevelServer");
         var levels = Remote.GetString("RemoteLevelList");
+        loader?.canDownLoadLevel = canDownload;
+        loader?.levelRemoteList = RemoteLevelGate.Parse(levels);
 
         var canDownloadTest = Remote.GetBool("CanDownLoadLevelServer_Test");
         var forceTest = Remote.GetBool("ForceDownLoadLevelServer_Test");
         var testLevels = Remote.GetString("RemoteLevelList_Test");
+        loader?.canDownLoadLevelTest = canDownloadTest;
+        loader?.forceDownLoadLevelServerTest = forceTest;
+        loader?.levelRemoteListTest = RemoteLevelGate.Parse(testLevels);
 
         Log.Debug($"canDownLoadLevelSv {canDownload}");
         Log.Debug($"remoteLevelList {levels}");

@@ -72,7 +72,8 @@ public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteSe
     {
         Log.Info($"Log::: Fetch Remote Config: {(succeeded ? "Completed" : "Failed")}........");
         Remote.Activate();
-        TryCopy();
+        if (TryCopy())
+            FetchLevelManager.Existing?.FetchLevels(UserDataManager.Level);
     }
 
     bool TryCopy()

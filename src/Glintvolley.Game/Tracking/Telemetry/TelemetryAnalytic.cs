@@ -72,7 +72,7 @@ public sealed partial class TelemetryAnalytic : PersistentSingleton<TelemetryAna
         var (days, now) = (GameData.dayData, Clock.UtcNow);
         var payload = new JsonObject
         {
-            ["level_id"] = Player.currentLevelId,
+            ["level_id"] = FetchLevelManager.GetLoopLevelIdTracking(),
             ["level_display"] = Player.level,
             ["time_since_install"] = (now - days.GetFirstTimeOpenApp()).TotalSeconds,
             ["time_since_open_app"] = (now - days.GetTimeOpenApp()).TotalSeconds,

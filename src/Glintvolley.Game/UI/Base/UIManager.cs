@@ -62,8 +62,10 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     /// <param name="checkShowRate">True on the way home from a win, when a rating may be asked for.</param>
     public void ShowHomeScreen(bool checkShowRate = false)
     {
-        ShowScreen<MainScreenUI>();
-        if (ShowPopupAdsManager.Instance.CanShowInterAds())
+        var home = ShowScreen<MainScreenUI>();
+        if (checkShowRate && home.CheckShowRate())
+            home.ShowRate();
+        else if (ShowPopupAdsManager.Instance.CanShowInterAds())
             ShowPopupAdsManager.Instance.ShowPopupNoads();
     }
 

@@ -1,3 +1,5 @@
+using Rate;
+
 namespace Glintvolley.Game;
 
 /// <summary>Asks for a rating in stars, and for a few words when it is less than all of them.</summary>
@@ -37,7 +39,12 @@ public sealed class PopupRateGame : PopupUI, IView<PopupRateGame>
             listStarButton[i].Enabled = i < star;
     }
 
-    public void Rate() => Hide();
+    public void Rate()
+    {
+        // A routine of this popup would end with its hiding, before the prompt is recorded.
+        uiManager.StartRoutine(InAppReviewService.TryPromptNow());
+        Hide();
+    }
 
     protected override void OnCreate()
     {

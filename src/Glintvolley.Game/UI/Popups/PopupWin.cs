@@ -22,6 +22,7 @@ public sealed partial class PopupWin : PopupUI
         m_buttonClaimX2.SetActive(level >= LevelTriggerData.Shared.levelShowButtonClaimX2);
         base.Show(onClose);
 
+        FetchLevelManager.Instance.FetchLevels(level + 1);
         AudioManager.Instance.PlayOneShot(Sounds.Win);
         UserDataManager.AddHeart(1, "win", reason: nameof(ReasonType.reward));
         session.ReportWin(coinReceiveValue);

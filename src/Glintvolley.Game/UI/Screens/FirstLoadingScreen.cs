@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The screen that the game starts on.</summary>
+/// <summary>The screen that the game starts on. A forced update keeps the player there.</summary>
 public sealed class FirstLoadingScreen : LoadingScreenBase, IView<FirstLoadingScreen>
 {
     const float TimeLoading = 2;
@@ -26,6 +26,10 @@ public sealed class FirstLoadingScreen : LoadingScreenBase, IView<FirstLoadingSc
         var tablet = MyUltility.IsiPad();
         bg.LocalScale = tablet ? bgIpadScale : bgPhoneScale;
         logo.LocalPosition = new(logo.LocalPosition.X, tablet ? logoIpadPosY : logoPhonePosY, 0);
-        base.Show(callback);
+        base.Show(() =>
+        {
+            if (!ForceUpdate.HoldsGame)
+                callback?.Invoke();
+        });
     }
 }

@@ -1,3 +1,5 @@
+using Rate;
+
 namespace Glintvolley.Game;
 
 /// <summary>The home screen: the level path and Play, between the shop page and a locked one.</summary>
@@ -33,6 +35,8 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
 
     public bool CheckShowRate() => (UserDataManager.Level - LevelTriggerData.Shared.levelShowPopupRate) % LevelsBetweenRatings == 0;
 
+    public void ShowRate() => StartRoutine(InAppReviewService.TryPromptNow());
+
     public void UpdateUI()
     {
         var (level, difficulty) = (LevelManager.Instance.CurrentLevel, LevelManager.Instance.currentLevelDifficult);
@@ -43,7 +47,9 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
             stones[i].UpdateLevelUI(level + i, GetLevelDifficult(level + i));
     }
 
-    public LevelDifficult GetLevelDifficult(int level) => m_listLevelDifficultObject.Of(level);
+    /// <summary>The server's list, once it has come, is in the same table. It may speak for levels that would loop.</summary>
+    public LevelDifficult GetLevelDifficult(int level) => m_listLevelDifficultObject.Of(
+        level <= FetchLevelManager.Instance.maxLevelServer ? level : FetchLevelManager.GetLoopLevelId(level));
 
     public void RollToShopGold()
     {

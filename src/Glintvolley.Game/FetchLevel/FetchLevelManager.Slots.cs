@@ -1,0 +1,85 @@
+namespace Glintvolley.Game;
+
+// Filling the cache slots: from the server, or else from another slot or a built-in level.
+public sealed partial class FetchLevelManager
+{
+    /// <summary>Fills a slot without the server. A record that is cached already is preferred to the built-in one.</summary>
+    public void CheckLevelCacheAndLocal(int levelId, int cacheIndex, LevelData levelData)
+    {
+        var target = GetLoopLevelId(levelId);
+        var held = levelData.cacheLevel.ElementAtOrDefault(cacheIndex);
+        if (held != null && (held.levelId == target ? held : UserDataManager.CheckLevelExistInCache(target)) is { } cached)
+        {
+            Store(levelData, cacheIndex, cached);
+            ToastUtil.ShowToast($"Level {target} cache available");
+        }
+        else if (GetLevelLocal(target, UserDataManager.LevelSetID) is { } text)
+        {
+            StartRoutine(IEFillFromBuiltIn(target, text, cacheIndex, levelData));
+        }
+    }
+
+    static void Store(LevelData levelData, int slot, LevelConfig record)
+    {
+        // A stored cache may be shorter than this version expects.
+        while (levelData.cacheLevel.Count <= slot)
+            levelData.cacheLevel.Add(null);
+        levelData.cacheLevel[slot] = record;
+    }
+
+    IEnumerator<Wait> IEFillSlots(int startLevel)
+    {
+        for (var slot = 0; slot < Math.Min(cacheLevelNumber, LevelData.CacheSlots); slot++)
+        {
+            Log.Info($"[FetchLevel] start download level:{startLevel + slot}");
+            yield return Wait.For(StartRoutine(IEFillFromServer(startLevel + slot, slot)));
+        }
+
+        LevelManager.Existing?.SetCurrentLevelType();
+    }
+
+    IEnumerator<Wait> IEFillFromServer(int level, int slot)
+    {
+        var url = AddressOf(level);
+        ToastUtil.ShowToast($"Download:-{level} from {url}");
+        var download = Download.Start(url);
+        yield return download.Arrival;
+
+        var levelData = GameData.levelData;
+        if (ReportDownload(level, url, download.Value) is not { } text)
+        {
+            ToastUtil.ShowToast($"Download fail: Level {level}");
+            CheckLevelCacheAndLocal(level, slot, levelData);
+            yield break;
+        }
+
+        ToastUtil.ShowToast($"download success: Level {level}");
+        yield return Wait.For(StartRoutine(IEOpenDownload(level, text, record =>
+        {
+            if (record != null)
+                Store(levelData, slot, record);
+            else
+                CheckLevelCacheAndLocal(level, slot, levelData);
+        })));
+    }
+
+    IEnumerator<Wait> IEFillFromBuiltIn(int level, string text, int slot, LevelData levelData)
+    {
+        string? json = null;
+        yield return Wait.For(StartRoutine(DecryptRoutine(text, SaveLoadUtility.pass, decoded => json = decoded, ChunksPerFrame)));
+        if (json == null)
+            yield break;
+
+        var verdict = LevelVerdict.OnWorker(LevelVerdict.Read, json);
+        yield return verdict.Arrival;
+
+        if (verdict.Value.Record is not { } record)
+        {
+            Log.Error($"[FetchLevel] The built-in level {level} cannot be read: {verdict.Value.Fault}");
+            yield break;
+        }
+
+        ToastUtil.ShowToast($"Decrypt success: Level local {level}");
+        Store(levelData, slot, record);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Glintvolley.Game;
+
+/// <summary>One platform's way to its notification service. Whatever a platform doesn't override does nothing.</summary>
+public abstract class NotificationHandler
+{
+    public virtual void Initialize(NotificationConfig config) { }
+
+    public virtual void Schedule(NotificationPayload payload, NotificationConfig config) { }
+
+    public virtual void ClearAll() { }
+
+    public virtual void OnAppFocus() { }
+}
+
+/// <summary>The handler for a platform without notifications.</summary>
+public sealed class DummyNotificationHandler : NotificationHandler;

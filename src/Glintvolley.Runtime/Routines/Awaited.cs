@@ -1,0 +1,14 @@
+namespace Glintvolley.Runtime;
+
+/// <summary>Lets a routine wait for a callback: hand out <see cref="Set"/>, yield <see cref="Arrival"/>, read the value.</summary>
+public sealed class Awaited<T>
+{
+    bool hasArrived;
+
+    public T Value { get => hasArrived ? field : throw new InvalidOperationException("No value has arrived."); private set; } =
+        default!;
+
+    public Wait Arrival => Wait.Until(() => hasArrived);
+
+    public void Set(T value) => (Value, hasArrived) = (value, true);
+}
