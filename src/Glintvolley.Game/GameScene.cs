@@ -49,6 +49,8 @@ public static class GameScene
         GameCamera.Template.Create(scene);
         scene.Place(new PhysicPrewarm(Bullet.Template)).Position = OutOfSight;
         BoosterManager.Template.Create(scene);
+        scene.Place(new NewFeatureManager());
+        scene.Place(new WinStreakManager());
         scene.Place(new LevelManager());
         scene.Place(new LevelWarmUp());
         scene.Place(new GameManager());

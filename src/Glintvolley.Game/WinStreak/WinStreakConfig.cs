@@ -16,4 +16,7 @@ public sealed class WinStreakConfig
 
     /// <summary>The cubes that a streak starts a level with; none for a streak outside the table.</summary>
     public int CubesFor(int streak) => streak <= totalWinStreak ? rubikNumber.ElementAtOrDefault(streak - 1) : 0;
+
+    /// <summary>This streak gives more cubes than the one before it.</summary>
+    public bool EarnsCube(int streak) => CubesFor(streak) > CubesFor(streak - 1);
 }

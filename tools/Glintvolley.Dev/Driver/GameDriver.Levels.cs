@@ -6,6 +6,8 @@ public partial class GameDriver
     /// <summary>The first level that has no tutorial. It presents nothing new either.</summary>
     public const int PlainLevel = 2;
 
+    const float WarningWait = 0.2f;
+
     /// <summary>A level is playing, and no screen or popup stands between the player and the guns.</summary>
     public bool AcceptsTaps => State == GameState.Playing && LevelController.Existing is { } level
         && !UIPointer.IsOverUI(Camera.Main!.WorldToDisplay(level.Tuning.gunBoard.spawnOrigin));
@@ -42,7 +44,17 @@ public partial class GameDriver
         RunUntil(() => UIManager.Instance.CurrentScreen is InGameScreenUI or MainScreenUI);
         if (UIManager.Instance.CurrentScreen is MainScreenUI)
             Tap("home.play");
+        WaitForOpening();
+    }
+
+    /// <summary>Sits through whatever a level opens with, and dismisses its popups, until the guns take taps.</summary>
+    public void WaitForOpening()
+    {
         RunUntil(() => !DismissPopup() && AcceptsTaps);
+
+        // A hard level takes taps for a moment before its warning comes.
+        if (Level.GameLevelData.levelDifficult != LevelDifficult.Normal && Host.TryRunUntil(() => !AcceptsTaps, WarningWait))
+            RunUntil(() => !DismissPopup() && AcceptsTaps);
     }
 
     /// <summary>Taps the button of a popup that only waits to be read. Says whether there was one.</summary>

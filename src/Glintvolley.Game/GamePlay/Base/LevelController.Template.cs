@@ -16,6 +16,7 @@ public sealed partial class LevelController
             SlotController = root.AddChild("Slots").Add(new SlotController { Tuning = tuning.slots }),
             BonusSlotController = root.AddChild("BonusSlots").Add(new BonusSlotController { Tuning = tuning.bonusSlots }),
             ConveyorController = ConveyorController.Build(root.AddChild("Conveyor"), tuning.conveyor),
+            WinStreakIngame = root.AddChild("WinStreak").Add(new WinStreakIngame()),
             TutorialHandGuide = TutorialHandGuide.Build(root.AddChild("HandGuide")),
         };
     }

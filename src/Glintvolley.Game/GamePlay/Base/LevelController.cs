@@ -17,6 +17,8 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     public required ConveyorController ConveyorController { get; init; }
 
+    public required WinStreakIngame WinStreakIngame { get; init; }
+
     public Pool<Bullet> Bullets { get; } = new(Bullet.Template);
 
     public LevelConfig GameLevelData { get; private set; } = new();

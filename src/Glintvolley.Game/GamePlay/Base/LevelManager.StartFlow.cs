@@ -1,15 +1,9 @@
 namespace Glintvolley.Game;
 
-// What happens as a level opens.
+// A queue of steps that run one after another before a level is played.
 public sealed partial class LevelManager
 {
     readonly SortedList<int, IFlowExecute> queueFlowStartGame = [];
-
-    public void OnStartGame(int level)
-    {
-        LevelGame.StartLevel();
-        LevelPlayEvent.OnLevelStart?.Invoke(level);
-    }
 
     /// <summary>Queues a step in place of any of the same priority. A negative priority stands for the queue's length.</summary>
     public void InjectToFlowStartGame(IFlowExecute step, int priority) =>

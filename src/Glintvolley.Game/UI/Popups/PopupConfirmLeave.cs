@@ -51,5 +51,15 @@ public sealed class PopupConfirmLeave : PopupUI, IView<PopupConfirmLeave>
         m_buttonClose.Clicked += () => HideAnd(OnClose);
     }
 
-    void OnClickConfirm() => HideAnd(OnConfirm);
+    protected override void OnEnable()
+    {
+        if (WinStreakManager.Instance.HasStreak)
+            ShowStreakWarning(WinStreakManager.Instance.CubesAtStake);
+    }
+
+    void OnClickConfirm()
+    {
+        WinStreakManager.Instance.ResetStreak();
+        HideAnd(OnConfirm);
+    }
 }

@@ -1,8 +1,13 @@
 namespace Glintvolley.Game;
 
 /// <summary>Counts a loss and ends the player's streak. After enough losses an ad follows it.</summary>
-public sealed class PopupLose(SceneObject root) : PopupLoseBase(root), IView<PopupLose>
+public sealed class PopupLose : PopupLoseBase, IView<PopupLose>
 {
+    readonly WinStreakUI winStreak;
+
+    PopupLose(SceneObject root) : base(root) =>
+        winStreak = WinStreakUI.Create(mainPopUp!, canShowPopup: false).At(Anchor.Bottom, 0, -110);
+
     public static PopupLose Build(SceneObject root) => new(root);
 
     public override void Show(Action? onClose)
@@ -23,6 +28,7 @@ public sealed class PopupLose(SceneObject root) : PopupLoseBase(root), IView<Pop
         UserDataManager.LoseIndex++;
         UserDataManager.WinStreak = 0;
         UserDataManager.LoseStreak++;
+        WinStreakManager.Instance.OnLose(winStreak);
     }
 
     protected override void Choose(Action? choice)

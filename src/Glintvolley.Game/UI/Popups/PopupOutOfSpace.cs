@@ -90,5 +90,12 @@ public sealed partial class PopupOutOfSpace : PopupUI
         Hide();
     }
 
-    void OnClickClose() => HideAnd(OnClose);
+    /// <summary>A player with a streak is warned once.</summary>
+    void OnClickClose()
+    {
+        if (WinStreakManager.Instance.HasStreak && !winStreakContent.ActiveSelf)
+            ShowStreakWarning(WinStreakManager.Instance.CubesAtStake);
+        else
+            HideAnd(OnClose);
+    }
 }

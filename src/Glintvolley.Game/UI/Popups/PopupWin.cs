@@ -27,6 +27,8 @@ public sealed partial class PopupWin : PopupUI
         UserDataManager.AddHeart(1, "win", reason: nameof(ReasonType.reward));
         session.ReportWin(coinReceiveValue);
         UserDataManager.WinStreak++;
+        if (WinStreakManager.Instance.IsWinStreakActive)
+            WinStreakManager.Instance.WinStreakRubik++;
         UserDataManager.ResetLevekDataWhenWin();
     }
 

@@ -31,6 +31,8 @@ public sealed partial class MainScreenUI
     readonly Animator animLevel;
     readonly GoldDisplay m_goldBar;
     readonly HeartDisplay heartBar;
+    readonly WinStreakBtn winStreakBtn;
+    readonly WinStreakUI winStreakUI;
     readonly SceneObject rect_Left;
     readonly SceneObject rect_TargetGoldPosShop;
 
@@ -84,6 +86,8 @@ public sealed partial class MainScreenUI
         btn_StarterPackage = SideButton(LeftButtons, "starter-pack", "starter.button", Theme.Orange);
         btn_RemoveAds = SideButton(LeftButtons, "no-ads", "noAds.title", Theme.Violet);
         ButtonVideoBar.Create(RightButtons);
+        winStreakBtn = WinStreakBtn.Create(RightButtons);
+        winStreakUI = WinStreakUI.Create(safe, canShowPopup: true).At(Anchor.Bottom, 0, 562);
 
         rect_Left = root.AddPanel("Flights");
         blockUI = root.AddPanel(nameof(blockUI)).Fill().Blocking().Hidden();

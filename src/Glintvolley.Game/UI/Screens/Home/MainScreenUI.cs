@@ -29,6 +29,7 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
         UserDataManager.PlayType = PlayType.home;
         AudioManager.Instance.StopMusic(Sounds.GameplayMusic);
         AudioManager.Instance.PlayMusic(Sounds.HomeMusic);
+        winStreakBtn.SetActive(!WinStreakManager.Instance.IsUnlocked);
     }
 
     public void PlayLevel() => LevelManager.Instance.PlayWithLife(PlayType.home, onRefused: () => uiManager.ShowHomeScreen());
@@ -62,6 +63,7 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
         LevelManager.Existing?.inGameplay = false;
         GameManager.SetGameState(GameState.MainMenu);
         EnableOffers();
+        WinStreakManager.Instance.EnterHome(winStreakUI);
     }
 
     protected override void OnDisable()
