@@ -89,7 +89,7 @@ public sealed class LevelAdTests : SessionFixture
         Assert.Equal(shown, Ad != null);
         if (shown)
             CloseAd();
-        Game.RunUntil(() => Game.AcceptsTaps && Game.Slots.Count == 0, maxSeconds: 10);
+        Game.RunUntil(() => !Game.DismissPopup() && Game.AcceptsTaps && Game.Slots.Count == 0, maxSeconds: 10);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public abstract class SessionFixture : IDisposable
     protected void WaitForNewLevel()
     {
         var old = LevelController.Existing;
-        Game.RunUntil(() => LevelController.Existing != old && Game.AcceptsTaps, maxSeconds: 10);
+        Game.RunUntil(() => LevelController.Existing != old && !Game.DismissPopup() && Game.AcceptsTaps, maxSeconds: 10);
     }
 
     protected void WaitForHome() => Game.RunUntil(() => Screen is MainScreenUI, maxSeconds: 10);
