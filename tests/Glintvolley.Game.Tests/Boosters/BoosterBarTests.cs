@@ -18,9 +18,9 @@ public sealed class BoosterBarTests : BoosterFixture
     public void Its_tutorial_unlocks_a_booster_gives_two_and_has_the_player_use_one(BoosterType type, string reportedAs)
     {
         Enter(Plain, owned: 0, BoosterDataSO.Shared.GetBoosterItemData(type)!.levelUnlock);
-        Game.Run(2);
         Booster(type).FirstClaimed = false;
-        UIManager.Instance.ShowPopup<PopupTutorialNewBooster>();
+        LevelManager.Instance.StartCurrentLevel();
+        Assert.False(Game.ButtonOf(type).IsUnlocked);
 
         Game.Tap("booster.gotIt");
         Game.Run(0.6f);
