@@ -2,7 +2,7 @@ namespace Glintvolley.Editor;
 
 /// <summary>
 /// One cell of the map as the editor shows it. It is no scene object, since a map may have 65,536 of them:
-/// <see cref="MapGridGraphic"/> draws them all.
+/// a <see cref="CellGraphic"/> draws them all.
 /// </summary>
 public sealed class GridCellMapView(BlockConfig config)
 {
@@ -31,7 +31,7 @@ public sealed class GridCellMapView(BlockConfig config)
 
     public bool LooksEmpty => Face == originColor;
 
-    /// <summary>The opacity of the face, through which the selection's colour shows.</summary>
+    /// <summary>How much of the face shows through the selection.</summary>
     public float Fade => IsSelecting ? SelectingFade : IsSelected ? SelectedFade : 1;
 
     public void SetRowAndCol(int col, int row) => (Col, Row) = (col, row);

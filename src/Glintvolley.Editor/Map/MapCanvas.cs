@@ -15,7 +15,7 @@ public sealed class MapCanvas : Widget
     public readonly Box mapFeatureParent;
 
     readonly GridLayout gridLayout;
-    readonly MapGridGraphic grid;
+    readonly List<CellGraphic> layers = [];
     readonly Label emptyHint;
     readonly Label guidance;
     readonly Label readout;
@@ -27,8 +27,9 @@ public sealed class MapCanvas : Widget
         dragCellMapSelection = area.Add(new DragCellMapSelection { Enabled = false });
         gridContainer = area.AddPanel("Grid").Sized(Side, Side).At(0, -DeskTheme.Margin / 2).RequireBox();
         gridLayout = gridContainer.Object.Add(new GridLayout(1, Vector2.One) { StartCorner = Anchor.BottomLeft, StartAxis = Axis.Vertical });
-        grid = gridContainer.Object.Add(new MapGridGraphic(dragCellMapSelection));
+        layers.Add(gridContainer.Object.Add(new MapGridGraphic()));
         mapFeatureParent = gridContainer.Object.AddPanel("Features").Fill().Floating().RequireBox();
+        layers.Add(gridContainer.Object.AddPanel("Selection").Fill().Floating().Add(new MapSelectionGraphic(dragCellMapSelection)));
 
         emptyHint = area.AddPanel("Empty").Add(new Label(DeskTheme.Caption.Sized(15), Desk.Term("map.none"))).At(0, -30);
         Desk.Icon(emptyHint.Object, "image", 72, DeskTheme.Line).At(0, 72);
@@ -48,10 +49,10 @@ public sealed class MapCanvas : Widget
         var spare = (new Vector2(Side) - (Vector2)size * cellSide) / 2;
         (gridLayout.Columns, gridLayout.CellSize, gridLayout.Padding) = (size.X, new(cellSide), new(spare.X, spare.Y));
         Geometry = new MapGeometry(gridContainer, size.Y, size.X);
-        grid.Show(Geometry, cells);
+        layers.ForEach(layer => layer.Show(Geometry, cells));
     }
 
-    public void Clear() => grid.Show(Geometry = null, []);
+    public void Clear() => layers.ForEach(layer => layer.Show(Geometry = null, []));
 
     public void ShowHintFor(DragType tool) => toolHint = Desk.Term($"hint.{tool}");
 

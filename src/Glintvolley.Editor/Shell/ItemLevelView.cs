@@ -27,7 +27,7 @@ public sealed class ItemLevelView : Widget
             Desk.Plate(frame, new Sprite(size, (canvas, _) => PaintMap(canvas, level.Map)) { KeepsAspect = true });
         iconWarning = Desk.Icon(frame, "warning", 22).At(Anchor.BottomRight, -3, 5).Object;
 
-        var texts = content.AddPanel("Texts").DockLeft(118, Size.Y + 4, 12);
+        var texts = content.AddPanel("Texts").DockLeft(112, Size.Y + 4, 12);
         textLevel = Desk.Value(texts, DeskTheme.Heading.Sized(16)).Aligned(Anchor.TopLeft);
         textLevel.Text = Desk.Term("list.level", ("id", level.levelId));
         var difficulty = Enum.IsDefined(level.levelDifficult) ? Desk.Term($"difficulty.{level.levelDifficult}") : "?";

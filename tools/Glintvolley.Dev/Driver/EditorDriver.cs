@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Glintvolley.Dev;
 
 /// <summary>Runs the real editor without a window, on folders of its own, and touches it only as a designer could.</summary>
-public partial class EditorDriver : GameDriver, IFileDialogs
+public partial class EditorDriver : GameDriver
 {
     readonly HeadlessDevice? ownDevice;
 
@@ -15,15 +15,14 @@ public partial class EditorDriver : GameDriver, IFileDialogs
         LevelFolder = Directory.CreateDirectory(Path.Combine(device.DataFolder, "levels")).FullName;
         PictureFolder = Directory.CreateDirectory(Path.Combine(device.DataFolder, "pictures")).FullName;
         LevelEditorController.SetSaveFolderLevelPath(LevelFolder);
-        Platform.Provide<IFileDialogs>(this);
+        Platform.Provide<IFileDialogs>(Dialogs);
     }
 
     public string LevelFolder { get; }
 
     public string PictureFolder { get; }
 
-    /// <summary>What the next file or folder dialog answers; null cancels it.</summary>
-    public string? DialogAnswer { get; set; }
+    public ScriptedDialogs Dialogs { get; } = new();
 
     public LevelEditorController Controller => LevelEditorController.Instance;
 
@@ -80,15 +79,10 @@ public partial class EditorDriver : GameDriver, IFileDialogs
 
     public void ImportPicture(string? path)
     {
-        DialogAnswer = path;
+        Dialogs.Answer = path;
         Tap("picture.choose");
         Run(Controller.model.pictureMapDelay + 3 * Clock.Step);
     }
-
-    void IFileDialogs.OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer) =>
-        Background.Post(() => answer(DialogAnswer));
-
-    void IFileDialogs.PickFolder(string? startFolder, Action<string?> answer) => Background.Post(() => answer(DialogAnswer));
 
     public override void Dispose()
     {

@@ -24,15 +24,16 @@ sealed class EditorExhibits : IExhibits
         Show($"{nameof(LevelEditorView)}.LargestMap", editor => editor.StartIn(SampleLevels.Rings(256, 200, 12, bulletsPerGun: 900))),
         WithTool(DragType.Normal, editor =>
         {
-            editor.Stroke((1, 8), (4, 11), (9, 12), (10, 17));
             editor.SelectGuns((0, 2));
+            editor.Stroke((1, 8), (4, 11), (9, 12), (10, 17));
             editor.Fill(editor.View.gunPanel.bulletInputField, 45);
         }),
         WithTool(DragType.Key, editor => editor.Stroke((15, 9), (17, 10))),
         WithTool(DragType.Block, editor =>
         {
-            editor.Stroke((9, 15), (11, 17));
+            editor.Apply(DragType.Block, (9, 15), (11, 17));
             editor.SelectGuns((2, 1));
+            editor.Stroke((3, 3), (6, 6));
         }),
         WithTool(DragType.TunnelArea, editor =>
         {

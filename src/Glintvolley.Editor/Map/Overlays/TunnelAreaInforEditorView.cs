@@ -3,15 +3,15 @@ namespace Glintvolley.Editor;
 /// <summary>The overlay of a tunnel area, with the length of its queue. A click on it selects the area.</summary>
 public sealed class TunnelAreaInforEditorView : FeatureOverlay
 {
-    readonly Image frame;
+    readonly Image ground;
     readonly Label tunnelAreaElementNumber;
     Action<TunnelAreaInforEditorView>? selectedTunnelAreaAction;
 
     TunnelAreaInforEditorView(SceneObject root)
     {
-        root.Add(new Image(DeskTheme.Rounded) { Color = DeskTheme.Line });
-        frame = Desk.Plate(root, DeskTheme.Ring, DeskTheme.Muted);
-        Desk.Plate(root, Art.Get("tool-tunnel"), DeskTheme.Muted).Between(new(0.2f, 0.48f), new(0.8f, 0.88f));
+        ground = root.Add(new Image(DeskTheme.Rounded) { Color = DeskTheme.Line });
+        Desk.Plate(root, DeskTheme.Ring, DeskTheme.Muted);
+        Desk.Plate(root, Art.Get("tool-tunnel")).Between(new(0.2f, 0.48f), new(0.8f, 0.88f));
         tunnelAreaElementNumber = AddFigure(root).Between(new(0, 0.06f), new(1, 0.48f));
         root.Add(new Button()).Clicked += OnClick;
     }
@@ -30,7 +30,7 @@ public sealed class TunnelAreaInforEditorView : FeatureOverlay
 
     /// <summary>An area that cannot be selected lets the pointer through to the cells under it.</summary>
     public void ShowState(bool selectable, bool selected) =>
-        (Box.BlocksPointer, frame.Color) = (selectable, selected ? DeskTheme.Selection : DeskTheme.Muted);
+        (Box.BlocksPointer, ground.Color) = (selectable, selected ? DeskTheme.Accent : DeskTheme.Line);
 
     public void OnClick() => selectedTunnelAreaAction?.Invoke(this);
 

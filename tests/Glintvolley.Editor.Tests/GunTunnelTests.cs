@@ -1,0 +1,83 @@
+namespace Glintvolley.Editor.Tests;
+
+/// <summary>Gun tunnels, and the counters and the balance that follow the guns.</summary>
+public sealed class GunTunnelTests : IDisposable
+{
+    readonly TestEditor editor = TestEditor.In(
+        new LevelSketch("RRRRBB\nRRRRBB", "R8 R2").BigBlock("R6", 0, 0).HiddenGun(1, 0).GunTunnel("B1,B2,B3", 0, 1).GunTunnel("R7", 1, 1));
+
+    static List<ItemTunnelQueueView> Rows => TestEditor.Shown<ItemTunnelQueueView>();
+
+    /// <summary>Guns, hidden guns, locks, guns in tunnels and colours.</summary>
+    string Counters => string.Join(' ', Texts(editor.View.gunCounters).Select(label => label.Text));
+
+    static string Balance => string.Join(' ', TestEditor.Shown<BlockBulletValidateEditorView>().Select(row =>
+        $"{ColorLetters.LetterOf(row.GetColorType())}{row.blockNumberTxtValue.Text}/{row.bulletNumberTxtValue.Text}"
+        + (row.alertText.IsRunning ? row.alertText.Text : "")));
+
+    public void Dispose() => editor.Dispose();
+
+    [Fact]
+    public void The_queue_is_edited_in_place_and_its_count_is_right_in_the_file_even_when_it_was_never_set()
+    {
+        editor.SelectGuns((0, 1));
+        editor.Enqueue("R4", "R5");
+        editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
+        editor.HoldAndDrag(Rows[3], onto: Rows[0]);
+        Assert.Equal(("6 1 0 4 2", "R10/26-16 B4/4"), (Counters, Balance));
+
+        var tunnel = editor.Save().gunLines[0].gunLineElementConfigs[1].tunnelConfig!;
+
+        Assert.Equal(("R5,B1,B3,R4", 4), (TestEditor.Describe(tunnel.tanks), tunnel.tankNumber));
+    }
+
+    [Fact]
+    public void Only_a_tunnel_takes_guns_and_a_deleted_one_becomes_a_default_gun()
+    {
+        editor.SelectGuns((0, 0));
+        editor.Tap("tunnel.page");
+        editor.Enqueue("R4", "R0");
+        Assert.Equal(["OnSetTunnelArea - SELECT A TUNNEL FIRST", "Invalid bullet number"], editor.Errors);
+
+        editor.SelectGuns((0, 1));
+        editor.Tap("tunnel.delete");
+
+        var element = editor.Element(0, 1).elementConfig;
+        Assert.Equal((2, "p10"), (element.elementId, TestEditor.Describe(element.Guns)));
+        Assert.Equal("R10/17-7 B4/0-4 p0/10-10", Balance);
+    }
+
+    [Fact]
+    public void When_the_first_selected_tunnel_is_deleted_the_next_keeps_its_own_queue()
+    {
+        editor.SelectGuns((0, 1), (1, 1));
+        editor.Host.Press(Key.Delete);
+        editor.Tap("tunnel.set");
+
+        Assert.Equal("R7", TestEditor.Describe(editor.Element(1, 1).elementConfig.Guns));
+    }
+
+    [Fact]
+    public void A_lock_counts_no_bullets_and_guns_are_offered_only_the_colours_in_use()
+    {
+        editor.SelectGuns((1, 1));
+        editor.Tap("gun.page");
+        editor.Tap("gun.lock");
+        editor.Tap("gun.set");
+        Assert.Equal(("5 1 1 3 2", "R10/10 B4/6-2"), (Counters, Balance));
+
+        editor.Tap(editor.View.gunColumns.tankLineViews[4].buttonAddElement);
+        Assert.Equal([ColorType.Red, ColorType.Blue, ColorType.PowderPink], Offered());
+        editor.Host.Press(Key.Delete);
+        Assert.Equal([ColorType.Red, ColorType.Blue], Offered());
+
+        IEnumerable<ColorType> Offered() =>
+            editor.View.gunPanel.buttonTankColorChooses.Buttons.Where(button => button.IsRunning).Select(button => button.GetColorType());
+    }
+
+    static Label[] Texts(GunCountersPanel counters) =>
+    [
+        counters.tankNumberTxtValue, counters.tankHiddenNumberTxtValue, counters.tankLockNumberTxtValue,
+        counters.tunneNumberTxtValue, counters.tankColorNumberTxtValue,
+    ];
+}

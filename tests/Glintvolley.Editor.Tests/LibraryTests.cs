@@ -1,0 +1,189 @@
+namespace Glintvolley.Editor.Tests;
+
+/// <summary>The folders, the list of levels and their files.</summary>
+public sealed class LibraryTests : IDisposable
+{
+    readonly TestEditor editor = new();
+
+    IEnumerable<string> Files => Directory.GetFiles(editor.LevelFolder).Select(Path.GetFileName).Order()!;
+
+    public void Dispose() => editor.Dispose();
+
+    [Fact]
+    public void Nothing_is_made_until_a_folder_is_chosen_and_a_cancel_keeps_the_choice()
+    {
+        LevelEditorController.SetSaveFolderLevelPath("");
+        editor.Store(Level(4));
+        editor.Start();
+        var list = editor.View.levelSelectPanel;
+        editor.Tap("list.new");
+        Assert.Equal("EMPTY!!!", list.textFolderLevelPath.Text);
+        Assert.Equal(["PLEASE CHOOSE A FOLDER TO SAVE LEVEL DATA!"], editor.Errors);
+
+        Browse(list.buttonBrowerLevelFolder, editor.LevelFolder);
+        Browse(list.buttonBrowerPictureFolder, editor.PictureFolder);
+        Browse(list.buttonBrowerLevelFolder, null);
+        Browse(list.buttonBrowerPictureFolder, null);
+
+        Assert.Equal("Level 4", Assert.Single(editor.Controller.Rows).textLevel.Text);
+        Assert.Equal((editor.LevelFolder, editor.PictureFolder), (list.textFolderLevelPath.Text, list.textFolderPicturePath.Text));
+        Assert.Equal(editor.LevelFolder, editor.Host.Device.Store.Values["LevelSavedFolderKey"]);
+        Assert.Equal(editor.PictureFolder, editor.Host.Device.Store.Values["LevelSavedPictureFolderKey"]);
+
+        void Browse(Button button, string? answer)
+        {
+            editor.Dialogs.Answer = answer;
+            editor.Tap(button);
+            editor.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_new_level_follows_the_highest_number_and_opens_and_saves_without_a_map()
+    {
+        editor.Store(Level(3));
+        editor.Store(Level(10));
+        File.Copy(editor.PathOf(3), Path.Combine(editor.LevelFolder, "Level_abc.bytes"));
+        editor.Start();
+        editor.Open(10);
+        editor.Tap("level.exit");
+
+        editor.Tap("list.new");
+        Assert.Equal(5, editor.Stored(11).gunLines.Count);
+        Assert.Empty(TestEditor.Shown<BlockBulletValidateEditorView>());
+        editor.Host.Press(Key.Delete);
+        editor.Tap("level.exit");
+        Assert.Equal((4, true, false), (editor.Controller.Rows.Count, editor.Row(11).iconWarning.ActiveSelf, editor.Row(10).iconWarning.ActiveSelf));
+
+        editor.Open(11);
+        editor.AddGun(4, "p7");
+        Assert.Equal("p7", TestEditor.Describe(editor.Save().gunLines[4].gunLineElementConfigs[0].Guns));
+    }
+
+    [Fact]
+    public void Damaged_files_are_logged_and_left_as_they_are()
+    {
+        var cut = Level(2);
+        cut.Map.blocks.RemoveAt(0);
+        editor.Store(Level(1));
+        editor.Store(cut);
+        File.WriteAllText(editor.PathOf(3), "not a level");
+        File.WriteAllText(editor.PathOf(4), Vexil.EncryptAndCompress("[1, 2]", LevelEditorController.pass));
+        var before = Directory.GetFiles(editor.LevelFolder).Select(File.ReadAllText).ToList();
+
+        editor.Start();
+        editor.Open(2);
+
+        Assert.Equal([1, 2], editor.Controller.Rows.Select(row => row.levelConfig.levelId).Order());
+        Assert.All([3, 4], id => Assert.Contains(editor.Errors, error => error.StartsWith($"Error reading file: {editor.PathOf(id)}\n")));
+        Assert.Contains(editor.Errors, error => error.StartsWith("Level 2 cannot be opened"));
+        Assert.Null(editor.Controller.currentLevelConfig);
+        Assert.Equal(before, Directory.GetFiles(editor.LevelFolder).Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_new_id_moves_the_file_but_never_over_another_level()
+    {
+        editor.Store(Level(2, "BB"));
+        editor.StartIn(Level(1));
+        var id = editor.View.header.inputLevelId;
+        foreach (var refused in (string[])["0", "-4", ""])
+        {
+            editor.Fill(id, refused);
+            editor.Host.Press(Key.Tab);
+            Assert.Equal(("Invalid level id", "1"), (editor.Errors[^1], id.Text));
+        }
+
+        editor.Fill(id, 2);
+        editor.Tap("level.save");
+        Assert.Contains("another level's file", editor.Errors[^1]);
+        Assert.Equal((1, 2), (editor.Stored(1).levelId, editor.Stored(2).GetBloclColorNumber(ColorType.Blue)));
+
+        editor.Fill(id, 12);
+        Assert.Equal(12, editor.Save().levelId);
+        Assert.Equal(["Level_12.bytes", "Level_2.bytes"], Files);
+    }
+
+    [Fact]
+    public void A_copy_under_another_name_cannot_overwrite_or_move_its_original()
+    {
+        editor.Store(Level(1, "BB"));
+        File.Move(editor.PathOf(1), Path.Combine(editor.LevelFolder, "Copy.bytes"));
+        editor.Store(Level(1));
+        editor.Start();
+        editor.Tap(editor.Controller.Rows.Single(row => row.iconWarning.ActiveSelf).buttonOpen);
+
+        editor.Tap("level.save");
+        editor.Fill(editor.View.header.inputLevelId, 5);
+
+        Assert.Equal(2, editor.Save().GetBloclColorNumber(ColorType.Blue));
+        Assert.Equal(2, editor.Stored(1).GetBloclColorNumber(ColorType.Red));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_failed_save_keeps_the_work_and_the_old_file(int id)
+    {
+        editor.StartIn(Level(1));
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        editor.Fill(editor.View.header.inputLevelId, id);
+        var obstacle = Directory.CreateDirectory(editor.PathOf(id) + ".tmp");
+
+        editor.Tap("level.save");
+        Assert.StartsWith("Failed to save level Bytes: ", editor.Errors[^1]);
+        Assert.Equal(("pR", 2), (editor.Board, editor.Stored(1).GetBloclColorNumber(ColorType.Red)));
+
+        obstacle.Delete();
+        Assert.Equal(1, editor.Save().GetBloclColorNumber(ColorType.PowderPink));
+        Assert.Equal([$"Level_{id}.bytes"], Files);
+    }
+
+    [Fact]
+    public void Exit_drops_the_edits_and_whatever_was_still_to_be_shown()
+    {
+        editor.StartIn(PieceLevels.Mixed);
+        var before = editor.Board;
+        editor.Tap("map.clear");
+        editor.Tap("level.exit");
+
+        editor.Tap("list.open");
+        Assert.Equal(before, editor.Board);
+        editor.Tap("level.exit");
+        editor.Tap("list.new");
+        editor.Run(3);
+
+        Assert.Empty(TestEditor.Shown<FeatureOverlay>());
+        Assert.Empty(TestEditor.Shown<UiLine>());
+    }
+
+    [Fact]
+    public void Saving_keeps_what_the_editor_cannot_edit()
+    {
+        var level = new LevelSketch("RRRR\nRRRR", "R1 R1 R1 R1 R1 R1,R1").Wall(0, 0).HiddenCells(1, 1, 2).Stone(3, 0).Chain((4, 0), (5, 0)).Build();
+        level.imageConfig = new() { SavePath = "/gone/away.png", ImageSize = new(4, 2), ColorFlatMap = [ColorType.Red] };
+
+        editor.StartIn(level);
+
+        Assert.Equal(LevelJson.Write(level), LevelJson.Write(editor.Save()));
+    }
+
+    [Fact]
+    public void A_long_list_scrolls_to_its_last_card_which_a_double_click_opens()
+    {
+        for (var id = 1; id <= 120; id++)
+            editor.Store(Level(id));
+        editor.Start();
+        var (last, bar) = (editor.Controller.Rows[^1], TestEditor.Shown<ScrollBar>().Single().Box.DisplayRect);
+        Assert.False(GameDriver.IsReachable(last.buttonOpen));
+
+        editor.Host.Drag(bar.Max - new Vector2(3), bar.Min + new Vector2(3));
+        editor.Host.Tap(last.textLevel.Box.DisplayRect.Centre);
+        Assert.Null(editor.Controller.currentLevelConfig);
+        editor.Host.Tap(last.textLevel.Box.DisplayRect.Centre);
+
+        Assert.Same(last.levelConfig, editor.Edited);
+    }
+
+    static LevelConfig Level(int id, string board = "RR") => new LevelSketch(board, "R2").Numbered(id);
+}

@@ -1,0 +1,150 @@
+namespace Glintvolley.Editor.Tests;
+
+/// <summary>Making a map, painting it, and putting keys, big blocks and barriers on it.</summary>
+public sealed class MapTests : IDisposable
+{
+    readonly TestEditor editor = TestEditor.In(TestEditor.Plain(8, 2));
+
+    MapToolsPanel Tools => editor.View.mapTools;
+
+    public void Dispose() => editor.Dispose();
+
+    [Fact]
+    public void An_empty_map_takes_the_last_size_that_was_within_the_limits_and_replaces_everything()
+    {
+        var header = editor.View.header;
+        editor.Apply(DragType.Key, (0, 0), (1, 1));
+        editor.Fill(header.WidthMapSize, 30);
+        editor.Fill(header.HeightMapSize, 20);
+        editor.Fill(header.WidthMapSize, 51);
+        editor.Fill(header.HeightMapSize, 19);
+        editor.Tap("map.create");
+        editor.Run(0.6f);
+        editor.Apply(DragType.Normal, (29, 19), (29, 19));
+
+        Assert.Equal(["Invalid map Width", "Invalid map Height"], editor.Errors);
+        Assert.Equal(new(30, 20), editor.Map.mapSize);
+        Assert.Equal(new(29, 19), Assert.Single(editor.Map.blocks, block => block.colorType != ColorType.None).coordinate);
+        Assert.Empty(editor.Map.keys);
+        Assert.Empty(TestEditor.Shown<FeatureOverlay>());
+    }
+
+    [Fact]
+    public void Painting_and_emptying_keep_the_colours_in_use_and_the_balance_current()
+    {
+        editor.Choose(Tools.buttonCellGridColorChooses, ColorType.Blue);
+        editor.Stroke((0, 0), (2, 0));
+        editor.Tap("map.apply");
+        Assert.Equal(("RRRRRRRR/BBBRRRRR", "R13 B3"), (editor.Board, Balance()));
+
+        editor.Apply(DragType.Normal, (0, 0), (3, 0), Key.Delete);
+        Assert.Equal(("RRRRRRRR/....RRRR", "R12"), (editor.Board, Balance()));
+
+        editor.Apply(DragType.Block, (0, 0), (1, 1));
+        editor.Tap("map.clear");
+        Assert.Equal(("......../........", "R0 B10"), (editor.Board, Balance()));
+
+        static string Balance() => string.Join(' ', TestEditor.Shown<BlockBulletValidateEditorView>()
+            .Select(row => ColorLetters.LetterOf(row.GetColorType()) + row.blockNumberTxtValue.Text));
+    }
+
+    [Fact]
+    public void Features_take_the_panels_values_and_their_overlays_cover_their_cells()
+    {
+        editor.Choose(Tools.buttonCellGridColorChooses, ColorType.Blue);
+        editor.Fill(Tools.blockHealthInputField, 12);
+        editor.Tap(Tools.toggleBlockHidden);
+        editor.Apply(DragType.Block, (1, 1), (0, 0));
+        editor.Apply(DragType.PixelSnake, (5, 0), (3, 0));
+
+        var (big, snake) = (editor.Map.bigBlocks.Single(), editor.Map.pixelSnakes.Single());
+        Assert.Equal((ColorType.Blue, 12, true), (big.colorType, big.blockHealth, big.isHidden));
+        Assert.Equal([0, 2, 1, 4], big.blocksId);
+        Assert.Equal((ColorType.Blue, 12, 15), (snake.colorType, snake.health, snake.headBlockId));
+        Assert.Equal([15, 6, 10], snake.blocksId);
+        Assert.Equal("..RRRRRR/..R...RR", editor.Board);
+
+        var (frame, cellSide) = (TestEditor.Shown<PixelSnakeInforEditorView>().Single().Box.DisplayRect, editor.PlaceOf((1, 0)).X - editor.PlaceOf((0, 0)).X);
+        Assert.True(Vector2.Distance(editor.PlaceOf((4, 0)), frame.Centre) + Vector2.Distance(new Vector2(3, 1) * cellSide, frame.Size) < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(DragType.Key)]
+    [InlineData(DragType.Block)]
+    [InlineData(DragType.PixelSnake)]
+    public void Deleting_removes_whole_features_renumbers_the_rest_and_spares_plain_cells(DragType tool)
+    {
+        foreach (var column in (int[])[0, 2, 4, 6])
+            editor.Apply(tool, (column, 0), (column, 1));
+        var overlays = TestEditor.Shown<FeatureOverlay>();
+
+        editor.Apply(tool, (0, 0), (1, 0), Key.Delete);
+        Assert.Equal([-1, 0, 1, 2], IdsOnTopRow());
+        editor.Apply(tool, (3, 0), (5, 0), Key.Delete);
+        Assert.Equal([-1, 0, -1, 1], IdsOnTopRow());
+
+        Assert.Equal([(overlays[1], 0), (overlays[3], 1)], TestEditor.Shown<FeatureOverlay>().Select(overlay => (overlay, overlay.FeatureId)));
+        Assert.Equal(".R.R.R.R/.R.R.R.R", editor.Board);
+
+        IEnumerable<int> IdsOnTopRow() => ((int[])[0, 2, 4, 6]).Select(column => editor.Map.BlockAt(column, 1))
+            .Select(block => Math.Max(block.keyId, Math.Max(block.bigBlockId, block.pixelSnakeId)));
+    }
+
+    [Fact]
+    public void A_feature_inside_another_can_still_be_deleted_after_the_outer_one()
+    {
+        editor.Apply(DragType.Block, (0, 0), (3, 1));
+        editor.Apply(DragType.Block, (0, 0), (1, 1));
+
+        editor.Apply(DragType.Block, (3, 0), (3, 1), Key.Delete);
+        Assert.Equal(4, editor.Map.bigBlocks.Single().blocksId.Count);
+        editor.Apply(DragType.Block, (0, 0), (0, 1), Key.Delete);
+
+        Assert.Empty(editor.Map.bigBlocks);
+    }
+
+    [Theory]
+    [InlineData(DragType.Key, false, "Select the cells of the feature first.")]
+    [InlineData(DragType.Block, false, "Select the cells of the feature first.")]
+    [InlineData(DragType.PixelSnake, false, "Select the cells of the feature first.")]
+    [InlineData(DragType.TunnelArea, false, "Select the cells of the feature first.")]
+    [InlineData(DragType.Block, true, "Invalid Block Health")]
+    [InlineData(DragType.PixelSnake, true, "Invalid Snake Health")]
+    public void A_feature_without_cells_or_health_is_refused(DragType tool, bool lacksHealth, string error)
+    {
+        var before = LevelJson.Write(editor.Edited);
+        editor.UseTool(DragType.TunnelArea);
+        editor.Enqueue("R1");
+        editor.UseTool(tool);
+        if (lacksHealth)
+        {
+            editor.Fill(Tools.blockHealthInputField, "");
+            editor.Stroke((0, 0), (1, 1));
+        }
+
+        editor.Tap("map.apply");
+
+        Assert.Equal([error], editor.Errors);
+        Assert.Equal(before, LevelJson.Write(editor.Edited));
+    }
+
+    [Fact]
+    public void Delete_in_a_text_field_edits_the_text_alone()
+    {
+        editor.Stroke((0, 0), (3, 0));
+        DeleteFirstDigit(Tools.blockHealthInputField);
+        editor.Tap(editor.View.gunColumns.tankLineViews[0].buttonAddElement);
+        DeleteFirstDigit(editor.View.gunPanel.bulletInputField);
+
+        Assert.Equal(TestEditor.Plain(8, 2), editor.Board);
+        Assert.Single(TestEditor.Shown<ItemTankLineElementView>());
+
+        void DeleteFirstDigit(InputField field)
+        {
+            editor.Fill(field, 25);
+            editor.Host.Press(Key.Home);
+            editor.Host.Press(Key.Delete);
+            Assert.Equal("5", field.Text);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Glintvolley.Editor.Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    readonly TestEditor editor = TestEditor.In(new LevelSketch("GG\nGG", "G4").Key(0, 0));
+
+    public void Dispose() => editor.Dispose();
+
+    [Theory]
+    [InlineData("T", 27)]
+    [InlineData("RRRRRRRB/YYYYYYYY/YYYYYYYY/TYYYYYYW", 32)]
+    public void A_picture_becomes_the_map_the_right_way_up_and_leaves_the_guns(string board, int counts)
+    {
+        var path = editor.StorePicture("drawing.png", board.Replace('/', '\n'));
+
+        editor.ImportPicture(path);
+
+        var image = editor.Edited.imageConfig!;
+        Assert.Equal((board, path, counts), (editor.Board, image.SavePath, image.pixelCountByColor!.Length));
+        Assert.Equal((board.Count('Y'), 1), (image.pixelCountByColor[0], image.pixelCountByColor[(int)ColorType.Turquoise]));
+        Assert.Empty(editor.Logged(LogLevel.Warning));
+        Assert.Empty(editor.Map.keys);
+        Assert.Single(editor.Save().Elements);
+    }
+
+    [Fact]
+    public void A_jpeg_takes_the_nearest_colours_with_a_warning_for_each_stray_pixel()
+    {
+        editor.ImportPicture(Write("photo.jpg", Encode(2, 1, new SKColor(255, 0, 0), SKEncodedImageFormat.Jpeg)));
+
+        Assert.Equal("RR", editor.Board);
+        Assert.Equal(2, editor.Logged(LogLevel.Warning).Count(line => line.Contains("OUTPUT COLOR: Red-#")));
+    }
+
+    [Theory]
+    [InlineData("cancelled", null)]
+    [InlineData("missing", "File does not exist: ")]
+    [InlineData("text", "Failed to decode image from: ")]
+    [InlineData("cut short", "Failed to decode image from: ")]
+    [InlineData("too wide", "Exception loading texture: ")]
+    public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing(string fault, string? error)
+    {
+        editor.ImportPicture(editor.StorePicture("first.png", "RB"));
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        var before = LevelJson.Write(editor.Edited);
+
+        editor.ImportPicture(fault switch
+        {
+            "missing" => "/nowhere/second.png",
+            "text" => Write("second.png", "a letter"u8.ToArray()),
+            "cut short" => Write("second.png", Encode(200, 200, SKColors.White)[..^200]),
+            "too wide" => Write("second.png", Encode(257, 1, SKColors.White)),
+            _ => null,
+        });
+
+        Assert.Equal(before, LevelJson.Write(editor.Edited));
+        Assert.Equal("first.png", editor.View.header.TruePictureImageTxt.Text);
+        Assert.Equal(error, editor.Errors.FirstOrDefault()?[..error!.Length]);
+    }
+
+    [Fact]
+    public void The_largest_picture_can_be_imported_edited_and_saved()
+    {
+        editor.ImportPicture(Write("large.png", Encode(256, 256, SKColors.White)));
+        editor.Apply(DragType.Key, (255, 255), (200, 200));
+
+        Assert.Equal(56 * 56, editor.Save().Map.keys.Single().blockId.Count);
+    }
+
+    [Fact]
+    public void A_picture_that_has_moved_is_found_in_the_picture_folder_and_does_not_rebuild_an_opened_map()
+    {
+        LevelEditorController.SetSaveFolderPicturePath(editor.PictureFolder);
+        editor.StorePicture("moved.png", "RBY");
+        editor.Edited.imageConfig = new() { SavePath = @"D:\art\moved.jpg" };
+        editor.Save();
+
+        editor.Open(1);
+
+        Assert.Equal((new Vector2(3, 1), "GG/.G"), (editor.Edited.imageConfig!.ImageSize, editor.Board));
+    }
+
+    [Fact]
+    public void Colours_are_found_from_hex_text_and_an_array_of_them_is_drawn_back()
+    {
+        Assert.Equal(ColorType.Blue, ImageUtils.FindClosestColor("#2080ff")?.Entry.colorType);
+        Assert.Null(ImageUtils.FindClosestColor("blueish"));
+        Assert.Equal(["Invalid hex color string! blueish"], editor.Errors);
+
+        var drawn = ImageUtils.GenerateTextureFromColorArray(new[,] { { ColorType.Black, ColorType.Red, ColorType.Black } });
+        Assert.Equal((1, 3, "#EE3344"), (drawn.Width, drawn.Height, drawn[0, 1].ToString()));
+    }
+
+    static byte[] Encode(int width, int height, SKColor color, SKEncodedImageFormat format = SKEncodedImageFormat.Png)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(color);
+        using var encoded = bitmap.Encode(format, 90);
+        return encoded.ToArray();
+    }
+
+    string Write(string name, byte[] content)
+    {
+        var path = Path.Combine(editor.PictureFolder, name);
+        File.WriteAllBytes(path, content);
+        return path;
+    }
+}

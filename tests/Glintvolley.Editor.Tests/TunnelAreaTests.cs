@@ -1,0 +1,85 @@
+namespace Glintvolley.Editor.Tests;
+
+public sealed class TunnelAreaTests : IDisposable
+{
+    readonly TestEditor editor = TestEditor.In(
+        new LevelSketch("RRRRRRRRR\nRRRRRRRRR\nRRRRRRRRR", "").TunnelArea("R5,B3,Y1", 0, 0).TunnelArea("G2", 3, 0));
+
+    public TunnelAreaTests() => editor.UseTool(DragType.TunnelArea);
+
+    static List<ItemTunnelAreaQueueView> Rows => TestEditor.Shown<ItemTunnelAreaQueueView>();
+
+    IEnumerable<string> Areas => editor.Map.tunnelsArea.Select(TestEditor.Describe);
+
+    public void Dispose() => editor.Dispose();
+
+    [Fact]
+    public void An_area_is_made_from_the_queue_which_must_hold_something()
+    {
+        editor.Enqueue("R0");
+        editor.Apply(DragType.TunnelArea, (6, 0), (8, 2));
+        Assert.Equal(["Invalid health number"], editor.Errors);
+        Assert.Equal(2, Areas.Count());
+
+        editor.Enqueue("O4", "B6");
+        editor.Apply(DragType.TunnelArea, (6, 0), (8, 2));
+
+        var area = editor.Map.tunnelsArea[2];
+        Assert.Equal(("O4,B6", 2, 2, 9), (TestEditor.Describe(area), area.colorNumber, area.tunnelAreaId, area.blocksId.Count));
+        Assert.Equal((ColorType.None, 2), (editor.Map.BlockAt(7, 1).colorType, editor.Map.BlockAt(7, 1).tunnelAreaId));
+        Assert.Empty(Rows);
+    }
+
+    [Fact]
+    public void A_selected_area_takes_its_edited_queue_when_it_is_set_again_and_the_others_follow()
+    {
+        editor.Stroke((1, 1));
+        editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
+        editor.Enqueue("O2");
+        Assert.Equal(["R5,B3,Y1", "G2"], Areas);
+
+        editor.Tap("area.set");
+        Assert.Equal(["G2", "R5,Y1,O2"], Areas);
+        Assert.Equal((1, 0), (editor.Map.BlockAt(0, 0).tunnelAreaId, editor.Map.BlockAt(3, 0).tunnelAreaId));
+
+        editor.Stroke((4, 1));
+        editor.Tap("area.delete");
+        Assert.Equal(["R5,Y1,O2"], Areas);
+        Assert.Equal((0, -1), (editor.Map.BlockAt(0, 0).tunnelAreaId, editor.Map.BlockAt(3, 0).tunnelAreaId));
+        Assert.Equal(0, TestEditor.Shown<TunnelAreaInforEditorView>().Single().GetTunnelAreaId());
+    }
+
+    [Fact]
+    public void A_held_row_is_dragged_and_the_area_follows_at_once_whatever_was_added_or_removed()
+    {
+        editor.Stroke((1, 1));
+        editor.HoldAndDrag(Rows[1], onto: Rows[0], holdSeconds: 0.5f);
+        Assert.Equal("R5,B3,Y1", Areas.First());
+        editor.HoldAndDrag(Rows[1], onto: Rows[0]);
+        Assert.Equal("B3,R5,Y1", Areas.First());
+
+        editor.Tap(Rows[0].Object.GetAllBelow<Button>().Single());
+        editor.Enqueue("O2", "W4");
+        editor.HoldAndDrag(Rows[3], onto: Rows[0]);
+        editor.HoldAndDrag(Rows[1], onto: Rows[3]);
+        Assert.Equal("B3,Y1,R5", Areas.First());
+
+        editor.Tap("area.set");
+        Assert.Equal("W4,Y1,O2,R5", Areas.Last());
+    }
+
+    [Fact]
+    public void Only_the_tunnel_tool_selects_an_area_and_deselecting_leaves_it_alone()
+    {
+        editor.Stroke((1, 1));
+        editor.Tap(editor.View.tunnelAreaPanel.buttonClearSelect);
+        Assert.Empty(Rows);
+
+        editor.UseTool(DragType.Normal);
+        editor.Stroke((1, 1));
+        editor.UseTool(DragType.TunnelArea);
+        editor.Tap("area.delete");
+
+        Assert.Equal(["R5,B3,Y1", "G2"], Areas);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Runtime.Versioning;
+using Glintvolley.Levels;
+
+namespace Glintvolley.Window.Tests;
+
+/// <summary>The editor in the real program, on a small monitor, with a script in the place of the desktop's dialog program.</summary>
+[SupportedOSPlatform("linux")]
+public sealed class EditorTests : IDisposable
+{
+    readonly VirtualDesktop desktop = new(1366, 768);
+
+    /// <summary>Where things stand on the display, learnt from headless runs at the window's size.</summary>
+    readonly Dictionary<string, Vector2> places = [];
+
+    string LevelFolder => Directory.CreateDirectory(Path.Combine(desktop.Folder, "levels")).FullName;
+
+    string PicturePath => Path.Combine(desktop.Folder, "square.png");
+
+    public void Dispose() => desktop.Dispose();
+
+    [Fact]
+    public void A_level_is_made_from_a_picture_saved_and_play_tested_to_a_win_with_real_clicks_and_keys()
+    {
+        InstallDialogs();
+        using var editor = new RunningProgram(desktop, "--editor") { Shape = DisplayShape.WholeWindow };
+        var editorSize = editor.WindowSize;
+        RehearseEditing(editorSize);
+
+        editor.Click(places["list.new"]);
+        editor.WaitUntil(() => editor.Process.Errors.Contains("Error: PLEASE CHOOSE A FOLDER TO SAVE LEVEL DATA!"));
+        Click("folder.browse", until: "Collected 0 Level Collections");
+        Click("list.new", until: "Open Complete");
+        Click("picture.choose", until: "Color Number 1");
+
+        // The map takes a moment to answer the pointer.
+        editor.WaitUntil(() =>
+        {
+            editor.Click(places["cell"]);
+            editor.Press("Delete");
+            return editor.Log.Contains("Color Type Delete Red 8");
+        });
+        editor.Click(places["guns.add"]);
+        editor.Click(places["swatch"]);
+        editor.Click(places["bullets"]);
+        editor.Type("8");
+        editor.Press("Return");
+        Click("level.save", until: "Collected 1 Level Collections");
+
+        var saved = ReadLevel();
+        editor.Click(places["list.play"]);
+        editor.WaitForLog("Map: 3x3");
+        editor.Shape = DisplayShape.Portrait;
+        Assert.True(editor.WindowSize.X < editor.WindowSize.Y);
+        RehearsePlay(saved, editor.WindowSize);
+        editor.WaitUntil(() =>
+        {
+            editor.Click(places["gun"]);
+            return $"{editor.Stored(GameData.USER_DATA_KEY)}".Contains("\"level\":2,");
+        }, "the win");
+
+        editor.Click(places["playtest.back"]);
+        editor.WaitUntil(() => editor.Log.AsSpan().Count("Collected 1 Level Collections") == 2 && editor.WindowSize == editorSize);
+        editor.Close();
+        editor.AssertQuitsCleanly();
+
+        void Click(string place, string until)
+        {
+            editor.Click(places[place]);
+            editor.WaitForLog(until);
+        }
+    }
+
+    void InstallDialogs()
+    {
+        var script = Path.Combine(desktop.Folder, "zenity");
+        File.WriteAllText(script, $"""
+            #!/bin/sh
+            case "$*" in
+              --version) echo 3.44.0 ;;
+              *--directory*) echo '{LevelFolder}' ;;
+              *) echo '{PicturePath}' ;;
+            esac
+            """);
+        File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        desktop.Environment["PATH"] = $"{desktop.Folder}:{Environment.GetEnvironmentVariable("PATH")}";
+    }
+
+    LevelConfig ReadLevel()
+    {
+        using var host = new HeadlessHost();
+        var level = SaveLoadUtility.GetLevel(File.ReadAllText(Path.Combine(LevelFolder, "Level_1.bytes")));
+        Assert.True(level.ValidateData(out var fault), fault);
+        return level;
+    }
+
+    void RehearseEditing(Vector2Int windowSize)
+    {
+        using var device = new HeadlessDevice { WindowSize = windowSize };
+        using var rehearsal = new EditorDriver(device);
+        File.Copy(rehearsal.StorePicture("square.png", "RRR\nRRR\nRRR"), PicturePath);
+        rehearsal.Start();
+        Note("folder.browse", "list.new");
+        rehearsal.Tap("list.new");
+        rehearsal.ImportPicture(PicturePath);
+        Note("picture.choose", "guns.add", "level.save");
+        rehearsal.Tap("guns.add");
+
+        var guns = rehearsal.View.gunPanel;
+        places["cell"] = rehearsal.PlaceOf((1, 1));
+        places["swatch"] = guns.buttonTankColorChooses.Buttons[(int)ColorType.Red].Box.DisplayRect.Centre;
+        places["bullets"] = guns.bulletInputField.Box.DisplayRect.Centre;
+        rehearsal.Tap("level.save");
+        Note("list.play");
+    }
+
+    void RehearsePlay(LevelConfig level, Vector2Int windowSize)
+    {
+        using var rehearsal = new EditorDriver();
+        rehearsal.Store(level);
+        rehearsal.Start();
+        rehearsal.Tap("list.play");
+        Display.WindowSize = windowSize;
+        rehearsal.RunUntil(() => rehearsal.AcceptsTaps);
+        places["gun"] = Camera.Main!.WorldToDisplay(rehearsal.FrontGun(0).TapPoint);
+        Note("playtest.back");
+    }
+
+    void Note(params string[] buttons) =>
+        Array.ForEach(buttons, name => places[name] = GameDriver.FindButton(name)!.Box.DisplayRect.Centre);
+}
