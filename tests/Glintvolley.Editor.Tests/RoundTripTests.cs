@@ -60,7 +60,7 @@ public sealed class RoundTripTests : IDisposable
         Assert.Equal(PlayResult.Win, new Bot(editor, new PlanningStrategy()).Play().Result);
 
         editor.Tap("playtest.back");
-        editor.Open(1);
+        editor.Tap("list.open");
         Assert.Equal((new Vector2Int(1920, 1080), false), (Display.Size, LevelTestManager.IsPlayTest));
     }
 

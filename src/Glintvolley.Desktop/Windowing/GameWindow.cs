@@ -90,6 +90,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // Through XInput 2, a quick click arrives twice when the window manager holds it back and then replays it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Left to itself, SDL falls back on drivers that show nothing, and its search for Wayland writes to the terminal.
         var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (OperatingSystem.IsLinux())

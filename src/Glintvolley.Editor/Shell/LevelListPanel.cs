@@ -22,8 +22,10 @@ public sealed class LevelListPanel
         Desk.Icon(bar, "booster-supergun", 34);
         Desk.Text(bar, "title", DeskTheme.Title).Box.Height = DeskTheme.ControlHeight;
         Desk.Rule(bar, Axis.Vertical);
-        count = Desk.Note(bar);
+
+        // Not at the right, where the save button is a moment earlier: a double click on that would make a level.
         newLevelButton = Desk.Button(bar, "list.new", DeskTheme.Confirm, "plus");
+        count = Desk.Note(bar).Aligned(Anchor.Right);
 
         var folders = Desk.Column(Desk.Plate(root, null, DeskTheme.Panel).DockTop(FoldersHeight, LevelHeader.Height).Object, DeskTheme.Margin);
         (textFolderLevelPath, buttonBrowerLevelFolder, buttonOpenLevelFolder) = FolderRow(folders, "folder.levels");
