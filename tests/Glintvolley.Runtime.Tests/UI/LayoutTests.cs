@@ -37,6 +37,22 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
+    public void A_layout_that_fails_is_logged_and_holds_up_neither_the_others_nor_its_own_next_turn()
+    {
+        Host.ThrowsFaults = false;
+        var broken = Root.AddPanel("Broken").Add(new BrokenLayout());
+        var row = Root.AddPanel("Row").Add(new Stack(Axis.Horizontal) { FitsContent = true });
+        row.Object.AddPanel("Item").Sized(60, 20);
+
+        Host.Step();
+        Assert.Equal(60, row.Box.Width);
+        broken.MarkDirty();
+        Host.Step();
+
+        Assert.Equal(2, Host.Logged.Count(entry => entry.Fault is InvalidOperationException));
+    }
+
+    [Fact]
     public void Nested_layouts_that_fit_their_content_settle_within_one_frame()
     {
         var column = Root.AddPanel("Column").Pivoted(Anchor.Top).DockTop(0);
@@ -65,5 +81,10 @@ public sealed class LayoutTests : InterfaceTest
         Host.Step();
 
         AssertCovers(item, 350, 630, 20, 20);
+    }
+
+    sealed class BrokenLayout : Layout
+    {
+        protected override void Arrange(List<Box> items) => throw new InvalidOperationException();
     }
 }

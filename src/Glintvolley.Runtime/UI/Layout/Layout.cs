@@ -31,7 +31,7 @@ public abstract class Layout : Widget
 
             // It stays marked meanwhile, since the sizes that it sets would mark it again.
             if (layout.IsAlive && layout.Enabled && layout.passes.Count <= MostPassesPerFlush)
-                layout.Arrange(layout.Items());
+                layout.TryArrange();
             layout.dirty = false;
         }
     }
@@ -58,6 +58,18 @@ public abstract class Layout : Widget
     {
         setting = value;
         MarkDirty();
+    }
+
+    void TryArrange()
+    {
+        try
+        {
+            Arrange(Items());
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
     }
 
     List<Box> Items() =>
