@@ -40,7 +40,7 @@ public sealed partial class ShopManager
     void RemoveAds()
     {
         Log.Info("Removed ads");
-        HasPurchasedNoAdsPack = true;
+        OwnNoAdsPack();
     }
 
     void GrantFailOffer(ShopPack pack)

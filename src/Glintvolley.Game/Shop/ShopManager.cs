@@ -62,6 +62,13 @@ public sealed partial class ShopManager : SceneSingleton<ShopManager>
         Server.Get<OnBuyStarterPack>().Dispatch();
     }
 
+    /// <summary>Ends interstitials, and tells the views that offer to.</summary>
+    public void OwnNoAdsPack()
+    {
+        HasPurchasedNoAdsPack = true;
+        Server.Get<OnBuyNoAds>().Dispatch();
+    }
+
     /// <summary>At position 0 this is the starter pack, even when it is owned.</summary>
     public ShopPack? GetCurrentPackShowInGame() =>
         CurrentPackOfferShowInGame == 0 ? StarterPack : m_listBundlePack.Nearest(CurrentPackOfferShowInGame - 1);

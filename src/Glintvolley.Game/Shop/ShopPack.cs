@@ -31,6 +31,4 @@ public sealed class ShopPack
     public int Coins => listReward.QuantityOf(ItemType.GOLD);
 
     public string ReportName => title.ToLowerInvariant();
-
-    public string PriceText => IAPManager.Instance.GetLocalizedPriceString(id);
 }

@@ -73,5 +73,24 @@ public class FreeGiftTests : ShopFixture
         Game.RunUntil(() => button.Caption!.Text == "0/5");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_that_ends_while_the_video_bar_fills_keeps_the_video_and_its_gift(bool crashes)
+    {
+        Start();
+        Game.Tap("video");
+        Game.Tap("videoBar.watch");
+        WatchAd();
+        Assert.Null(Showing<PopupReceiveReward>());
+        Assert.Equal("0", Showing<PopupVideoBar>()!.Object.GetAllBelow<GoldDisplay>().Single().Text);
+        if (crashes)
+            Game.Host.Kill();
+
+        Start();
+
+        Assert.Equal((1, 50), (UserDataManager.CurrentVideoBarProgress, UserDataManager.Gold));
+    }
+
     FreeCoinPack OpenFreeCoins() => OpenShop(atCoins: true).Object.GetAllBelow<FreeCoinPack>().Single();
 }

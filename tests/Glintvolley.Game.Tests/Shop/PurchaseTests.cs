@@ -178,6 +178,43 @@ public class PurchaseTests : ShopFixture
 
         Assert.True(Shop.HasPurchasedNoAdsPack && Shop.HasPurchasedStarterPack);
         Assert.Equal((2000, 0), (UserDataManager.Gold, UserDataManager.BuyIapCount));
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text == Localisation.Get("noAds.title"));
+    }
+
+    [Fact]
+    public void Prices_appear_in_every_view_when_a_slow_store_answers()
+    {
+        Start(() => Platform.Provide<IStore>(new LocalStore { Fault = ServiceFault.Stall }));
+        Game.Tap("starter-pack");
+        Assert.Equal("$0.00", Showing<PopupStarterPack>()!.BuyButton.Caption!.Text);
+
+        Store.Fault = ServiceFault.None;
+        Game.Run(1);
+
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text == "$0.00");
+    }
+
+    [Fact]
+    public void A_pack_from_the_shop_tab_that_arrives_in_a_level_sends_no_coins_flying_over_it()
+    {
+        Start();
+        Game.Tap("Tab0");
+        Game.Run(1);
+        Game.Tap(Scenes.FindAll<BundlePack>().Single(widget => widget.shopPack!.IsStarter).m_buttonBuy);
+        Game.RunUntil(() => Store.Sheet != null);
+        Store.Fault = ServiceFault.Stall;
+        AnswerSheet();
+        Game.Tap("purchase.cancel", maxSeconds: 6);
+        Game.Tap("Tab1");
+        Game.Run(1);
+        Game.Tap("home.play");
+        Game.RunUntil(() => !Game.DismissPopup() && Game.AcceptsTaps);
+
+        Store.Fault = ServiceFault.None;
+        Game.Tap("reward.claim");
+
+        Assert.False(Game.Host.TryRunUntil(() => Showing<PopupReceiveCoin>() != null, 1));
+        Assert.Equal(2000, UserDataManager.Gold);
     }
 
     [Fact]

@@ -67,6 +67,8 @@ public sealed partial class StoreIAPManger
         StoredSettings.Flush();
         if (StoredSettings.IsSaved)
             store.Finish(order);
+        else
+            Log.Error($"[IAP] Failed to save processed orders: {order.TransactionId} stays open.");
     }
 
     void Process(StoreOrder order, StoreProduct product)

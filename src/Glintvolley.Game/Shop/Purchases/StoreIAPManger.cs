@@ -101,5 +101,9 @@ public sealed partial class StoreIAPManger : IAPHandlerBase
         store?.FetchProducts(_metaList.ConvertAll(meta => meta.ToDefinition()));
     }
 
-    void OnProductsFetched() => store?.FetchPurchases();
+    void OnProductsFetched()
+    {
+        store?.FetchPurchases();
+        Server.Get<OnPricesFetched>().Dispatch();
+    }
 }

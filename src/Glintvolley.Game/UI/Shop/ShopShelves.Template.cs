@@ -20,6 +20,7 @@ public sealed partial class ShopShelves
     readonly SceneObject m_listShopCoinPackContainer;
     readonly SceneObject m_removeAdsPacks;
     readonly Button m_buttonRemoveAdsPacks;
+    readonly PriceTag removeAdsPrice;
     readonly FreeCoinPack m_freeCoinPack;
     readonly GoldDisplay m_goldBar;
 
@@ -38,6 +39,7 @@ public sealed partial class ShopShelves
         m_removeAdsPacks = content.AddPanel("NoAds");
         Strip(m_removeAdsPacks, Theme.Danger, "no-ads", "noAds.title").SetTerm("noAds.short");
         m_buttonRemoveAdsPacks = StripButton(m_removeAdsPacks, null, Theme.Primary);
+        removeAdsPrice = PriceTag.On(m_buttonRemoveAdsPacks);
 
         bundlesHeading = Heading(content, "shop.bundles");
         m_listBundlePackContainer = Shelf(content, new Stack(Axis.Vertical, Gap + 10));

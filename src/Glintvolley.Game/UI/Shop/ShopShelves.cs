@@ -19,7 +19,7 @@ public sealed partial class ShopShelves : Widget
             Stock(CoinPack.Template.Create(m_listShopCoinPackContainer)).SetData(pack);
 
         m_freeCoinPack.OnGotCoin = coins => m_goldBar.ShowGain(coins);
-        m_buttonRemoveAdsPacks.Caption!.Text = Shop.NoAdsPack?.PriceText ?? "";
+        removeAdsPrice.Show(Shop.NoAdsPack);
         bundlesHeading.SetActive(m_listBundlePackContainer.Children.Any(child => child.IsAlive));
     }
 

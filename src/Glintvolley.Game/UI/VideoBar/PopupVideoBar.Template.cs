@@ -12,6 +12,7 @@ public sealed partial class PopupVideoBar
 
     PopupVideoBar(SceneObject root)
     {
+        root.Add(new UiItemHolder("video_bar"));
         var panel = Use(Kit.Dialog(root, "videoBar.title", height: 1000, Theme.Pink, width: 920));
         var card = Kit.Card(panel, height: 610);
         Kit.Paragraph(card, "videoBar.text", Theme.CardText, 720, 130).At(Anchor.Top, 0, -100);

@@ -23,7 +23,8 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
 
     public int GetCoinReward(int process) => _rewardData.After(process).QuantityOf(ItemType.GOLD);
 
-    /// <param name="complete">Runs when the player has closed the list of rewards, or at once when nothing is paid.</param>
+    /// <summary>Presents the gift that was paid for a video.</summary>
+    /// <param name="complete">Runs when the player has closed the list of rewards, or at once when there is no gift.</param>
     public void ShowAnimClaimReward(int rewardProcess, Action complete)
     {
         var rewards = _rewardData.After(rewardProcess);
@@ -34,18 +35,7 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
         }
 
         rewards.Show(complete);
-
-        // The progress is saved with its gift, or a run that ends now would pay the same gift again.
-        StoredSettings.InOneCommit(() =>
-        {
-            rewards.Claim();
-            GameData.SaveVideoBarData(GameData.videoBarData);
-        });
         m_goldBar.ShowGain(GetCoinReward(rewardProcess), HideIfFinished);
-        if (rewardProcess == Cycle)
-            rewards.Report(AdId, ReasonType.watch_ads);
-        else
-            Rewards.ReportCoins(GetCoinReward(rewardProcess), AdId, ReasonType.watch_ads);
     }
 
     protected override void OnCreate()
@@ -73,11 +63,12 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
 
     void Advance()
     {
+        // The video and its gift are saved together, and before the bar moves: a run may end at any moment.
+        StoredSettings.InOneCommit(CountVideo);
         if (!isShowing)
             return;
 
-        var watched = ++UserDataManager.CurrentVideoBarProgress;
-        UserDataManager.LastWatchVideoBar = Clock.LocalNow;
+        var watched = Progress;
         var blocker = uiManager.ShowPopup<PopupBlock>();
         Tween.Over(this, FillDuration, moved => _progressSlider.Value = (watched - 1 + moved) / Cycle).OnComplete(() =>
         {
@@ -88,6 +79,25 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
             });
             UpdateProcess();
         });
+    }
+
+    void CountVideo()
+    {
+        UserDataManager.CurrentVideoBarProgress++;
+        UserDataManager.LastWatchVideoBar = Clock.LocalNow;
+        GameData.SaveVideoBarData(GameData.videoBarData);
+
+        var gift = _rewardData.After(Progress);
+        if (gift.Count == 0)
+            return;
+
+        // The counter waits for the coins' flight.
+        m_goldBar.Sync = false;
+        gift.Claim();
+        if (Progress == Cycle)
+            gift.Report(AdId, ReasonType.watch_ads);
+        else
+            Rewards.ReportCoins(GetCoinReward(Progress), AdId, ReasonType.watch_ads);
     }
 
     void HideIfFinished()

@@ -30,7 +30,7 @@ public abstract class OfferPopup(string packName) : PopupUI
     {
         var panel = Use(Kit.Dialog(root, title, cardHeight + 390, ribbon));
         BuyButton = Kit.Button(Kit.ButtonRow(panel), null, Theme.Primary);
-        BuyButton.Caption!.Text = Pack?.PriceText ?? "";
+        PriceTag.On(BuyButton).Show(Pack);
         m_buttonClose = Kit.CloseButton(panel);
         return Kit.Card(panel, cardHeight);
     }

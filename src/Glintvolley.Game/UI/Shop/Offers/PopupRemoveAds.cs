@@ -19,8 +19,7 @@ public sealed class PopupRemoveAds : OfferPopup, IView<PopupRemoveAds>
     protected override void Grant(ShopPack pack)
     {
         pack.listReward.Show();
-        ShopManager.Instance.HasPurchasedNoAdsPack = true;
         Hide();
-        Server.Get<OnBuyNoAds>().Dispatch();
+        ShopManager.Instance.OwnNoAdsPack();
     }
 }

@@ -5,6 +5,7 @@ public sealed class CoinPack : PackWidget
 {
     readonly Image m_iconCoin;
     readonly Label m_textCoinQuantity;
+    readonly PriceTag m_textPrice;
 
     CoinPack(SceneObject root)
     {
@@ -14,6 +15,7 @@ public sealed class CoinPack : PackWidget
         m_iconCoin = Kit.Image(window, null).At(0, 40).Sized(196, 196);
         m_textCoinQuantity = Kit.Label(window, Theme.CardFigure.Sized(62)).DockBottom(84, 6, 12);
         m_buttonBuy = Kit.Button(root, null, Theme.Primary, 264, 114).At(Anchor.Bottom, 0, 96);
+        m_textPrice = PriceTag.On(m_buttonBuy);
     }
 
     public static Template<CoinPack> Template { get; } = new(root => new(root));
@@ -26,7 +28,7 @@ public sealed class CoinPack : PackWidget
         m_textCoinQuantity.Text = $"{pack.Coins}";
         m_iconCoin.Sprite = Art.Get(pack.icon);
         m_iconCoin.Object.LocalScale = new(pack.iconScale);
-        m_buttonBuy.Caption!.Text = pack.PriceText;
+        m_textPrice.Show(pack);
     }
 
     protected override void Grant(ShopPack pack, Action onClose) => Rewards.GrantCoinPack(pack, onClose);

@@ -9,6 +9,7 @@ public sealed class FreeCoinPack : Widget
 
     readonly Settings settings = Assets.Config<Settings>("Shop/FreeCoins");
     readonly Button m_buttonOutOfTurns;
+    readonly Label m_textCoolDown;
     double timeCoolDown;
     Routine? coolDown;
 
@@ -18,6 +19,7 @@ public sealed class FreeCoinPack : Widget
         (amount.Text, amount.Style) = ($"<icon=coin>{settings.coinQuantity}", Theme.TextOn(Theme.Secondary, 56));
         m_buttonGet = ShopShelves.StripButton(root, "freeCoins.get", Theme.Primary);
         m_buttonDisable = ShopShelves.StripButton(root, null, Theme.Locked);
+        m_textCoolDown = m_buttonDisable.Caption!;
         m_buttonOutOfTurns = ShopShelves.StripButton(root, "freeCoins.out", Theme.Locked).Hidden();
     }
 
@@ -83,7 +85,8 @@ public sealed class FreeCoinPack : Widget
     {
         while ((timeCoolDown = SecondsLeft) > 0)
         {
-            m_buttonDisable.Caption!.Text = CoolDown.Format(timeCoolDown);
+            Log.Debug($"Time CoolDown: {timeCoolDown}");
+            m_textCoolDown.Text = CoolDown.Format(timeCoolDown);
             yield return Wait.Seconds(1);
         }
 

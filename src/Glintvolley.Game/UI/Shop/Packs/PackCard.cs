@@ -14,6 +14,7 @@ public sealed class PackCard
     readonly Image m_iconCoin;
     readonly Label m_textCoinQuantity;
     readonly Label m_textPackName;
+    readonly PriceTag m_textPrice;
     readonly SceneObject m_listRewardContainer;
     readonly Vector2 traySize;
 
@@ -35,6 +36,7 @@ public sealed class PackCard
         var foot = root.AddPanel("Foot").DockBottom(FootHeight - 36, 36, 36);
         m_textPackName = Kit.Label(foot, Theme.Heading).Aligned(Anchor.Left).Fill(new Edges(12, 0, 330, 0));
         BuyButton = Kit.Button(foot, null, Theme.Primary, 300, 124).At(Anchor.Right, -150, -4);
+        m_textPrice = PriceTag.On(BuyButton);
     }
 
     /// <summary>Where the picture stands.</summary>
@@ -49,7 +51,7 @@ public sealed class PackCard
         m_iconCoin.Sprite = Art.Get(pack.icon);
         m_textCoinQuantity.Text = $"<icon=coin>{pack.Coins}";
         (m_textPackName.Text, m_textPackName.Style) = (pack.title, Theme.TextOn(finish, 62));
-        BuyButton.Caption!.Text = pack.PriceText;
+        m_textPrice.Show(pack);
 
         MyUltility.RemoveAllChilds(m_listRewardContainer);
         var listed = pack.listReward.FindAll(reward => listsCoins || reward.type != ItemType.GOLD);

@@ -25,7 +25,8 @@ public abstract class PackWidget : Widget
         (offer with { PackName = starterName ?? pack.ReportName }).ReportClick();
         offer.Buy(pack, position: "shop", () => Grant(pack, () =>
         {
-            if (IsAlive)
+            // The shop may have closed, or the player left the home screen, before the store answered.
+            if (IsRunning)
                 OnPurchased?.Invoke();
         }));
     }
