@@ -90,15 +90,17 @@ public sealed class LoseRoadTests : SessionFixture
         Assert.Equal((5, false), (UserDataManager.Heart, UIManager.Instance.HasPopupShowing()));
     }
 
-    [Fact]
-    public void Lives_that_came_back_by_themselves_are_not_charged_for()
+    [Theory]
+    [InlineData("refill.confirm")]
+    [InlineData("refill.one")]
+    public void Lives_that_came_back_by_themselves_cost_neither_coins_nor_an_ad(string button)
     {
         SetCoins(1000);
         RetryWithNoLife();
         Game.Host.Device.Time.Advance(TimeSpan.FromHours(3));
         Game.Run(1);
 
-        Game.Tap("refill.confirm");
+        Game.Tap(button);
         WaitForNewLevel();
 
         Assert.Equal(1000, UserDataManager.Gold);

@@ -57,7 +57,11 @@ public sealed partial class UIManager
 
         bgBlackIngame.Alpha = targetAlpha;
         if (targetAlpha == 0)
+        {
             bgBlackIngame.SetActive(false);
+            GetScreenActive<InGameScreenUI>()?.BoosterBar.ResetBGBooster();
+        }
+
         onComplete?.Invoke();
     }
 }

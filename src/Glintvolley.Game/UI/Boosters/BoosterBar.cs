@@ -28,6 +28,9 @@ public sealed partial class BoosterBar : Widget
             boostersObj.SlideYTo(shownY - SinkDistance, SinkSeconds);
     }
 
+    /// <summary>Moves the bar's shadow to the other of its two places in the drawing order.</summary>
+    public void ResetBGBooster() => bgBooster.Order = bgBooster.Order == ShadowOrder ? ShadowOrder - 1 : ShadowOrder;
+
     protected override void OnCreate()
     {
         shownY = boostersObj.Offset.Y;

@@ -10,6 +10,7 @@ public sealed partial class PopupBuyBooster : IView<PopupBuyBooster>
 
     PopupBuyBooster(SceneObject root)
     {
+        root.Add(new UiItemHolder("buy_booster"));
         var dialog = Kit.Dialog(root, null, height: 940);
         var panel = Use(dialog);
         m_textTitle = dialog.Title;

@@ -22,7 +22,11 @@ public sealed class IdleMotion : Component
         time += Clock.Step;
         var wave = float.SinPi(2 * time / Period);
         if (DegreesPerSecond != 0)
-            Object.LocalRotation = Quaternion.Normalize(Object.LocalRotation * Rotations.Euler(0, 0, DegreesPerSecond * Clock.Step));
+        {
+            var turn = Rotations.Euler(0, 0, DegreesPerSecond * Clock.Step);
+            Object.LocalRotation = Quaternion.Normalize(Object.LocalRotation * turn);
+        }
+
         if (Breath != 0)
             Object.LocalScale = new(1 + Breath * wave);
 

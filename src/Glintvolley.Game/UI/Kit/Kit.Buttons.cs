@@ -6,12 +6,14 @@ public static partial class Kit
     const float ButtonHeight = 172;
     const float RoundButtonSide = 104;
 
-    /// <summary>A glossy button with a text of the table; with no term, code writes its <see cref="Runtime.Button.Caption"/>.</summary>
-    public static Button Button(SceneObject parent, string? term, Finish finish, float width = ButtonWidth, float height = ButtonHeight)
+    /// <summary>A glossy button with a text of the table; with no term, code writes its caption.</summary>
+    public static Button Button(
+        SceneObject parent, string? term, Finish finish, float width = ButtonWidth, float height = ButtonHeight)
     {
         var button = Surface(parent, term ?? nameof(Button), finish, width, height);
         var margin = height * 0.2f;
-        button.Caption = Label(button.Object, Theme.TextOn(finish, height * 0.4f)).Fill(new Edges(margin, 0, margin, Shapes.Depth(height)));
+        button.Caption = Label(button.Object, Theme.TextOn(finish, height * 0.4f))
+            .Fill(new Edges(margin, 0, margin, Shapes.Depth(height)));
         if (term != null)
             button.Caption.SetTerm(term);
         return button;
@@ -26,7 +28,8 @@ public static partial class Kit
     }
 
     /// <summary>The red cross on the upper right corner of a panel.</summary>
-    public static Button CloseButton(SceneObject panel) => IconButton(panel, "close", Theme.Danger).At(Anchor.TopRight, -22, -22).Floating();
+    public static Button CloseButton(SceneObject panel) =>
+        IconButton(panel, "close", Theme.Danger).At(Anchor.TopRight, -22, -22).Floating();
 
     /// <summary>A glossy button with nothing on it yet.</summary>
     public static Button Surface(SceneObject parent, string name, Finish finish, float width, float height)

@@ -28,7 +28,8 @@ public static partial class Kit
     public static Label Ribbon(SceneObject parent, string? term, Finish finish, float width, float height = RibbonHeight)
     {
         var banner = Image(parent, Shapes.Glossy(finish)).At(0, 0).Sized(width, height).Object;
-        var label = Label(banner, Theme.TextOn(finish, height * 0.5f)).Fill(new Edges(height / 4, 0, height / 4, Shapes.Depth(height)));
+        var label = Label(banner, Theme.TextOn(finish, height * 0.5f))
+            .Fill(new Edges(height / 4, 0, height / 4, Shapes.Depth(height)));
         return term == null ? label : label.SetTerm(term);
     }
 

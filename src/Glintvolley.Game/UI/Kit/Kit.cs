@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The pieces that every view is built from. Each makes a child in the middle of its parent; place it from there.</summary>
+/// <summary>The pieces that every view is built from. Each makes a child in the middle of its parent.</summary>
 public static partial class Kit
 {
     /// <summary>A text of the localisation table.</summary>

@@ -13,10 +13,8 @@ public static class Shapes
     static readonly Dictionary<object, Sprite> Made = [];
 
     /// <summary>A white disc, to tint.</summary>
-    public static Sprite Disc { get; } = new(new(128), (canvas, size) => Fill(canvas, SKRect.Create(size), size.Width, Color.White))
-    {
-        KeepsAspect = true,
-    };
+    public static Sprite Disc { get; } =
+        new(new(128), (canvas, size) => Fill(canvas, SKRect.Create(size), size.Width, Color.White)) { KeepsAspect = true };
 
     /// <summary>How far the face of a glossy surface stands above the bottom of its rectangle.</summary>
     public static float Depth(float height) => Lip(height) * (1 + ShadowShare);
@@ -28,7 +26,8 @@ public static class Shapes
         var face = Raised(canvas, size, radius, finish);
         var height = Math.Min(face.Height * 0.27f, 62);
         var inset = Math.Min(radius * 0.55f, face.Width * 0.12f);
-        Fill(canvas, SKRect.Create(inset, face.Height * 0.065f, face.Width - 2 * inset, height), height, Color.White.WithAlpha(0.27f));
+        var shine = SKRect.Create(inset, face.Height * 0.065f, face.Width - 2 * inset, height);
+        Fill(canvas, shine, height, Color.White.WithAlpha(0.27f));
     }));
 
     /// <summary>A panel: the same without the shine.</summary>
@@ -37,14 +36,18 @@ public static class Shapes
 
     /// <summary>A flat white rounded rectangle, to tint. It stretches, so its size may be animated.</summary>
     public static Sprite Rounded(float radius) => Once((nameof(Rounded), radius), () =>
-        new(new(2 * radius + 8), (canvas, size) => Fill(canvas, SKRect.Create(size), radius, Color.White)) { Border = new(radius + 2) });
+        new(new(2 * radius + 8), (canvas, size) => Fill(canvas, SKRect.Create(size), radius, Color.White))
+        {
+            Border = new(radius + 2),
+        });
 
     /// <summary>The filling of a bar of a given height. It stretches in width.</summary>
     public static Sprite BarFill(Finish finish, float height) => Once((nameof(BarFill), finish, height), () =>
         new(new(height + 8, height), (canvas, size) =>
         {
             Fill(canvas, SKRect.Create(size), height, finish.Top, finish.Bottom);
-            Fill(canvas, new(height * 0.25f, height * 0.13f, size.Width - height * 0.25f, height * 0.4f), height, Color.White.WithAlpha(0.35f));
+            var shine = new SKRect(height * 0.25f, height * 0.13f, size.Width - height * 0.25f, height * 0.4f);
+            Fill(canvas, shine, height, Color.White.WithAlpha(0.35f));
         })
         { Border = new(height / 2 + 2, 0) });
 

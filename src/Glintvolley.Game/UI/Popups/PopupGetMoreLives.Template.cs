@@ -14,6 +14,7 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
 
     PopupGetMoreLives(SceneObject root)
     {
+        root.Add(new UiItemHolder("more_life"));
         var panel = Use(Kit.Dialog(root, "refill.title", height: 940));
         m_heartBar = HeartDisplay.Create(root).At(Anchor.TopLeft, 195, -84);
         GoldDisplay.Create(root).At(Anchor.TopLeft, 585, -84);

@@ -17,8 +17,8 @@ public sealed partial class PopupGetMoreLives : PopupUI
 
     protected override void OnCreate()
     {
-        m_buttonClaimByCoin.Clicked += OnClickClaimByCoin;
-        m_buttonClaimByAds.Clicked += OnClickClaimByAds;
+        m_buttonClaimByCoin.Clicked += () => UnlessFull(OnClickClaimByCoin);
+        m_buttonClaimByAds.Clicked += () => UnlessFull(OnClickClaimByAds);
         m_buttonClose.Clicked += () => HideAnd(OnClose);
     }
 
@@ -41,24 +41,30 @@ public sealed partial class PopupGetMoreLives : PopupUI
         m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
     }
 
+    /// <summary>Lives may come back while the popup is open, and then there is nothing to pay or to watch an ad for.</summary>
+    void UnlessFull(Action refill)
+    {
+        if (UserDataManager.Heart >= HeartManager.MAX_HEART)
+            HideAnd(OnRefilled);
+        else
+            refill();
+    }
+
     void OnClickClaimByCoin()
     {
-        var before = UserDataManager.Heart;
-        if (before >= HeartManager.MAX_HEART)
-        {
-            // Lives came back while the popup was open, so there is nothing to charge for.
-            HideAnd(OnRefilled);
-        }
-        else if (UserDataManager.Gold < coinRequire)
+        if (UserDataManager.Gold < coinRequire)
         {
             uiManager.ShowPopup<PopupShop>().Show(isEnd: true);
+            return;
         }
-        else
+
+        var before = UserDataManager.Heart;
+        StoredSettings.InOneCommit(() =>
         {
             UserDataManager.AddHeart(RefillLives, Place, reason: nameof(ReasonType.exchange));
             UserDataManager.AddGold(-coinRequire, Place, nameof(ReasonType.exchange));
-            FlyHearts(UserDataManager.Heart - before);
-        }
+        });
+        FlyHearts(UserDataManager.Heart - before);
     }
 
     void OnClickClaimByAds()

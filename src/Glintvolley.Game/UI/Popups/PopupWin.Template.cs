@@ -12,6 +12,7 @@ public sealed partial class PopupWin : IView<PopupWin>
 
     PopupWin(SceneObject root)
     {
+        root.Add(new UiItemHolder("win"));
         var dialog = Kit.Dialog(root, "win.title", height: 940);
         var panel = Use(dialog);
         Confetti.Build(root).Object.SiblingIndex = panel.SiblingIndex;

@@ -24,7 +24,8 @@ public sealed class SafeArea : SceneSingleton<SafeArea>
 
     public void Refresh()
     {
-        if (SafeAreaFitter.Fractions(GetSafeArea(), ConformX, ConformY) is not { X: >= 0, Y: >= 0, Width: >= 0, Height: >= 0 } area)
+        var fractions = SafeAreaFitter.Fractions(GetSafeArea(), ConformX, ConformY);
+        if (fractions is not { X: >= 0, Y: >= 0, Width: >= 0, Height: >= 0 } area)
             return;
 
         foreach (var panel in Panel)

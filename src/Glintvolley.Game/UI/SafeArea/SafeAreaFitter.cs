@@ -15,7 +15,7 @@ static class SafeAreaFitter
         UIManager.OnRefeshBannerAndAds -= onBanner;
     }
 
-    /// <summary>The area as fractions of the display, all of it along an axis that doesn't conform; null for no display.</summary>
+    /// <summary>The area as fractions of the display, or null for none. An axis that doesn't conform is whole.</summary>
     public static Rect? Fractions(Rect area, bool conformX, bool conformY)
     {
         if (Display.Width < 1 || Display.Height < 1)

@@ -2,7 +2,8 @@ namespace Glintvolley.Game;
 
 /// <summary>Turns the pages of a carousel by itself. Each page has a dot, and a bar that fills until the next turn.</summary>
 /// <param name="pagination">The parent of the dots, one for each page.</param>
-public sealed class AutoSwiftSnapScroll(PagedScroll scrollSnap, SceneObject pagination, List<Image> fillBar, float delayTime) : Component
+public sealed class AutoSwiftSnapScroll(PagedScroll scrollSnap, SceneObject pagination, List<Image> fillBar, float delayTime)
+    : Component
 {
     /// <summary>The first page stays a second longer.</summary>
     const float HeadStart = -1;

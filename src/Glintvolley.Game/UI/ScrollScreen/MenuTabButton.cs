@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>A tab of the home screen. Chosen, it shows its name and lifts its picture: by tweens, or by clips of its own.</summary>
+/// <summary>A tab of the home screen. Chosen, it shows its name and lifts its picture: by tweens or by clips.</summary>
 public sealed class MenuTabButton : ScrollScreenButton
 {
     const float IconSide = 140;
@@ -54,7 +54,8 @@ public sealed class MenuTabButton : ScrollScreenButton
         if (canInActiveIcon)
         {
             iconRect.Box.Offset = Vector2.Zero;
-            Tween.Sequence().Then(iconRect.Box.SlideYTo(Lift, Duration)).With(iconRect.Object.ScaleTo(1.1f, Duration)).WithId(this);
+            iconRect.Box.SlideYTo(Lift, Duration).WithId(this);
+            iconRect.Object.ScaleTo(1.1f, Duration).WithId(this);
         }
         else
         {

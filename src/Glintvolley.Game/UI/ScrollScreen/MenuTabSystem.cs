@@ -1,7 +1,8 @@
 namespace Glintvolley.Game;
 
 /// <summary>Keeps the home screen's tabs and pages in step with its scroller.</summary>
-public sealed class MenuTabSystem(ScrollScreenHorizontal scrollScreen, MenuTabButton[] tabButtons, MenuTabPanel[] tabPanels) : Component
+public sealed class MenuTabSystem(ScrollScreenHorizontal scrollScreen, MenuTabButton[] tabButtons, MenuTabPanel[] tabPanels)
+    : Component
 {
     public const int ShopTab = 0;
     public const int HomeTab = 1;

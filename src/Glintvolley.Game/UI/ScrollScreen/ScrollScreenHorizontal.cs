@@ -84,10 +84,10 @@ public sealed class ScrollScreenHorizontal(SceneObject view, ScrollScreenReferen
 
         settling?.Kill();
         StopMovement();
-        var highlight = reference.ImageSlider;
+        var (highlight, duration) = (reference.ImageSlider, reference.DurationAutoScroll);
         settling = Tween.Sequence()
-            .Then(Content.SlideXTo(-pageWidth * currentPanel, reference.DurationAutoScroll))
-            .With(Tween.To(highlight, () => highlight.Position.X, MoveHighlight, TabX(currentPanel), reference.DurationAutoScroll));
+            .Then(Content.SlideXTo(-pageWidth * currentPanel, duration))
+            .With(Tween.To(highlight, () => highlight.Position.X, MoveHighlight, TabX(currentPanel), duration));
     }
 
     float TabX(int page) => reference.component[page].Button.Position.X;

@@ -7,6 +7,12 @@ public sealed partial class PopupSetting : PopupUI
 
     PopupSettingType currentType = PopupSettingType.HOME;
 
+    static string[] mailReceive => Recipients("supportMailTo");
+
+    static string[] mailCc => Recipients("supportMailCc");
+
+    static string[] mailBcc => Recipients("supportMailBcc");
+
     public void SetType(PopupSettingType type)
     {
         currentType = type;
@@ -35,9 +41,9 @@ public sealed partial class PopupSetting : PopupUI
     {
         var device = Platform.Get<IDeviceInfo>();
         EmailComposer.ComposeEmail_SignatureAtBottom(
-            Recipients("supportMailTo"),
-            Recipients("supportMailCc"),
-            Recipients("supportMailBcc"),
+            mailReceive,
+            mailCc,
+            mailBcc,
             $"Version: {device.AppVersion}, AppName: [{device.ProductName}] , OS: {device.OperatingSystem}, " +
             $"Level: {UserDataManager.Level}",
             SimpleObfuscation.Encode($"{GameData.userData.currentLevelId}"),

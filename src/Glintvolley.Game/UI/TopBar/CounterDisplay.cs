@@ -27,7 +27,7 @@ public abstract class CounterDisplay : Widget
 
     public abstract void SetText(int quatity);
 
-    /// <summary>Stands aside, showing the old balance, while a flight brings in a gain. Call the result when it has ended.</summary>
+    /// <summary>Stands aside, showing the old balance, while a flight brings in a gain. Call the result at its end.</summary>
     protected Action StandAside(int gain)
     {
         Sync = false;

@@ -51,7 +51,7 @@ public sealed class HeartDisplay : CounterDisplay
         Tween.KillAll(this);
         UpdateUI();
         if (hasAnim)
-            Tween.Count(this, oldVal, newVal, CountDuration, ShowCount);
+            Tween.Count(this, oldVal, Math.Clamp(newVal, 0, HeartManager.MAX_HEART), CountDuration, ShowCount);
     }
 
     public void OnClickHeartBar()
@@ -60,7 +60,7 @@ public sealed class HeartDisplay : CounterDisplay
             UIManager.Instance.ShowPopup<PopupGetMoreLives>();
     }
 
-    /// <summary>Flies lives that have already been added into this counter; the callback runs once the flight has closed.</summary>
+    /// <summary>Flies lives that are already in the balance into this counter, and calls back once it has closed.</summary>
     public void ShowGain(int quantity, Action? onClose = null)
     {
         var comeBack = StandAside(quantity);

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The flight of hearts into the lives counter: one for each life, and each with a sparkle that turns in its place.</summary>
+/// <summary>The flight of hearts into the lives counter: one for each life, each with a turning sparkle.</summary>
 public sealed class PopupReceiveHeart : RewardFlightPopup, IView<PopupReceiveHeart>
 {
     const int MostHearts = 10;

@@ -19,8 +19,7 @@ public sealed class PopupReceiveReward : PopupUI, IView<PopupReceiveReward>
         mainPopUp = root.AddPanel("Content");
         Kit.Rays(mainPopUp, 1040, Theme.Sand.WithAlpha(0.2f));
         m_ribbon = Kit.Ribbon(mainPopUp, "reward.title", Theme.Orange, 720).Object.Parent!.At(0, 620);
-        m_listRewardHolders =
-            [.. Enumerable.Range(0, Rows).Select(row => Kit.Row(mainPopUp, 70).At(0, (1 - row) * RowHeight).Sized(900, RowHeight))];
+        m_listRewardHolders = [.. Enumerable.Range(0, Rows).Select(_ => Kit.Row(mainPopUp, 70).At(0, 0).Sized(900, RowHeight))];
         m_buttonClaim = Kit.Button(mainPopUp, "reward.claim", Theme.Primary).At(0, -620);
         isCloseAnim = true;
     }

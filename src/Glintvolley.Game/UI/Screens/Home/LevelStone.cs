@@ -12,7 +12,8 @@ public sealed class LevelStone
     {
         this.normal = normal;
         face = Kit.Image(parent, null).At(0, 0).Sized(side, side * 0.96f);
-        number = Kit.Label(face.Object, Theme.TextOn(normal, side * 0.42f)).Fill(new Edges(side * 0.1f, 0, side * 0.1f, Shapes.Depth(side)));
+        number = Kit.Label(face.Object, Theme.TextOn(normal, side * 0.42f))
+            .Fill(new Edges(side * 0.1f, 0, side * 0.1f, Shapes.Depth(side)));
         skull = Kit.Icon(face.Object, "skull", side * 0.42f).At(Anchor.TopRight, -side * 0.06f, -side * 0.06f);
     }
 
@@ -22,7 +23,8 @@ public sealed class LevelStone
 
     public LevelDifficult Difficulty { get; private set; }
 
-    public static Finish FinishOf(LevelDifficult difficulty) => difficulty == LevelDifficult.SuperHard ? Theme.Plum : Theme.Danger;
+    public static Finish FinishOf(LevelDifficult difficulty) =>
+        difficulty == LevelDifficult.SuperHard ? Theme.Plum : Theme.Danger;
 
     public void UpdateLevelUI(int level, LevelDifficult difficulty)
     {

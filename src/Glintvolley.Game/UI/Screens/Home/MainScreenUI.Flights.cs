@@ -56,7 +56,9 @@ public sealed partial class MainScreenUI
         {
             if (isCoin)
                 AudioManager.Instance.PlayOneShot(Sounds.GoldEnd);
-            Tween.Sequence().Then(targetPos.ScaleTo(1.3f, PulseDuration)).Then(targetPos.ScaleTo(1, PulseDuration).WithEase(Ease.InBack));
+            Tween.Sequence()
+                .Then(targetPos.ScaleTo(1.3f, PulseDuration))
+                .Then(targetPos.ScaleTo(1, PulseDuration).WithEase(Ease.InBack));
             objSpawn.Destroy();
             playFx?.Invoke();
             blockUI.SetActive(false);

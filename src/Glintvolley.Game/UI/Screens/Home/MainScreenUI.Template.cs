@@ -48,7 +48,11 @@ public sealed partial class MainScreenUI
         var tabBar = Kit.Image(root, null, Color.Hex(0x3C3692)).DockBottom(TabBarHeight).Blocking();
         tabBar.BottomColor = Color.Hex(0x272064);
         var highlight = Kit.Image(tabBar.Object, Shapes.Slab(Theme.Panel, 44)).At(Anchor.Bottom, 0, 80).Sized(360, 300);
-        var reference = new ScrollScreenReferences(highlight.Box) { StartIndex = MenuTabSystem.HomeTab, DurationAutoScroll = 0.35f };
+        var reference = new ScrollScreenReferences(highlight.Box)
+        {
+            StartIndex = MenuTabSystem.HomeTab,
+            DurationAutoScroll = 0.35f,
+        };
         horizontal = view.Add(new ScrollScreenHorizontal(view, reference));
 
         var shop = horizontal.Content.Object.AddPanel("Shop");
@@ -107,7 +111,7 @@ public sealed partial class MainScreenUI
 
     public static MainScreenUI Build(SceneObject root) => new(root);
 
-    /// <summary>A square button with a caption across its foot, for a side column. With no term, code writes the caption.</summary>
+    /// <summary>A square button with a caption across its foot, for a side column. With no term, code writes it.</summary>
     public static Button SideButton(SceneObject column, string art, string? term, Finish finish)
     {
         var button = Kit.IconButton(column, art, finish, SideButtonSide);
@@ -127,7 +131,8 @@ public sealed partial class MainScreenUI
     Stack LevelPath(SceneObject page, out Animator badgeAnimator)
     {
         var path = page.AddPanel("Path").At(0, 232).Add(new Stack(Axis.Vertical) { FitsContent = true });
-        Kit.Plate(path.Object, Theme.Ink.WithAlpha(0.42f), 27).Floating().Between(Anchor.Bottom, Anchor.Top, new Edges(-27, -30, -27, 150));
+        Kit.Plate(path.Object, Theme.Ink.WithAlpha(0.42f), 27).Floating()
+            .Between(Anchor.Bottom, Anchor.Top, new Edges(-27, -30, -27, 150));
         for (var i = nextLevelNumber; i > 0; i--)
             stones[i] = new(path.Object, Theme.Secondary, 180);
 

@@ -34,7 +34,8 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
 
     public void PlayLevel() => LevelManager.Instance.PlayWithLife(PlayType.home, onRefused: () => uiManager.ShowHomeScreen());
 
-    public bool CheckShowRate() => (UserDataManager.Level - LevelTriggerData.Shared.levelShowPopupRate) % LevelsBetweenRatings == 0;
+    public bool CheckShowRate() =>
+        (UserDataManager.Level - LevelTriggerData.Shared.levelShowPopupRate) % LevelsBetweenRatings == 0;
 
     public void ShowRate() => StartRoutine(InAppReviewService.TryPromptNow());
 
@@ -42,7 +43,12 @@ public sealed partial class MainScreenUI : ScreenUI, IView<MainScreenUI>
     {
         var (level, difficulty) = (LevelManager.Instance.CurrentLevel, LevelManager.Instance.currentLevelDifficult);
         stones[0].UpdateLevelUI(level, difficulty);
-        animLevel.Play(difficulty switch { LevelDifficult.SuperHard => "VeryHard", LevelDifficult.Hard => "Hard", _ => "Normal" });
+        animLevel.Play(difficulty switch
+        {
+            LevelDifficult.SuperHard => "VeryHard",
+            LevelDifficult.Hard => "Hard",
+            _ => "Normal",
+        });
         buttonPlay.SetDisplayLevelType(difficulty);
         for (var i = 1; i < stones.Length; i++)
             stones[i].UpdateLevelUI(level + i, GetLevelDifficult(level + i));
