@@ -43,6 +43,8 @@ public class ValidationTests : Sandbox
         ["Barrier 0 has no cell."] = level => level.Map.pixelSnakes[0].blocksId.Clear(),
         ["Tunnel area 0 has no cell."] = level => level.Map.tunnelsArea[0].blocksId.Clear(),
         ["Tunnel area 0 has nothing to feed."] = level => level.Map.tunnelsArea[0].elements.Clear(),
+        ["Tunnel area 0 holds more blocks than can be counted."] =
+            level => level.Map.tunnelsArea[0].elements.Add(new() { health = int.MaxValue }),
         ["Element 0 is chained to 4, which is not a gun."] = level => level.Gun(0, 0).gunConnect.Add(4),
         ["Element 8 is chained to 99, which is not a gun."] = level => level.Element(1, 2).Guns[0].gunConnect.Add(99),
         ["The element id 2 is used twice."] = level => level.Element(0, 2).elementId = 2,

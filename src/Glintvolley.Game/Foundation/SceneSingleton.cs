@@ -15,8 +15,9 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     public static T Instance => Existing ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     /// <summary>The manager, or null when the scene has none.</summary>
-    public static T? Existing =>
-        _instance is { IsAlive: true } ? _instance : _instance = Candidates.Find(static candidate => candidate.Object is { IsActive: true });
+    public static T? Existing => _instance is { IsAlive: true }
+        ? _instance
+        : _instance = Candidates.Find(static candidate => candidate.Object is { IsActive: true });
 
     static List<T> Candidates => field ??= [];
 }

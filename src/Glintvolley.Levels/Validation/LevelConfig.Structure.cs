@@ -47,6 +47,8 @@ public sealed partial class LevelConfig
                 yield return $"Tunnel area {area.tunnelAreaId} has no cell.";
             if (area.elements.Count == 0)
                 yield return $"Tunnel area {area.tunnelAreaId} has nothing to feed.";
+            if (area.elements.Sum(fed => Math.Abs((long)fed.health)) > int.MaxValue)
+                yield return $"Tunnel area {area.tunnelAreaId} holds more blocks than can be counted.";
         }
 
         IEnumerable<string> Strays(string piece, int pieceId, IEnumerable<int> ids) =>

@@ -6,8 +6,8 @@ namespace Glintvolley.Game.Tests;
 public class PlayViewTests
 {
     [Theory]
-    [InlineData(1080, 2400, 14.29f)]
-    [InlineData(1080, 2520, 15)]
+    [InlineData(1080, 2400, 14.67f)]
+    [InlineData(1080, 2520, 15.4f)]
     [InlineData(1920, 1080, 13)]
     public void The_camera_follows_the_shape_of_the_window_and_taps_still_find_their_gun(int width, int height, float size)
     {

@@ -9,7 +9,7 @@ public sealed class TutorialTests : SessionFixture
     static List<string> Advice =>
         [.. new[] { "tutorial.send", "tutorial.again" }.Where(term => Texts().Contains(Localisation.Get(term)))];
 
-    SceneObject Hand => Game.Level.TutorialHandGuide.m_handObject;
+    SceneObject Hand => Game.Level.m_tutorialHandGuide.m_handObject;
 
     [Theory]
     [InlineData(0)]

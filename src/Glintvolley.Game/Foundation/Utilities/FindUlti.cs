@@ -8,7 +8,8 @@ public static class FindUlti
         Find(transform?.SelfAndDescendants(), name, isContain);
 
     /// <summary>Searches below the object. An inactive child that is left out takes its subtree with it.</summary>
-    public static SceneObject? FindChildDirect(SceneObject? transform, string? name, bool includeInactive, bool isContain = false) =>
+    public static SceneObject? FindChildDirect(
+        SceneObject? transform, string? name, bool includeInactive, bool isContain = false) =>
         Find(transform == null ? null : Below(transform, includeInactive), name, isContain);
 
     static IEnumerable<SceneObject> Below(SceneObject parent, bool includeInactive) => parent.Children

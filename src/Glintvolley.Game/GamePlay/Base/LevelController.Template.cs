@@ -17,7 +17,7 @@ public sealed partial class LevelController
             BonusSlotController = root.AddChild("BonusSlots").Add(new BonusSlotController { Tuning = tuning.bonusSlots }),
             ConveyorController = ConveyorController.Build(root.AddChild("Conveyor"), tuning.conveyor),
             WinStreakIngame = root.AddChild("WinStreak").Add(new WinStreakIngame()),
-            TutorialHandGuide = TutorialHandGuide.Build(root.AddChild("HandGuide")),
+            m_tutorialHandGuide = TutorialHandGuide.Build(root.AddChild("HandGuide")),
         };
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
     /// <summary>A booster was spent or a revive taken in this level.</summary>
     public bool isLevelUsedBooster { get; set; }
 
+    /// <summary>The player has turned away. The level stays in the scene until the next one starts, but it cannot end.</summary>
+    public bool IsLeft { get; private set; }
+
     public void SetLevelData(LevelConfig levelData) => GameLevelData = levelData;
 
     public void StartLevel()
@@ -38,6 +41,13 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
     public void WinLevel() => End(GameState.Win, LevelPlayEvent.OnWin);
 
     public void LoseLevel() => End(GameState.Lose, LevelPlayEvent.OnLose);
+
+    public void Leave()
+    {
+        IsLeft = true;
+        if (GameManager.GameState is GameState.Playing or GameState.Paused)
+            GameManager.SetGameState(GameState.Paused);
+    }
 
     /// <summary>Announces a revive. It is the level session that sets the game playing again.</summary>
     public void ReviveLevel(int price, bool isKeyLock) => LevelPlayEvent.OnRevive?.Invoke(price, isKeyLock);
@@ -72,7 +82,7 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     void End(GameState outcome, Action<int>? announce)
     {
-        if (GameManager.GameState == outcome)
+        if (IsLeft || GameManager.GameState == outcome)
             return;
 
         GameManager.SetGameState(outcome);

@@ -3,7 +3,10 @@ namespace Glintvolley.Game;
 // From the end of a level to the next one, to another try, or home.
 public sealed partial class LevelManager
 {
-    /// <summary>A level is built this long after its loading screen appears.</summary>
+    /// <summary>
+    /// A level is built this long after its loading screen appears. The wait belongs to the interface, which goes with the
+    /// game's scene: this manager outlives it, and must not build a level in the editor's.
+    /// </summary>
     const float StartDelay = 1.5f;
 
     static UIManager UI => UIManager.Instance;
@@ -62,12 +65,17 @@ public sealed partial class LevelManager
         {
             HeartManager.Instance.UseHeart();
             UserDataManager.PlayType = playType;
-            Tween.Delay(StartDelay, StartCurrentLevel).WithId(ShowLoading(EnterLevel));
+            ShowLoading(EnterLevel);
+            Tween.Delay(StartDelay, StartCurrentLevel).WithId(UI);
         }
     }
 
     /// <summary>Goes on to the current level, whose number the win has advanced already.</summary>
-    public void NextLevel() => WaitUlti.Wait(ShowLoading(EnterLevel), StartDelay, StartCurrentLevel);
+    public void NextLevel()
+    {
+        ShowLoading(EnterLevel);
+        WaitUlti.Wait(UI, StartDelay, StartCurrentLevel);
+    }
 
     public void GoHome() => GoHome(afterWin: false);
 
@@ -88,19 +96,11 @@ public sealed partial class LevelManager
         (popup.OnRetry, popup.OnClose) = (OnRetryGame, GoHome);
     }
 
-    LoadingScreen ShowLoading(Action onFull)
+    void ShowLoading(Action onFull)
     {
         LeaveLevel();
-        var screen = UI.ShowScreen<LoadingScreen>();
-        screen.Show(onFull);
-        return screen;
+        UI.ShowScreen<LoadingScreen>().Show(onFull);
     }
 
-    /// <summary>The level stays in the scene until the next one starts, but it must not play on, nor end, out of sight.</summary>
-    void LeaveLevel()
-    {
-        hasLeftLevel = true;
-        if (GameManager.GameState is GameState.Playing or GameState.Paused)
-            GameManager.SetGameState(GameState.Paused);
-    }
+    void LeaveLevel() => levelGame?.Leave();
 }

@@ -19,7 +19,6 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     public int revivalUsedByAds;
 
     LevelController? levelGame;
-    bool hasLeftLevel = true;
 
     /// <summary>A player this new skips the home screen, spends no lives and is asked nothing.</summary>
     public static bool IsNewPlayer =>
@@ -49,7 +48,7 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     public bool IsKeyLockLose { get; set; }
 
     /// <summary>A level is built, and the player has not turned away from it.</summary>
-    bool IsLevelOpen => !hasLeftLevel && levelGame is { IsAlive: true };
+    bool IsLevelOpen => levelGame is { IsAlive: true, IsLeft: false, GameLevelData.mapConfig: not null };
 
     public void StartCurrentLevel()
     {
@@ -77,7 +76,6 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
 
         var controller = LevelGame;
         controller.SetLevelData(record);
-        hasLeftLevel = false;
         OnStartGame(CurrentLevel);
         if (teaches)
             controller.ActiveTutLevel1();

@@ -13,7 +13,8 @@ public sealed record BoardTuning(
     Vector3 spawnOrigin, float maxGridWidth, float maxGridHeight, float maxGridWidthBonus, float maxGridHeightBonus);
 
 /// <param name="spawnOrigin">The middle of the front row.</param>
-public sealed record GunBoardTuning(Vector3 spawnOrigin, float columnSpacing, float rowSpacing);
+/// <param name="widestSpan">From the first column to the last. More columns stand closer, so that a tap reaches each.</param>
+public sealed record GunBoardTuning(Vector3 spawnOrigin, float columnSpacing, float rowSpacing, float widestSpan);
 
 /// <param name="turnDuration">A gun scans only after its turn, so it must be done before the gun passes the first lane.</param>
 /// <param name="maxShootingAngle">Half of the aim cone, in degrees.</param>

@@ -5,7 +5,7 @@ public sealed partial class LevelController
 {
     const float HandLift = 1.25f;
 
-    public required TutorialHandGuide TutorialHandGuide { get; init; }
+    public required TutorialHandGuide m_tutorialHandGuide { get; init; }
 
     public bool IsPlayingTutLevel1 { get; private set; }
 
@@ -24,9 +24,9 @@ public sealed partial class LevelController
             StartRoutine(IETutLevel1(gun));
     }
 
-    public void ShowTurialHandGuide(IReadOnlyList<Vector3> points) => TutorialHandGuide.ShowGuidePath(points);
+    public void ShowTurialHandGuide(IReadOnlyList<Vector3> points) => m_tutorialHandGuide.ShowGuidePath(points);
 
-    public void HideAllTuts() => TutorialHandGuide.SetActive(false);
+    public void HideAllTuts() => m_tutorialHandGuide.SetActive(false);
 
     IEnumerator<Wait> IETutLevel1(Gun gun)
     {
@@ -48,11 +48,11 @@ public sealed partial class LevelController
             {
                 // Placed in every frame, as the gun is still in the air when its slot is first pointed at.
                 if (points)
-                    TutorialHandGuide.ShowGuideClick(gun.Position + Vector3.UnitY * HandLift);
+                    m_tutorialHandGuide.ShowGuideClick(gun.Position + Vector3.UnitY * HandLift);
                 yield return Wait.NextFrame;
             }
 
-            TutorialHandGuide.HideGuide();
+            m_tutorialHandGuide.HideGuide();
         }
 
         EndTutLevel1();

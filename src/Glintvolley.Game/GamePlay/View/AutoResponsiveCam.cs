@@ -1,15 +1,17 @@
 namespace Glintvolley.Game;
 
 /// <summary>Sizes a camera so that the whole width of the level shows, however narrow the display is.</summary>
-public sealed class AutoResponsiveCam(Camera _cam) : Component
+/// <param name="defaultOrthoSize">The size on the narrowest display.</param>
+public sealed class AutoResponsiveCam(Camera _cam, float defaultOrthoSize = 15) : Component
 {
     const float defaultAspect = 3f / 7;
-    const float defaultOrthoSize = 15;
     const float minOrthoSize = 12;
     const float WideAspect = 0.5f;
     const float WideOrthoSize = 13;
 
     Vector2Int fittedTo;
+
+    static float Aspect => (float)Display.Width / Math.Max(Display.Height, 1);
 
     public static (int, int) GetGameViewSize() => (Display.Width, Display.Height);
 
@@ -26,16 +28,17 @@ public sealed class AutoResponsiveCam(Camera _cam) : Component
     public void CalculateResponsiveCam()
     {
         fittedTo = Display.Size;
-        var aspect = (float)fittedTo.X / Math.Max(fittedTo.Y, 1);
-        _cam.Size = aspect >= WideAspect || MyUltility.IsiPad()
+        _cam.Size = Aspect >= WideAspect || MyUltility.IsiPad()
             ? WideOrthoSize
-            : Math.Clamp(defaultOrthoSize * defaultAspect / aspect, minOrthoSize, defaultOrthoSize);
+            : Math.Clamp(defaultOrthoSize * defaultAspect / Aspect, minOrthoSize, defaultOrthoSize);
     }
 
     protected override void OnFirstFrame()
     {
         Log.Info($"Width {Display.Width} Height {Display.Height}");
-        Log.Info($"Ratio {(float)Display.Width / Display.Height}");
+        Log.Info($"Ratio {Aspect}");
+        if (Aspect < WideAspect)
+            Log.Info(Platform.Get<IDeviceInfo>().Model.ToLowerInvariant());
     }
 
     // Unlike a phone's screen, a window changes its shape.

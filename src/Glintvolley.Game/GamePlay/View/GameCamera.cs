@@ -9,6 +9,9 @@ public sealed class GameCamera : SceneSingleton<GameCamera>
     const float shakeStrength = 0.5f;
     const int vibrato = 20;
 
+    /// <summary>At 9:21 this just clears the conveyor's rim.</summary>
+    const float NarrowestSize = 15.4f;
+
     static readonly Vector3 LooksAt = new(0, 0, -2.9f);
 
     Tween? moveTween;
@@ -19,7 +22,7 @@ public sealed class GameCamera : SceneSingleton<GameCamera>
         root.LocalRotation = Rotations.Euler(PitchDegrees, 0, 0);
         root.LocalPosition = LooksAt - root.Forward * Distance;
         var camera = root.Add(new Camera());
-        root.Add(new AutoResponsiveCam(camera));
+        root.Add(new AutoResponsiveCam(camera, NarrowestSize));
         root.Add(new UserInput(camera));
         return new() { RestPosition = root.LocalPosition };
     });

@@ -107,6 +107,8 @@ public sealed partial class ConveyorController
         return tray;
     }
 
+    void AddTrayItem(TrayItem tray) => movingTrayItems.Add(tray);
+
     bool RemoveTrayItem(TrayItem tray)
     {
         if (!movingTrayItems.Remove(tray) && !prepairTrayItems.Remove(tray))

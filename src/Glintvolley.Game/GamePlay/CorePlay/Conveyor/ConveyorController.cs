@@ -158,7 +158,7 @@ public sealed partial class ConveyorController : Component
         timeDelayMove = Tuning.timeDelayMoveMax;
         tray.Move();
         prepairTrayItems.Remove(tray);
-        movingTrayItems.Add(tray);
+        AddTrayItem(tray);
         if (IsFastMove)
             FixGunSpacing(movingTrayItems, FastModeSpacing);
     }
@@ -169,7 +169,13 @@ public sealed partial class ConveyorController : Component
         gun.Scale(new(BonusRowScale), BonusRowScaleSeconds);
     }
 
-    void OnGunEmpty(Gun gun) => MoveTrayIn(gun.TrayItemDisc);
+    void OnGunEmpty(Gun gun)
+    {
+        if (gun.TrayItemDisc is { } tray)
+            MoveTrayIn(tray);
+        else
+            Log.Info("gun.TrayItem null");
+    }
 
     void OnGameStateChange(GameState state)
     {

@@ -45,7 +45,8 @@ public sealed class TrayItem : Component
     public void Init(float duration, float fastModeDurationP) =>
         (PathFollower.Duration, fastModeDuration) = (duration, fastModeDurationP);
 
-    public void Move() => canMove |= MyGun != null && GameManager.GameState != GameState.Paused && !BoosterManager.IsHandRunning;
+    public void Move() =>
+        canMove |= MyGun != null && GameManager.GameState == GameState.Playing && !BoosterManager.IsHandRunning;
 
     public void Pause() => canMove = false;
 

@@ -3,6 +3,8 @@ namespace Glintvolley.Game;
 // Guns that are chained together leave together, and disappear together.
 public sealed partial class Gun
 {
+    const int LargeGroup = 4;
+
     /// <summary>The guns that this one is chained to.</summary>
     public List<Gun> ConnectedGunsDirect => ConnectedGunHandler.ListGun;
 
@@ -12,6 +14,13 @@ public sealed partial class Gun
     public int AllConnectedGunCount => AllConnectedGuns.Count;
 
     public bool IsConnectedGroup() => ConnectedGunsDirect.Count > 0;
+
+    /// <summary>Completes chains that the record lists on this end only. Their far end would leave without this gun.</summary>
+    public void LinkPartnersBack()
+    {
+        foreach (var partner in ConnectedGunsDirect.Where(partner => !partner.ConnectedGunsDirect.Contains(this)))
+            partner.ConnectedGunsDirect.Add(this);
+    }
 
     /// <summary>Works out the group, following the chains from both of their ends.</summary>
     public void GetConnectedCountAll(List<List<ObjectOnGunBoardColumn>> objectOnGunBoardColumns)
@@ -44,14 +53,12 @@ public sealed partial class Gun
             : IsFrontRow;
     }
 
-    /// <summary>The guns that a tap on this one sends out, in an order that keeps chained guns on neighbouring trays.</summary>
+    /// <summary>Lists the guns that a tap on this one sends out, so that chained guns come on neighbouring trays.</summary>
     /// <param name="orderLargeGroup">Four or more need not form a line, so the caller orders them by place.</param>
-    public List<Gun> GetGunsToPush(Func<IEnumerable<Gun>, IEnumerable<Gun>> orderLargeGroup)
+    public List<Gun> AddAllGunToPush(Func<IEnumerable<Gun>, IEnumerable<Gun>> orderLargeGroup)
     {
-        const int LargeGroup = 4;
-
         List<Gun> guns = [];
-        Collect(this);
+        CollectChain(guns);
         if (guns.Count >= LargeGroup)
             return [.. orderLargeGroup(guns)];
 
@@ -59,15 +66,6 @@ public sealed partial class Gun
         return guns is [_, { ConnectedGunsDirect.Count: 1 } first, { ConnectedGunsDirect.Count: 1 } second]
             ? [first, this, second]
             : guns;
-
-        void Collect(Gun gun)
-        {
-            if (guns.Contains(gun))
-                return;
-
-            guns.Add(gun);
-            gun.ConnectedGunsDirect.ForEach(Collect);
-        }
     }
 
     public bool CheckCanDisappear() => !AllConnectedGuns.Exists(static member => member.BulletCountGun > 0);
@@ -94,5 +92,14 @@ public sealed partial class Gun
             member.OnRevive();
             member.ParkInSlot();
         }
+    }
+
+    void CollectChain(List<Gun> guns)
+    {
+        if (guns.Contains(this))
+            return;
+
+        guns.Add(this);
+        ConnectedGunsDirect.ForEach(partner => partner.CollectChain(guns));
     }
 }

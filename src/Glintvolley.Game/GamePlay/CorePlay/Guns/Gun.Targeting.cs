@@ -78,8 +78,7 @@ public sealed partial class Gun
     {
         BulletCountGun--;
         ShowShot();
-        Level.Bullets.Take(BulletSpawnPoint.Position, Level.Object)
-            .OnInit(this, target, static (_, block) => block.TakeDamage(1));
+        Level.Bullets.Take(BulletSpawnPoint.Position, Level.Object).OnInit(this, target, Hit);
         OnGunFired?.Invoke(this);
         if (BulletCountGun > 0 || !CheckCanDisappear())
             return;
@@ -103,6 +102,13 @@ public sealed partial class Gun
         while (targetQueue.TryDequeue(out var block))
             block.OnGunRevive();
         BulletRayCount = BulletCountGun;
+    }
+
+    /// <summary>A booster may have taken the block while the bullet was in the air.</summary>
+    static void Hit(Gun gun, Block block)
+    {
+        if (!block.IsDestroyed)
+            block.TakeDamage(1);
     }
 
     void Reserve(Vector3 rayOrigin)

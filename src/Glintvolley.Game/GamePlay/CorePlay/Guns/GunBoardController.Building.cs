@@ -27,8 +27,9 @@ public sealed partial class GunBoardController
     Vector3 PlaceOf(int column, int row)
     {
         var tuning = Level.Tuning.gunBoard;
-        var fromCentre = column - (listGunColumn.Count - 1) / 2f;
-        return tuning.spawnOrigin + new Vector3(tuning.columnSpacing * fromCentre, 0, -tuning.rowSpacing * row);
+        var gaps = listGunColumn.Count - 1;
+        var spacing = Math.Min(tuning.columnSpacing, tuning.widestSpan / Math.Max(gaps, 1));
+        return tuning.spawnOrigin + new Vector3(spacing * (column - gaps / 2f), 0, -tuning.rowSpacing * row);
     }
 
     void SpawnGunBoard(LevelConfig gunBoardData)
@@ -89,6 +90,8 @@ public sealed partial class GunBoardController
     {
         foreach (var gun in StandingGuns)
             gun.InitMechanicConnectedGuns();
+        foreach (var gun in StandingGuns)
+            gun.LinkPartnersBack();
         foreach (var gun in StandingGuns)
             gun.GetConnectedCountAll(listGunColumn);
     }

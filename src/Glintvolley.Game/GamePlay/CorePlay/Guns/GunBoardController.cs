@@ -47,7 +47,7 @@ public sealed partial class GunBoardController : Component
 
         if (gun.IsFrontRow)
             gun.IdleAfterTap();
-        var guns = gun.GetGunsToPush(group => group.OrderBy(member => member.ColumnIndex).ThenBy(member => member.Index));
+        var guns = gun.AddAllGunToPush(group => group.OrderBy(member => member.ColumnIndex).ThenBy(member => member.Index));
         if (!Level.ConveyorController.TryMoveGunIn(guns, isBooster))
             return;
 

@@ -20,7 +20,7 @@ public sealed class BonusSlotController() : GunRow(GunPosCurrent.BONUS_SLOT)
     {
         var removal = base.RemoveGun(gun);
         if (removal.removed)
-            ShiftAllToTheLeft(removal.index);
+            ShiftAllToTheLeft(0);
         return removal;
     }
 }

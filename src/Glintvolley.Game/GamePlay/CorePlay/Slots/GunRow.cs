@@ -19,7 +19,12 @@ public abstract class GunRow(GunPosCurrent place) : Component
 
     public bool CanPlaceGuns(int count) => count + _gunsInSlots.Count <= Tuning.maxSlots;
 
-    public Vector3 GetSlotPosition(int index) => Tuning.slotStartPosition + Vector3.UnitX * (Tuning.slotSpacing * index);
+    /// <summary>A revive that brings a whole chain can overfill a row. Its guns then stand closer, and all stay in view.</summary>
+    public Vector3 GetSlotPosition(int index)
+    {
+        var squeeze = CanPlaceGuns(0) ? 1 : (Tuning.maxSlots - 1f) / (_gunsInSlots.Count - 1);
+        return Tuning.slotStartPosition + Vector3.UnitX * (Tuning.slotSpacing * squeeze * index);
+    }
 
     public bool IsAnyGunCanUnlockKey(List<ColorType>? colorTypes) => _gunsInSlots.Exists(gun => gun.CanShootAny(colorTypes));
 
@@ -44,7 +49,7 @@ public abstract class GunRow(GunPosCurrent place) : Component
 
     public virtual void OnTapGun(Gun gun)
     {
-        var guns = gun.GetGunsToPush(group => group.OrderBy(member => member.Position.X));
+        var guns = gun.AddAllGunToPush(group => group.OrderBy(member => member.Position.X));
         if (!Level.ConveyorController.TryMoveGunIn(guns, isBooster: false))
         {
             gun.IdleAfterTap();

@@ -6,6 +6,7 @@ public sealed partial class SlotController
     const float KeyLockDelaySeconds = 2;
 
     Routine? checkKeyLockRoutine;
+    Routine? fastModeWatch;
 
     /// <summary>Looks for a dead end once play has been quiet for a while. Each call starts the wait again.</summary>
     public void CheckLoseKeyLock()
@@ -17,11 +18,36 @@ public sealed partial class SlotController
 
     public void StopCheckLoseKeyLock() => checkKeyLockRoutine?.Stop();
 
-    protected override void OnEnable() => LevelPlayEvent.OnCheckKeyLockLose += OnCheckKeyLockLose;
+    protected override void OnEnable()
+    {
+        LevelPlayEvent.OnCheckKeyLockLose += OnCheckKeyLockLose;
+        LevelPlayEvent.OnFastMode += OnFastMode;
+    }
 
-    protected override void OnDisable() => LevelPlayEvent.OnCheckKeyLockLose -= OnCheckKeyLockLose;
+    protected override void OnDisable()
+    {
+        LevelPlayEvent.OnCheckKeyLockLose -= OnCheckKeyLockLose;
+        LevelPlayEvent.OnFastMode -= OnFastMode;
+    }
 
     void OnCheckKeyLockLose(Gun gun) => CheckLoseKeyLock();
+
+    void OnFastMode() => fastModeWatch ??= StartRoutine(IEWatchFastMode());
+
+    /// <summary>
+    /// In fast mode no gun lands, so guns with nothing to shoot would circle for good. What looks like a dead end may be
+    /// a shot in the air, which is why this only asks for the test.
+    /// </summary>
+    IEnumerator<Wait> IEWatchFastMode()
+    {
+        while (Level.BlockBoardController.IsAnyKeyAvailable())
+        {
+            yield return Wait.Seconds(KeyLockDelaySeconds);
+
+            if (GameManager.GameState == GameState.Playing && checkKeyLockRoutine is not { IsRunning: true } && IsNoMoveLeft())
+                CheckLoseKeyLock();
+        }
+    }
 
     void LoseIfDeadLocked()
     {
@@ -29,14 +55,19 @@ public sealed partial class SlotController
         if (!Level.BlockBoardController.IsAnyKeyAvailable() || Level.GunBoardController.IsAnyLockOpening)
             return;
 
-        var colors = Level.BlockBoardController.GetBoundaryBlockColors();
-        if (!IsAnyGunCanUnlockKey(colors) && !Level.ConveyorController.IsAnyGunCanUnlockKey(colors)
-            && !Level.BonusSlotController.IsAnyGunCanUnlockKey(colors) && Level.GunBoardController.IsAllLock())
+        if (IsNoMoveLeft())
         {
             LevelManager.Instance.IsKeyLockLose = true;
             Level.LoseLevel();
         }
 
         Log.Info("IsAnyKeyAvailable");
+    }
+
+    bool IsNoMoveLeft()
+    {
+        var colors = Level.BlockBoardController.GetBoundaryBlockColors();
+        return !IsAnyGunCanUnlockKey(colors) && !Level.ConveyorController.IsAnyGunCanUnlockKey(colors)
+            && !Level.BonusSlotController.IsAnyGunCanUnlockKey(colors) && Level.GunBoardController.IsAllLock();
     }
 }

@@ -1,0 +1,96 @@
+using Glintvolley.Dev;
+using static Glintvolley.Game.Tests.LevelPlayTests;
+
+namespace Glintvolley.Game.Tests;
+
+/// <summary>Rare levels and moments, in which the player must still be able to play on or to lose.</summary>
+public class TightCornerTests
+{
+    [Fact]
+    public void A_dead_end_is_found_in_fast_mode_where_no_gun_lands()
+    {
+        using var game = TestGame.Play(new LevelSketch("RBBB.\n.BGB.\n.BBB.", "R1 G1 B8").Key(4, 1).Lock(2, 0));
+        game.Lap(game.FrontGun(0));
+        game.Run(seconds: 5);
+        Assert.Equal(GameState.Playing, game.State);
+
+        game.Tap(game.FrontGun(1));
+
+        game.RunUntil(() => game.State == GameState.Lose, maxSeconds: 10);
+    }
+
+    [Fact]
+    public void A_chain_that_is_listed_on_one_end_only_holds_at_both()
+    {
+        var level = new LevelSketch("RB", "R1 B1").Chain((0, 0), (1, 0)).Build();
+        level.Elements.Last().gunConfig!.ClearConnect();
+        using var game = TestGame.Play(level);
+
+        game.Tap(game.FrontGun(1));
+
+        game.RunUntil(() => game.State == GameState.Win, maxSeconds: 10);
+    }
+
+    [Fact]
+    public void A_broad_gun_board_fits_the_narrowest_display()
+    {
+        using var game = TestGame.Play(board: "RRRRRRRR", guns: "R1 R1 R1 R1 R1 R1 R1 R1");
+        Display.WindowSize = new(900, 2100);
+        game.Host.Step();
+
+        Assert.All(game.Level.GunBoardController.Columns, column => AssertOnDisplay(column[0]));
+        Assert.Equal(PlayResult.Win, game.PlayOut().Result);
+    }
+
+    [Fact]
+    public void A_revive_that_overfills_the_bonus_row_keeps_every_gun_in_reach()
+    {
+        var level = new LevelSketch(WalledIn, "R1,R1 R1,R1 R1,R1 R1,R1 R1,R1").Chain((0, 0), (1, 0), (2, 0), (3, 0), (4, 0));
+        using var game = TestGame.Play(level);
+        game.Tap(game.FrontGun(0));
+        game.Run(seconds: 7);
+        for (var column = 0; column < 5; column++)
+            game.Tap(game.FrontGun(column));
+        game.RunUntil(() => game.State == GameState.Lose);
+        Assert.True(game.Level.CheckCanRevive());
+
+        game.Level.ReviveLevel(price: 0, isKeyLock: false);
+        game.Run(seconds: 1);
+
+        Assert.Equal(10, game.BonusSlots.Count);
+        Assert.All(game.BonusSlots, AssertOnDisplay);
+    }
+
+    [Fact]
+    public void A_level_that_was_left_does_not_end_out_of_sight()
+    {
+        using var game = TestGame.Play(board: "R", guns: "R1");
+        var (gun, wins) = (game.FrontGun(0), 0);
+        LevelPlayEvent.OnWin += _ => wins++;
+        game.Tap(gun);
+        game.RunUntil(() => gun.IsDissappeared);
+
+        LevelManager.Instance.GoHome();
+        game.Run(seconds: 1);
+
+        Assert.Equal((0, GameState.Paused), (wins, game.State));
+    }
+
+    [Fact]
+    public void A_bullet_whose_block_has_gone_does_not_destroy_it_again()
+    {
+        using var game = TestGame.Play(board: "RB", guns: "R1 B1");
+        var (gun, block, ends) = (game.FrontGun(0), game.BlockAt(0, 0), 0);
+        block.OnBlockDestroyed += _ => ends++;
+        game.Tap(gun);
+        game.RunUntil(() => gun.BulletCountGun == 0);
+
+        block.DestroyBlock();
+        game.Run(seconds: 1);
+
+        Assert.Equal(1, ends);
+    }
+
+    static void AssertOnDisplay(Component piece) => Assert.All((float[])[-0.5f, 0.5f], side =>
+        Assert.InRange(Camera.Main!.WorldToDisplay(piece.Position + Vector3.UnitX * side * TankModel.Size.X).X, 0, Display.Width));
+}
