@@ -9,7 +9,8 @@ public sealed class GunTests : IDisposable
 
     /// <summary>Each connected gun's bullets, with those of the guns that its record names.</summary>
     string Links => string.Join(' ', TestEditor.Shown<ItemTankLineElementView>()
-        .Select(element => element.elementConfig.gunConfig!).Where(gun => gun.gunConnect.Count > 0).OrderBy(gun => gun.bulletNumber)
+        .Select(element => element.elementConfig.gunConfig!).Where(gun => gun.gunConnect.Count > 0)
+        .OrderBy(gun => gun.bulletNumber)
         .Select(gun => $"{gun.bulletNumber}:" + string.Concat(gun.gunConnect
             .Select(id => editor.Controller.GetTankLineElementViewById(id)!.elementConfig.gunConfig!.bulletNumber).Order())));
 
@@ -29,7 +30,8 @@ public sealed class GunTests : IDisposable
         editor.Host.Press(Key.Return);
 
         var guns = editor.Save().Elements.SelectMany(element => element.Guns).ToList();
-        Assert.Equal(("B9,R2,R3,B4,B9,B6", "B9,B9"), (TestEditor.Describe(guns), TestEditor.Describe(guns.Where(gun => gun.isHidden))));
+        Assert.Equal(
+            ("B9,R2,R3,B4,B9,B6", "B9,B9"), (TestEditor.Describe(guns), TestEditor.Describe(guns.Where(gun => gun.isHidden))));
     }
 
     [Fact]
@@ -76,10 +78,12 @@ public sealed class GunTests : IDisposable
         editor.HoldAndDrag(editor.Element(1, 0), onto: editor.Element(1, 2));
 
         var line = TestEditor.Shown<UiLine>()[0].Core.Box;
-        Assert.True(Vector2.Distance(line.ToDisplay(new(line.Rect.Max.X, 0)), editor.Element(1, 2).connectPoint.DisplayRect.Centre) < 1);
+        Assert.True(
+            Vector2.Distance(line.ToDisplay(new(line.Rect.Max.X, 0)), editor.Element(1, 2).connectPoint.DisplayRect.Centre) < 1);
         Assert.Equal("1:4 4:15 5:4", Links);
         Assert.Equal([(1, 5), (4, 6), (8, 4)],
-            editor.Save().gunLines[1].gunLineElementConfigs.Select(element => (element.elementId, element.gunConfig!.bulletNumber)));
+            editor.Save().gunLines[1].gunLineElementConfigs
+                .Select(element => (element.elementId, element.gunConfig!.bulletNumber)));
     }
 
     [Fact]
@@ -114,7 +118,11 @@ public sealed class GunTests : IDisposable
     {
         var level = new LevelSketch("R", "R1,R2 R3").Chain((0, 0), (1, 0), (0, 1)).Numbered(2).Build();
         foreach (var element in level.Elements)
-            (element.elementId, element.gunConfig!.gunConnect) = (element.elementId + 1, [.. element.gunConfig.gunConnect.Select(id => id + 1)]);
+        {
+            element.elementId++;
+            element.gunConfig!.gunConnect = [.. element.gunConfig.gunConnect.Select(id => id + 1)];
+        }
+
         editor.Store(level);
         editor.Tap("level.exit");
 

@@ -4,7 +4,8 @@ namespace Glintvolley.Editor.Tests;
 public sealed class GunTunnelTests : IDisposable
 {
     readonly TestEditor editor = TestEditor.In(
-        new LevelSketch("RRRRBB\nRRRRBB", "R8 R2").BigBlock("R6", 0, 0).HiddenGun(1, 0).GunTunnel("B1,B2,B3", 0, 1).GunTunnel("R7", 1, 1));
+        new LevelSketch("RRRRBB\nRRRRBB", "R8 R2").BigBlock("R6", 0, 0).HiddenGun(1, 0).GunTunnel("B1,B2,B3", 0, 1)
+            .GunTunnel("R7", 1, 1));
 
     static List<ItemTunnelQueueView> Rows => TestEditor.Shown<ItemTunnelQueueView>();
 
@@ -72,7 +73,8 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal([ColorType.Red, ColorType.Blue], Offered());
 
         IEnumerable<ColorType> Offered() =>
-            editor.View.gunPanel.buttonTankColorChooses.Buttons.Where(button => button.IsRunning).Select(button => button.GetColorType());
+            editor.View.gunPanel.buttonTankColorChooses.Buttons.Where(button => button.IsRunning)
+                .Select(button => button.GetColorType());
     }
 
     static Label[] Texts(GunCountersPanel counters) =>

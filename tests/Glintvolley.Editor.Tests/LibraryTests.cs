@@ -26,7 +26,8 @@ public sealed class LibraryTests : IDisposable
         Browse(list.buttonBrowerPictureFolder, null);
 
         Assert.Equal("Level 4", Assert.Single(editor.Controller.Rows).textLevel.Text);
-        Assert.Equal((editor.LevelFolder, editor.PictureFolder), (list.textFolderLevelPath.Text, list.textFolderPicturePath.Text));
+        Assert.Equal(
+            (editor.LevelFolder, editor.PictureFolder), (list.textFolderLevelPath.Text, list.textFolderPicturePath.Text));
         Assert.Equal(editor.LevelFolder, editor.Host.Device.Store.Values["LevelSavedFolderKey"]);
         Assert.Equal(editor.PictureFolder, editor.Host.Device.Store.Values["LevelSavedPictureFolderKey"]);
 
@@ -53,7 +54,8 @@ public sealed class LibraryTests : IDisposable
         Assert.Empty(TestEditor.Shown<BlockBulletValidateEditorView>());
         editor.Host.Press(Key.Delete);
         editor.Tap("level.exit");
-        Assert.Equal((4, true, false), (editor.Controller.Rows.Count, editor.Row(11).iconWarning.ActiveSelf, editor.Row(10).iconWarning.ActiveSelf));
+        Assert.Equal(4, editor.Controller.Rows.Count);
+        Assert.Equal(editor.Row(11), Assert.Single(editor.Controller.Rows, row => row.iconWarning.ActiveSelf));
 
         editor.Open(11);
         editor.AddGun(4, "p7");
@@ -75,7 +77,8 @@ public sealed class LibraryTests : IDisposable
         editor.Open(2);
 
         Assert.Equal([1, 2], editor.Controller.Rows.Select(row => row.levelConfig.levelId).Order());
-        Assert.All([3, 4], id => Assert.Contains(editor.Errors, error => error.StartsWith($"Error reading file: {editor.PathOf(id)}\n")));
+        Assert.All([3, 4], id =>
+            Assert.Contains(editor.Errors, error => error.StartsWith($"Error reading file: {editor.PathOf(id)}\n")));
         Assert.Contains(editor.Errors, error => error.StartsWith("Level 2 cannot be opened"));
         Assert.Null(editor.Controller.currentLevelConfig);
         Assert.Equal(before, Directory.GetFiles(editor.LevelFolder).Select(File.ReadAllText));
@@ -160,7 +163,8 @@ public sealed class LibraryTests : IDisposable
     [Fact]
     public void Saving_keeps_what_the_editor_cannot_edit()
     {
-        var level = new LevelSketch("RRRR\nRRRR", "R1 R1 R1 R1 R1 R1,R1").Wall(0, 0).HiddenCells(1, 1, 2).Stone(3, 0).Chain((4, 0), (5, 0)).Build();
+        var level = new LevelSketch("RRRR\nRRRR", "R1 R1 R1 R1 R1 R1,R1").Wall(0, 0).HiddenCells(1, 1, 2).Stone(3, 0)
+            .Chain((4, 0), (5, 0)).Build();
         level.imageConfig = new() { SavePath = "/gone/away.png", ImageSize = new(4, 2), ColorFlatMap = [ColorType.Red] };
 
         editor.StartIn(level);

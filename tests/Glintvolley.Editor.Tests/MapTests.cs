@@ -64,8 +64,9 @@ public sealed class MapTests : IDisposable
         Assert.Equal([15, 6, 10], snake.blocksId);
         Assert.Equal("..RRRRRR/..R...RR", editor.Board);
 
-        var (frame, cellSide) = (TestEditor.Shown<PixelSnakeInforEditorView>().Single().Box.DisplayRect, editor.PlaceOf((1, 0)).X - editor.PlaceOf((0, 0)).X);
-        Assert.True(Vector2.Distance(editor.PlaceOf((4, 0)), frame.Centre) + Vector2.Distance(new Vector2(3, 1) * cellSide, frame.Size) < 0.1f);
+        var frame = TestEditor.Shown<PixelSnakeInforEditorView>().Single().Box.DisplayRect;
+        Assert.True(Vector2.Distance(editor.PlaceOf((4, 0)), frame.Centre) < 0.1f);
+        Assert.True(Vector2.Distance(editor.PlaceOf((3, 1)) - editor.PlaceOf((0, 0)), frame.Size) < 0.1f);
     }
 
     [Theory]
@@ -83,7 +84,8 @@ public sealed class MapTests : IDisposable
         editor.Apply(tool, (3, 0), (5, 0), Key.Delete);
         Assert.Equal([-1, 0, -1, 1], IdsOnTopRow());
 
-        Assert.Equal([(overlays[1], 0), (overlays[3], 1)], TestEditor.Shown<FeatureOverlay>().Select(overlay => (overlay, overlay.FeatureId)));
+        Assert.Equal([(overlays[1], 0), (overlays[3], 1)],
+            TestEditor.Shown<FeatureOverlay>().Select(overlay => (overlay, overlay.FeatureId)));
         Assert.Equal(".R.R.R.R/.R.R.R.R", editor.Board);
 
         IEnumerable<int> IdsOnTopRow() => ((int[])[0, 2, 4, 6]).Select(column => editor.Map.BlockAt(column, 1))

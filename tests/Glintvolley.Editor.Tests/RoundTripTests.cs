@@ -49,7 +49,7 @@ public sealed class RoundTripTests : IDisposable
         Assert.Empty(editor.Errors);
         Assert.False(editor.Row(1).iconWarning.ActiveSelf);
         Assert.Equal(LevelDifficult.Hard, saved.levelDifficult);
-        Assert.Equal([1, 1, 1, 1], [saved.Map.bigBlocks.Count, saved.Map.pixelSnakes.Count, saved.Map.keys.Count, saved.Map.tunnelsArea.Count]);
+        Assert.True(saved.Map is { bigBlocks: [_], pixelSnakes: [_], keys: [_], tunnelsArea: [_] });
 
         editor.Open(1);
         Assert.Equal((4, 1), (TestEditor.Shown<FeatureOverlay>().Count, TestEditor.Shown<UiLine>().Count));

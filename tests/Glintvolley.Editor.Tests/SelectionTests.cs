@@ -43,7 +43,8 @@ public sealed class SelectionTests : IDisposable
     [InlineData(DragType.TunnelArea, 2, 2, 1)]
     [InlineData(DragType.PixelSnake, 2, 2, 1)]
     [InlineData(DragType.Block, 1, 1, 0)]
-    public void A_feature_tool_selects_the_rectangle_as_it_is_at_the_release(DragType tool, int firstColumn, int firstRow, int byClick)
+    public void A_feature_tool_selects_the_rectangle_as_it_is_at_the_release(
+        DragType tool, int firstColumn, int firstRow, int byClick)
     {
         editor.UseTool(tool);
         editor.Stroke((5, 3));
@@ -87,12 +88,14 @@ public sealed class SelectionTests : IDisposable
     [InlineData(1, 0, 40, -28, 1, 0)]
     [InlineData(1, 1, 16, 28, 1, 2)]
     [InlineData(1, 1, 4, 28, -1, -1)]
-    public void A_point_is_measured_from_the_start_corner_and_a_gap_is_no_cell(int right, int top, int x, int y, int row, int column)
+    public void A_point_is_measured_from_the_start_corner_and_a_gap_is_no_cell(
+        int right, int top, int x, int y, int row, int column)
     {
         var container = editor.View.root.Object.AddPanel("Grid").Sized(100, 100);
         container.Add(new GridLayout(3, new(10), new(2)) { Padding = new(5), StartCorner = new(right, top) });
 
-        var onCell = new MapGeometry(container.Box!, rows: 2, cols: 3).LocalToRC(new(x, y), out var foundRow, out var foundColumn);
+        var onCell = new MapGeometry(container.Box!, rows: 2, cols: 3)
+            .LocalToRC(new(x, y), out var foundRow, out var foundColumn);
 
         Assert.Equal((row >= 0, row, column), (onCell, foundRow, foundColumn));
     }

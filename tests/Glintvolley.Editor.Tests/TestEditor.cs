@@ -32,7 +32,8 @@ public sealed class TestEditor : EditorDriver
 
     public static List<T> Shown<T>() => [.. Scenes.FindAll<T>()];
 
-    public List<string> Logged(LogLevel level) => [.. Host.Logged.Where(entry => entry.Level == level).Select(entry => entry.Message)];
+    public List<string> Logged(LogLevel level) =>
+        [.. Host.Logged.Where(entry => entry.Level == level).Select(entry => entry.Message)];
 
     /// <summary>Saves the level under edit, and reads it back from its file.</summary>
     public LevelConfig Save()

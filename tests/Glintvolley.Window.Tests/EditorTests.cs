@@ -3,7 +3,9 @@ using Glintvolley.Levels;
 
 namespace Glintvolley.Window.Tests;
 
-/// <summary>The editor in the real program, on a small monitor, with a script in the place of the desktop's dialog program.</summary>
+/// <summary>
+/// The editor in the real program, on a small monitor, with a script in the place of the desktop's dialog program.
+/// </summary>
 [SupportedOSPlatform("linux")]
 public sealed class EditorTests : IDisposable
 {
@@ -59,7 +61,8 @@ public sealed class EditorTests : IDisposable
         }, "the win");
 
         editor.Click(places["playtest.back"]);
-        editor.WaitUntil(() => editor.Log.AsSpan().Count("Collected 1 Level Collections") == 2 && editor.WindowSize == editorSize);
+        editor.WaitUntil(
+            () => editor.Log.AsSpan().Count("Collected 1 Level Collections") == 2 && editor.WindowSize == editorSize);
         editor.Close();
         editor.AssertQuitsCleanly();
 

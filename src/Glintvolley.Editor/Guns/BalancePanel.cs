@@ -24,7 +24,8 @@ public sealed class BalancePanel
 
         var rows = Object.AddPanel("Rows").Flexible();
         rows.Add(new GridLayout(Columns, new(ColumnWidth, Row.Height), new(0, RowSpacing)) { Alignment = Anchor.TopLeft });
-        blockBulletValidateEditorViews = [.. ColorReference.Instance.ColorConfigs.Select(entry => Row.Create(rows, entry.colorType))];
+        blockBulletValidateEditorViews =
+            [.. ColorReference.Instance.ColorConfigs.Select(entry => Row.Create(rows, entry.colorType))];
     }
 
     static void Caption(SceneObject parent, string term, float left) =>

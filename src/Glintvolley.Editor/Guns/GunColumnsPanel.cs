@@ -24,7 +24,8 @@ public sealed class GunColumnsPanel : Widget
         for (var i = 0; i < ColumnCount; i++)
         {
             var middle = new Vector2((i + 0.5f) / ColumnCount, 1);
-            var add = Desk.Button(buttons, "guns.add", icon: "plus").Sized(ItemTankLineElementView.Width, DeskTheme.ControlHeight);
+            var add = Desk.Button(buttons, "guns.add", icon: "plus")
+                .Sized(ItemTankLineElementView.Width, DeskTheme.ControlHeight);
             var column = lanes.AddPanel($"Column {i}").Pivoted(Anchor.Top).At(middle);
             column.Add(new Stack(Axis.Vertical, RowSpacing) { FitsContent = true, Padding = new(0, EndMargin) });
             columns.Add(column.RequireBox());

@@ -21,7 +21,8 @@ public sealed class GunCountersPanel
 
     static Label Counter(SceneObject row, string term)
     {
-        var tile = row.AddPanel(term).Sized(0, Height).Flexible().Add(new Image(DeskTheme.Rounded) { Color = DeskTheme.Bar }).Object;
+        var tile = row.AddPanel(term).Sized(0, Height).Flexible();
+        Desk.Plate(tile, DeskTheme.Rounded, DeskTheme.Bar);
         Desk.Value(tile, DeskTheme.Caption.Sized(11)).DockBottom(14, 3, 2).Text = Desk.Term(term);
         return Desk.Value(tile, DeskTheme.Heading.Sized(17)).DockTop(22, 3, 2);
     }

@@ -47,7 +47,8 @@ public sealed class GunPanel
 
         buttonTankTunnelQueueColorChooses = new ColorChooser(tunnel, "tunnel.colour", SwatchesAcross);
         var entry = Desk.Row(tunnel);
-        bulletTankTunnelQueueInputField = Desk.NumberField(entry, "gun.bullets", ItemTankLineElementView.DefaultBullets, width: 48);
+        bulletTankTunnelQueueInputField =
+            Desk.NumberField(entry, "gun.bullets", ItemTankLineElementView.DefaultBullets, width: 48);
         buttonAddTunnelItemQueue = Desk.Button(entry, "tunnel.add", icon: "plus");
         buttonSetTunnelInfor = Desk.Button(entry, "tunnel.set", DeskTheme.Primary).Flexible();
         buttonDelTunnel = Desk.Button(entry, "tunnel.delete", DeskTheme.Danger).Flexible();

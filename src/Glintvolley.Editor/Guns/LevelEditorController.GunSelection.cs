@@ -10,7 +10,8 @@ public sealed partial class LevelEditorController
 
     public ItemTankLineElementView? currentTankLineElementSelected => tankLinesELementSelected.FirstOrDefault();
 
-    public void UpdateCurrentColorChooseTank(ColorType colorType) => view.gunPanel.buttonTankColorChooses.Tick(currentTankColor = colorType);
+    public void UpdateCurrentColorChooseTank(ColorType colorType) =>
+        view.gunPanel.buttonTankColorChooses.Tick(currentTankColor = colorType);
 
     public void SelectTankLineElement(ItemTankLineElementView elementSelect)
     {
@@ -96,7 +97,9 @@ public sealed partial class LevelEditorController
         element.elementConfig.elementType = kind;
     }
 
-    /// <summary>The panel follows when another element becomes the first, or its queue would be set into the wrong tunnel.</summary>
+    /// <summary>
+    /// The panel follows when another element becomes the first, or its queue would be set into the wrong tunnel.
+    /// </summary>
     void Deselect(ItemTankLineElementView element)
     {
         var wasFirst = element == currentTankLineElementSelected;

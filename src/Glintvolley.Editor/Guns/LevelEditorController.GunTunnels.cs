@@ -8,9 +8,10 @@ public sealed partial class LevelEditorController
     readonly List<ItemTunnelQueueView> listIconTunnelQueue = [];
     ColorType currentTankTunnelQueueColor;
 
-    TunnelConfig? SelectedTunnel => currentTankLineElementSelected?.elementConfig is { elementType: GunLineElementType.Tunnel } element
-        ? element.tunnelConfig ??= new()
-        : null;
+    TunnelConfig? SelectedTunnel =>
+        currentTankLineElementSelected?.elementConfig is { elementType: GunLineElementType.Tunnel } element
+            ? element.tunnelConfig ??= new()
+            : null;
 
     public void UpdateCurrentColorChooseTankTunnelQueue(ColorType colorType) =>
         view.gunPanel.buttonTankTunnelQueueColorChooses.Tick(currentTankTunnelQueueColor = colorType);

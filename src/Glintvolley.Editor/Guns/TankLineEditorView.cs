@@ -15,8 +15,8 @@ public sealed class TankLineEditorView(Button addButton, SceneObject elementPare
 
     /// <summary>Appends an element. The reorder action runs once the column has moved it.</summary>
     public void AddElementToLine(
-        ItemTankLineElementView newElement, Action<ItemTankLineElementView> onSelectElement, Action onDelete, Action onChangeIndex,
-        GunLineElementConfig? elementConfig)
+        ItemTankLineElementView newElement, Action<ItemTankLineElementView> onSelectElement, Action onDelete,
+        Action onChangeIndex, GunLineElementConfig? elementConfig)
     {
         newElement.Object.SetParent(elementParent, keepWorldPlacement: false);
         newElement.Init(CantorPairing.IdOf(id, elementViews.Count), onSelectElement, elementConfig, onDelete, index =>

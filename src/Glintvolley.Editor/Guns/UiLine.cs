@@ -29,7 +29,8 @@ public sealed class UiLine : Widget
     /// <summary>The coloured part, inside a dark rim that keeps it visible over any gun.</summary>
     public Image Core { get; }
 
-    public void SetElementConnect(ItemTankLineElementView a, ItemTankLineElementView b) => (elementConnectA, elementConnectB) = (a, b);
+    public void SetElementConnect(ItemTankLineElementView a, ItemTankLineElementView b) =>
+        (elementConnectA, elementConnectB) = (a, b);
 
     public void SetColor(Color color) => Core.Color = color;
 

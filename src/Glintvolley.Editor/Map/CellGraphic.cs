@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Glintvolley.Editor;
 
-/// <summary>A layer of the map that draws all of its cells itself, with one quad for each run of like cells in a column.</summary>
+/// <summary>
+/// A layer of the map that draws all of its cells itself, with one quad for each run of like cells in a column.
+/// </summary>
 public abstract class CellGraphic : Graphic
 {
     /// <summary>In cells of fewer pixels than this, grid lines and marks would hide the picture.</summary>

@@ -31,7 +31,7 @@ public sealed partial class DragCellMapSelection : IPressHandler, IHoverHandler,
         }
 
         (startCell, lastPointerRC) = (cell, (cell.Row, cell.Col));
-        filterMode = cell.drawIndex == GridCellMapView.NoDrawIndex ? SelectionFilter.UnnumberedOnly : SelectionFilter.NumberedOnly;
+        filterMode = FilterFor(cell);
         DropStroke();
         PushIfNew(cell);
     }
@@ -101,12 +101,15 @@ public sealed partial class DragCellMapSelection : IPressHandler, IHoverHandler,
     void StretchRectangle(MapGeometry grid, Vector2 position)
     {
         DropStroke();
-        foreach (var (row, column) in grid.Overlapped(Rect.Between(grid.gridParent.FromDisplay(startPos), grid.gridParent.FromDisplay(position))))
+        var rectangle = Rect.Between(grid.gridParent.FromDisplay(startPos), grid.gridParent.FromDisplay(position));
+        foreach (var (row, column) in grid.Overlapped(rectangle))
             PushIfNew(GetCell(row, column)!);
     }
 
-    bool AcceptByMode(GridCellMapView cell) => filterMode ==
-        (cell.drawIndex == GridCellMapView.NoDrawIndex ? SelectionFilter.UnnumberedOnly : SelectionFilter.NumberedOnly);
+    static SelectionFilter FilterFor(GridCellMapView cell) =>
+        cell.drawIndex == GridCellMapView.NoDrawIndex ? SelectionFilter.UnnumberedOnly : SelectionFilter.NumberedOnly;
+
+    bool AcceptByMode(GridCellMapView cell) => filterMode == FilterFor(cell);
 
     void PushIfNew(GridCellMapView cell)
     {

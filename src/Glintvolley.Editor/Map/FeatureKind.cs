@@ -1,9 +1,12 @@
 namespace Glintvolley.Editor;
 
-/// <summary>What the four kinds of map feature have in common: a list of records, an id on each member cell, and overlays.</summary>
+/// <summary>
+/// What the four kinds of map feature have in common: a list of records, an id on each member cell, and overlays.
+/// </summary>
 /// <param name="Name">The kind as the log calls it.</param>
 sealed record FeatureKind<T>(
-    string Name, Func<MapConfig, List<T>> ListOf, Func<T, List<int>> MembersOf, FeatureKind<T>.IdOfRecord RecordId, FeatureKind<T>.IdOnCell CellId)
+    string Name, Func<MapConfig, List<T>> ListOf, Func<T, List<int>> MembersOf,
+    FeatureKind<T>.IdOfRecord RecordId, FeatureKind<T>.IdOnCell CellId)
     where T : class
 {
     public delegate ref int IdOfRecord(T feature);

@@ -10,8 +10,10 @@ static class FeatureKinds
         new("Block", map => map.bigBlocks, big => big.blocksId, big => ref big.bigBlockId, cell => ref cell.bigBlockId);
 
     public static readonly FeatureKind<PixelSnakeConfig> Snakes = new(
-        "Pixel Snake", map => map.pixelSnakes, snake => snake.blocksId, snake => ref snake.pixelSnakeId, cell => ref cell.pixelSnakeId);
+        "Pixel Snake", map => map.pixelSnakes, snake => snake.blocksId,
+        snake => ref snake.pixelSnakeId, cell => ref cell.pixelSnakeId);
 
     public static readonly FeatureKind<TunnelAreaConfig> TunnelAreas = new(
-        "Tunnel Area", map => map.tunnelsArea, area => area.blocksId, area => ref area.tunnelAreaId, cell => ref cell.tunnelAreaId);
+        "Tunnel Area", map => map.tunnelsArea, area => area.blocksId,
+        area => ref area.tunnelAreaId, cell => ref cell.tunnelAreaId);
 }

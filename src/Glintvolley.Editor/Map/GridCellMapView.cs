@@ -36,7 +36,8 @@ public sealed class GridCellMapView(BlockConfig config)
 
     public void SetRowAndCol(int col, int row) => (Col, Row) = (col, row);
 
-    public void UpdateColor(ColorType colorType) => Face = colorType == ColorType.None ? originColor : DeskTheme.ColorOf(colorType);
+    public void UpdateColor(ColorType colorType) =>
+        Face = colorType == ColorType.None ? originColor : DeskTheme.ColorOf(colorType);
 
     public void DeleteColor() => Face = originColor;
 

@@ -20,12 +20,16 @@ public sealed partial class LevelEditorController
                 ReUpdateKeyIdInLevel();
                 break;
             case DragType.Block:
-                touched.AddRange(RemoveTouched(FeatureKinds.BigBlocks, _blockInforEditorViews, cells).Select(big => big.colorType));
+                var bigBlocks = RemoveTouched(FeatureKinds.BigBlocks, _blockInforEditorViews, cells);
+                touched.AddRange(bigBlocks.Select(big => big.colorType));
                 ReUpdateBlockId();
+                LogFreedCells(bigBlocks.SelectMany(big => big.blocksId), _ => "");
                 break;
             case DragType.PixelSnake:
-                touched.AddRange(RemoveTouched(FeatureKinds.Snakes, _pixelSnakeInforEditorViews, cells).Select(snake => snake.colorType));
+                var snakes = RemoveTouched(FeatureKinds.Snakes, _pixelSnakeInforEditorViews, cells);
+                touched.AddRange(snakes.Select(snake => snake.colorType));
                 ReUpdatePixcelSnakeIdInLevel();
+                LogFreedCells(snakes.SelectMany(snake => snake.blocksId), at => $" {at.id} {at.coordinate.X} {at.coordinate.Y}");
                 break;
         }
 
@@ -49,6 +53,12 @@ public sealed partial class LevelEditorController
         removed.ForEach(feature => kind.Remove(Level.Map, feature, overlays));
         Log.Info($"{kind.Name} Config Count {removed.Count}");
         return removed;
+    }
+
+    void LogFreedCells(IEnumerable<int> blockIds, Func<BlockConfig, string> details)
+    {
+        foreach (var block in blockIds.Select(Level.Map.FindBlock).OfType<BlockConfig>())
+            Log.Info($"Cell Index {Level.Map.IndexOf(block.coordinate.X, block.coordinate.Y)}{details(block)}");
     }
 
     /// <summary>Those of the colours that the map has no hit points of any more are no longer in use.</summary>

@@ -14,7 +14,8 @@ public sealed partial class LevelEditorController
 
     DragCellMapSelection Selection => view.canvas.dragCellMapSelection;
 
-    public void ValidateMapWidth(string text) => mapWidth = ReadMapSide(view.header.WidthMapSize, text, mapWidth, "Invalid map Width");
+    public void ValidateMapWidth(string text) =>
+        mapWidth = ReadMapSide(view.header.WidthMapSize, text, mapWidth, "Invalid map Width");
 
     public void ValidateMapWHeight(string text) =>
         mapHeight = ReadMapSide(view.header.HeightMapSize, text, mapHeight, "Invalid map Height");
@@ -40,7 +41,13 @@ public sealed partial class LevelEditorController
         if (Level.mapConfig is not { blocks.Count: > 0 } map)
             return;
 
-        currentColorSet = [.. map.blocks.Select(block => block.colorType)];
+        currentColorSet = [];
+        foreach (var (index, block) in map.blocks.Index())
+        {
+            Log.Info($"Gen Cell {index}");
+            currentColorSet.Add(block.colorType);
+        }
+
         BuildGrid(model.openedMapDelay, then: RebuildOverlays);
     }
 

@@ -42,8 +42,8 @@ public sealed partial class LevelEditorController
     void AddOverlay(BigBlockConfig big)
     {
         var overlay = BlockInforEditorView.Template.Create(FeatureLayer.Object);
-        overlay.UpdateInfor(
-            _blockInforEditorViews.Count, FeatureLayer, AreasOf(big.blocksId), view.root, big.blockHealth, big.isHidden, big.colorType);
+        var id = _blockInforEditorViews.Count;
+        overlay.UpdateInfor(id, FeatureLayer, AreasOf(big.blocksId), view.root, big.blockHealth, big.isHidden, big.colorType);
         _blockInforEditorViews.Add(overlay);
         currentColorSet.Add(big.colorType);
     }
@@ -59,8 +59,8 @@ public sealed partial class LevelEditorController
     {
         var overlay = PixelSnakeInforEditorView.Template.Create(FeatureLayer.Object);
         var head = AreasOf([snake.headBlockId]).Cast<UiArea?>().FirstOrDefault();
-        overlay.UpdateInfor(
-            _pixelSnakeInforEditorViews.Count, FeatureLayer, AreasOf(snake.blocksId), head, view.root, snake.health, snake.colorType);
+        var id = _pixelSnakeInforEditorViews.Count;
+        overlay.UpdateInfor(id, FeatureLayer, AreasOf(snake.blocksId), head, view.root, snake.health, snake.colorType);
         _pixelSnakeInforEditorViews.Add(overlay);
         currentColorSet.Add(snake.colorType);
     }
@@ -68,7 +68,8 @@ public sealed partial class LevelEditorController
     void AddOverlay(TunnelAreaConfig area)
     {
         var overlay = TunnelAreaInforEditorView.Template.Create(FeatureLayer.Object);
-        overlay.UpdateInfor(_tunnelAreaInforEditorViews.Count, FeatureLayer, AreasOf(area.blocksId), view.root, area, SelectTunnelArea);
+        var id = _tunnelAreaInforEditorViews.Count;
+        overlay.UpdateInfor(id, FeatureLayer, AreasOf(area.blocksId), view.root, area, SelectTunnelArea);
         _tunnelAreaInforEditorViews.Add(overlay);
         currentColorSet.UnionWith(area.elements.Select(element => element.elementColor));
         ShowTunnelAreaStates();
@@ -76,5 +77,6 @@ public sealed partial class LevelEditorController
 
     /// <summary>The rectangles of the cells that block ids name. An id outside the map is passed over.</summary>
     IEnumerable<UiArea> AreasOf(IEnumerable<int> blockIds) =>
-        blockIds.Select(Level.Map.FindBlock).OfType<BlockConfig>().Select(block => view.canvas.Geometry!.AreaOf(block.coordinate));
+        blockIds.Select(Level.Map.FindBlock).OfType<BlockConfig>()
+            .Select(block => view.canvas.Geometry!.AreaOf(block.coordinate));
 }

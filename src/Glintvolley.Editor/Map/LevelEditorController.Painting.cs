@@ -62,7 +62,8 @@ public sealed partial class LevelEditorController
         if (ReadHealth("Invalid Block Health") is not { } health || !HasCells(cells))
             return;
 
-        var big = new BigBlockConfig { colorType = currentColorChoose, blockHealth = health, isHidden = view.mapTools.toggleBlockHidden.IsOn };
+        var hidden = view.mapTools.toggleBlockHidden.IsOn;
+        var big = new BigBlockConfig { colorType = currentColorChoose, blockHealth = health, isHidden = hidden };
         AddOverlay(FeatureKinds.BigBlocks.Add(Level.Map, big, cells));
     }
 
@@ -71,7 +72,8 @@ public sealed partial class LevelEditorController
         if (ReadHealth("Invalid Snake Health") is not { } health || !HasCells(cells))
             return;
 
-        var snake = new PixelSnakeConfig { colorType = currentColorChoose, health = health, headBlockId = cells[0].cellConfig.id };
+        var head = cells[0].cellConfig;
+        var snake = new PixelSnakeConfig { colorType = currentColorChoose, health = health, headBlockId = head.id };
         AddOverlay(FeatureKinds.Snakes.Add(Level.Map, snake, cells));
     }
 

@@ -84,5 +84,6 @@ public sealed partial class LevelEditorController
         ShowTunnelAreaQueueLength();
     }
 
-    void ShowTunnelAreaQueueLength() => view.tunnelAreaPanel.tankTunnelAreaQueueNumber.Text = listIconTunnelAreaQueue.Count.ToString();
+    void ShowTunnelAreaQueueLength() =>
+        view.tunnelAreaPanel.tankTunnelAreaQueueNumber.Text = listIconTunnelAreaQueue.Count.ToString();
 }

@@ -63,7 +63,8 @@ public sealed partial class LevelEditorController
             currentTunnelAreaSelected = null;
 
         var area = removed.tunnelAreaConfig;
-        _gridCellMapViews.FindAll(cell => cell.cellConfig.tunnelAreaId == area.tunnelAreaId).ForEach(cell => cell.Paint(ColorType.None));
+        _gridCellMapViews.FindAll(cell => cell.cellConfig.tunnelAreaId == area.tunnelAreaId)
+            .ForEach(cell => cell.Paint(ColorType.None));
         FeatureKinds.TunnelAreas.Remove(Level.Map, area, _tunnelAreaInforEditorViews);
         ReUpdateTunnelAreaId();
         ForgetSpentColors(area.elements.Select(element => element.elementColor));

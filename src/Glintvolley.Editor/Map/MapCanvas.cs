@@ -26,10 +26,12 @@ public sealed class MapCanvas : Widget
         var area = root.AddPanel("Map").Fill(new Edges(0, 0, 0, FooterHeight)).Blocking();
         dragCellMapSelection = area.Add(new DragCellMapSelection { Enabled = false });
         gridContainer = area.AddPanel("Grid").Sized(Side, Side).At(0, -DeskTheme.Margin / 2).RequireBox();
-        gridLayout = gridContainer.Object.Add(new GridLayout(1, Vector2.One) { StartCorner = Anchor.BottomLeft, StartAxis = Axis.Vertical });
+        gridLayout = gridContainer.Object.Add(
+            new GridLayout(1, Vector2.One) { StartCorner = Anchor.BottomLeft, StartAxis = Axis.Vertical });
         layers.Add(gridContainer.Object.Add(new MapGridGraphic()));
         mapFeatureParent = gridContainer.Object.AddPanel("Features").Fill().Floating().RequireBox();
-        layers.Add(gridContainer.Object.AddPanel("Selection").Fill().Floating().Add(new MapSelectionGraphic(dragCellMapSelection)));
+        layers.Add(
+            gridContainer.Object.AddPanel("Selection").Fill().Floating().Add(new MapSelectionGraphic(dragCellMapSelection)));
 
         emptyHint = area.AddPanel("Empty").Add(new Label(DeskTheme.Caption.Sized(15), Desk.Term("map.none"))).At(0, -30);
         Desk.Icon(emptyHint.Object, "image", 72, DeskTheme.Line).At(0, 72);

@@ -24,7 +24,9 @@ public sealed class MapGeometry
         (corner, direction) = (room.Min + room.Size * glg.StartCorner, Vector2.One - 2 * glg.StartCorner);
     }
 
-    /// <summary>Every cell on the way from one to another, each sharing an edge with the last; on a diagonal, the row moves first.</summary>
+    /// <summary>
+    /// Every cell on the way from one to another, each sharing an edge with the last; on a diagonal, the row moves first.
+    /// </summary>
     public static IEnumerable<(int Row, int Col)> Supercover(int r0, int c0, int r1, int c1)
     {
         var (rise, run) = (Math.Abs(r1 - r0), Math.Abs(c1 - c0));

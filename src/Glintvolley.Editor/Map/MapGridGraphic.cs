@@ -1,6 +1,8 @@
 namespace Glintvolley.Editor;
 
-/// <summary>The cells' colours and the grid, with marks on empty cells and on what the editor only keeps: walls and hidden cells.</summary>
+/// <summary>
+/// The cells' colours and the grid, with marks on empty cells and on what the editor only keeps: walls and hidden cells.
+/// </summary>
 public sealed class MapGridGraphic : CellGraphic
 {
     /// <summary>Every so many cells the grid line is stronger, to count by.</summary>

@@ -13,7 +13,8 @@ public static class ImageUtils
 
     /// <summary>The nearest colour of the palette for each pixel, indexed by x and then y.</summary>
     /// <param name="pixelCountByColor">Counts the pixels by their colour's place in the palette.</param>
-    public static ColorType[,] QuantizeTexture(PixelImage inputTexture, int[] pixelCountByColor, out HashSet<ColorType> colorTypes)
+    public static ColorType[,] QuantizeTexture(
+        PixelImage inputTexture, int[] pixelCountByColor, out HashSet<ColorType> colorTypes)
     {
         var reduced = new ColorType[inputTexture.Width, inputTexture.Height];
         colorTypes = [];
@@ -24,7 +25,8 @@ public static class ImageUtils
                 var (entry, distance) = FindClosestColor(inputTexture[x, y]);
                 if (distance > Tolerance)
                 {
-                    Log.Warning($"FindClosestColor - x: {x} - y: {y} | INPUT COLOR: {inputTexture[x, y].WithAlpha(1).ToString()[1..]}"
+                    var input = inputTexture[x, y].WithAlpha(1).ToString().TrimStart('#');
+                    Log.Warning($"FindClosestColor - x: {x} - y: {y} | INPUT COLOR: {input}"
                         + $" - OUTPUT COLOR: {entry.colorType}-#{entry.DetectColorString} - MIN DISTANCE: {distance}");
                 }
 

@@ -25,7 +25,9 @@ public sealed partial class LevelEditorController
         });
     }
 
-    /// <summary>Reduces the level's picture to the palette and notes it in the record. False, with nothing changed, if it won't load.</summary>
+    /// <summary>
+    /// Reduces the level's picture to the palette and notes it in the record. False, with nothing changed, if it won't load.
+    /// </summary>
     public bool UpdateInputTexture(bool genMap)
     {
         var inputTexture2D = LoadTextureFromAbsolutePath(inputTexturePath);
@@ -69,11 +71,13 @@ public sealed partial class LevelEditorController
         return null;
     }
 
-    /// <summary>The PNG of the same name in the picture folder, which finds a picture that was imported on another machine.</summary>
+    /// <summary>
+    /// The PNG of the same name in the picture folder, which finds a picture that was imported on another machine.
+    /// </summary>
     public PixelImage? LoadTextureFromResources(string fileName)
     {
         if (fileName != "")
-            return ReadPicture(Path.Combine(GetSaveFolderPicturePath(), Path.GetFileNameWithoutExtension(FileNameIn(fileName)) + ".png"));
+            return ReadPicture(Path.Combine(GetSaveFolderPicturePath(), Path.ChangeExtension(FileNameIn(fileName), "png")));
 
         Log.Error("LoadTextureFromResources: empty fileName");
         return null;

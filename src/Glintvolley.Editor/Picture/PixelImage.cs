@@ -14,7 +14,9 @@ public sealed class PixelImage(int width, int height)
     public ref Color this[int x, int y] => ref pixels[x, y];
 
     /// <summary>The picture in a PNG or JPEG file; null when the file is neither, or is damaged.</summary>
-    /// <exception cref="InvalidDataException">A side is longer than allowed. That is known before any pixel is unpacked.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A side is longer than allowed. That is known before any pixel is unpacked.
+    /// </exception>
     public static PixelImage? Decode(string path, int longestSide)
     {
         using var file = File.OpenRead(path);
@@ -31,7 +33,11 @@ public sealed class PixelImage(int width, int height)
 
         var image = new PixelImage(info.Width, info.Height);
         foreach (var (index, pixel) in bitmap.Pixels.Index())
-            image[index % info.Width, info.Height - 1 - index / info.Width] = Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+        {
+            var (fromTop, x) = Math.DivRem(index, info.Width);
+            image[x, info.Height - 1 - fromTop] = Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+        }
+
         return image;
     }
 

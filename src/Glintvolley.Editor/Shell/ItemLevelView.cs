@@ -44,7 +44,9 @@ public sealed class ItemLevelView : Widget
     public static ItemLevelView Create(SceneObject parent, LevelConfig level) =>
         new Template<ItemLevelView>(root => new(root, level)).Create(parent);
 
-    /// <summary>A folder may hold a thousand levels: cards far from the window are switched off, so that they cost nothing.</summary>
+    /// <summary>
+    /// A folder may hold a thousand levels: cards far from the window are switched off, so that they cost nothing.
+    /// </summary>
     protected override void OnLateFrame()
     {
         Layout.Flush();

@@ -17,7 +17,9 @@ public sealed partial class LevelEditorController
         Log.Info($"Level data saved to {path}");
     });
 
-    /// <summary>Moves a level's file to another id's name, never over another file. Having no file to move is no failure.</summary>
+    /// <summary>
+    /// Moves a level's file to another id's name, never over another file. Having no file to move is no failure.
+    /// </summary>
     public static bool RenameFile(int oldId, int newId) => Attempt("[RenameJsonFile] Failed to rename JSON file: ", () =>
     {
         var (source, target) = (PathOf(oldId), PathOf(newId));
@@ -46,7 +48,9 @@ public sealed partial class LevelEditorController
         return level;
     }
 
-    /// <summary>Writes the level under edit, also when it fails validation. False, with an error in the log, when it isn't saved.</summary>
+    /// <summary>
+    /// Writes the level under edit, also when it fails validation. False, with an error in the log, when it isn't saved.
+    /// </summary>
     public bool SaveLevelData()
     {
         StoreGunLines();

@@ -4,7 +4,8 @@ namespace Glintvolley.Editor;
 /// The level editor: it owns the level under edit and gives every control its meaning. Each folder of this project holds the
 /// operations of its side. It reports through the log alone, and nothing reaches the disk until the designer saves.
 /// </summary>
-public sealed partial class LevelEditorController(LevelEditorModel editorModel, LevelEditorView editorView) : SceneSingleton<LevelEditorController>
+public sealed partial class LevelEditorController(LevelEditorModel editorModel, LevelEditorView editorView)
+    : SceneSingleton<LevelEditorController>
 {
     public readonly LevelEditorModel model = editorModel;
     public readonly LevelEditorView view = editorView;

@@ -27,7 +27,8 @@ public sealed class LevelListPanel
         newLevelButton = Desk.Button(bar, "list.new", DeskTheme.Confirm, "plus");
         count = Desk.Note(bar).Aligned(Anchor.Right);
 
-        var folders = Desk.Column(Desk.Plate(root, null, DeskTheme.Panel).DockTop(FoldersHeight, LevelHeader.Height).Object, DeskTheme.Margin);
+        var folders = Desk.Column(
+            Desk.Plate(root, null, DeskTheme.Panel).DockTop(FoldersHeight, LevelHeader.Height).Object, DeskTheme.Margin);
         (textFolderLevelPath, buttonBrowerLevelFolder, buttonOpenLevelFolder) = FolderRow(folders, "folder.levels");
         (textFolderPicturePath, buttonBrowerPictureFolder, buttonOpenPictureFolder) = FolderRow(folders, "folder.pictures");
 

@@ -14,7 +14,8 @@ public static partial class Desk
         Highlight(root);
         var text = icon == null ? Term(term) : $"<icon={icon}> {Term(term)}";
         var caption = root.AddPanel("Caption").Fill(new Edges(3, 0)).Add(new Label(Body, text));
-        return root.Sized(caption.PreferredSize.X + 2 * ButtonPadding, ControlHeight).Add(new Button { Face = face, Caption = caption });
+        return root.Sized(caption.PreferredSize.X + 2 * ButtonPadding, ControlHeight)
+            .Add(new Button { Face = face, Caption = caption });
     }
 
     /// <summary>The small cross on the upper right corner of an item that can be removed.</summary>
@@ -62,5 +63,6 @@ public static partial class Desk
     }
 
     /// <summary>Brightens what has been put on the object so far while the pointer is over it.</summary>
-    public static void Highlight(SceneObject item) => item.Add(new HoverMark(Plate(item, Rounded, Color.White.WithAlpha(0.1f)).Object));
+    public static void Highlight(SceneObject item) =>
+        item.Add(new HoverMark(Plate(item, Rounded, Color.White.WithAlpha(0.1f)).Object));
 }

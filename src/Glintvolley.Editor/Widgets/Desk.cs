@@ -2,7 +2,9 @@ using static Glintvolley.Editor.DeskTheme;
 
 namespace Glintvolley.Editor;
 
-/// <summary>The editor's kit: its surfaces, texts and rows. Terms are those of content/text, less the "editor." before each.</summary>
+/// <summary>
+/// The editor's kit: its surfaces, texts and rows. Terms are those of content/text, less the "editor." before each.
+/// </summary>
 public static partial class Desk
 {
     public const float HeadingHeight = 20;
@@ -57,7 +59,8 @@ public static partial class Desk
 
     /// <summary>A quiet label that takes what is left of a row.</summary>
     public static Label Note(SceneObject row) =>
-        row.AddPanel(nameof(Note)).Sized(0, HeadingHeight).Flexible().Add(new Label(Caption) { IsRich = false, Alignment = Anchor.Left });
+        row.AddPanel(nameof(Note)).Sized(0, HeadingHeight).Flexible()
+            .Add(new Label(Caption) { IsRich = false, Alignment = Anchor.Left });
 
     /// <summary>A hairline with some air round it, across a column or a row.</summary>
     public static void Rule(SceneObject stack, Axis direction = Axis.Horizontal)

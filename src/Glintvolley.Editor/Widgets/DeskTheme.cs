@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Glintvolley.Editor;
 
-/// <summary>The look of the editor. Sizes are units of a window of <see cref="ReferenceSize"/>; a larger one scales them up.</summary>
+/// <summary>
+/// The look of the editor. Sizes are units of a window of <see cref="ReferenceSize"/>; a larger one scales them up.
+/// </summary>
 public static class DeskTheme
 {
     public const float ControlHeight = 28, Gap = 6, Margin = 12, Radius = 6;

@@ -1,6 +1,8 @@
 namespace Glintvolley.Editor;
 
-/// <summary>A button that tells a double click from a single one. A single click is raised late, once no second has come.</summary>
+/// <summary>
+/// A button that tells a double click from a single one. A single click is raised late, once no second has come.
+/// </summary>
 public sealed class DoubleClickButton : Button, IPressHandler
 {
     public float singleClickDelay = 0.25f;

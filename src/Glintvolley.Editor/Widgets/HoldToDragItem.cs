@@ -6,7 +6,9 @@ public abstract class HoldToDragItem(Image bg) : Widget, IPressHandler, IHoverHa
 {
     public float holdThreshold = 0.7f;
 
-    /// <summary>How fast the list scrolls while the item is held beyond an end of its view, in lengths of the view a second.</summary>
+    /// <summary>
+    /// How fast the list scrolls while the item is held beyond an end of its view, in lengths of the view a second.
+    /// </summary>
     public float autoScrollSpeed = 1.5f;
 
     ScrollView? scrollRect;

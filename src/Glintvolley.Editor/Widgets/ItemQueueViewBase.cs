@@ -1,6 +1,8 @@
 namespace Glintvolley.Editor;
 
-/// <summary>An item of a queue: a coloured tile with a number, which can be removed, or held and dragged to another place.</summary>
+/// <summary>
+/// An item of a queue: a coloured tile with a number, which can be removed, or held and dragged to another place.
+/// </summary>
 public abstract class ItemQueueViewBase : Widget
 {
     const float Width = 42, Height = 36;

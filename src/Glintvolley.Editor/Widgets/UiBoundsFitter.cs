@@ -4,7 +4,8 @@ namespace Glintvolley.Editor;
 public static class UiBoundsFitter
 {
     /// <param name="root">The root that the frame and the rectangles share; without one they are measured on the display.</param>
-    public static void FitFrameToTargets(Box selectTarget, Box selectionParent, IEnumerable<UiArea> cellRects, Vector2 padding, UIRoot? root)
+    public static void FitFrameToTargets(
+        Box selectTarget, Box selectionParent, IEnumerable<UiArea> cellRects, Vector2 padding, UIRoot? root)
     {
         PrepareTarget(selectTarget);
         if (root != null)

@@ -1,6 +1,8 @@
 namespace Glintvolley.Game;
 
-/// <summary>Carries a level from the editor into the game for a play-test. It exists only in a run that began in the editor.</summary>
+/// <summary>
+/// Carries a level from the editor into the game for a play-test. It exists only in a run that began in the editor.
+/// </summary>
 public sealed class LevelTestManager : PersistentSingleton<LevelTestManager>
 {
     public const string EditorSceneName = "ToolEditLevel";
@@ -22,7 +24,9 @@ public sealed class LevelTestManager : PersistentSingleton<LevelTestManager>
         Scenes.Load(GameScene.Index);
     }
 
-    /// <summary>Goes back to the editor. The managers that outlive the game's scene are left as they are between levels.</summary>
+    /// <summary>
+    /// Goes back to the editor. The managers that outlive the game's scene are left as they are between levels.
+    /// </summary>
     public void EndPlayTest()
     {
         currentLevelPlay = null;

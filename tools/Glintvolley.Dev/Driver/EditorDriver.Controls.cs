@@ -13,7 +13,8 @@ public partial class EditorDriver
     public Vector2 PlaceOf((int X, int Y) cell) =>
         View.canvas.gridContainer.ToDisplay(View.canvas.Geometry!.LocalRectOf(cell.Y, cell.X).Centre);
 
-    public ItemTankLineElementView Element(int column, int index) => View.gunColumns.tankLineViews[column].GetElementView()[index];
+    public ItemTankLineElementView Element(int column, int index) =>
+        View.gunColumns.tankLineViews[column].GetElementView()[index];
 
     public void Click(Widget control) => Tap(control.Object.Get<Button>()!);
 
@@ -28,7 +29,8 @@ public partial class EditorDriver
         Host.Type($"{text}");
     }
 
-    public void Choose(ColorChooser chooser, ColorType color) => Click(chooser.Buttons.First(button => button.GetColorType() == color));
+    public void Choose(ColorChooser chooser, ColorType color) =>
+        Click(chooser.Buttons.First(button => button.GetColorType() == color));
 
     public void UseTool(DragType tool) => Tap(tool.ToString());
 
@@ -54,12 +56,15 @@ public partial class EditorDriver
         Host.Press(key);
     }
 
-    /// <summary>Adds elements such as "R5" to the queue of the tunnel-area panel, or guns to that of the selected gun tunnel.</summary>
+    /// <summary>
+    /// Adds elements such as "R5" to the queue of the tunnel-area panel, or guns to that of the selected gun tunnel.
+    /// </summary>
     public void Enqueue(params string[] items)
     {
         var (area, guns) = (View.tunnelAreaPanel, View.gunPanel);
         var (chooser, field, add) = area.Object.IsActive
-            ? (area.buttonTankTunnelAreaQueueColorChooses, area.healthElementTunnelAreaQueueInputField, area.buttonAddTunnelAreaItemQueue)
+            ? (area.buttonTankTunnelAreaQueueColorChooses, area.healthElementTunnelAreaQueueInputField,
+                area.buttonAddTunnelAreaItemQueue)
             : (guns.buttonTankTunnelQueueColorChooses, guns.bulletTankTunnelQueueInputField, guns.buttonAddTunnelItemQueue);
         foreach (var item in items)
         {

@@ -43,7 +43,9 @@ public partial class EditorDriver : GameDriver
 
     public LevelConfig Stored(int levelId) => SaveLoadUtility.GetLevel(File.ReadAllText(PathOf(levelId)));
 
-    /// <summary>Writes a PNG of a board, given as for <see cref="LevelSketch"/>, into the picture folder, and returns its path.</summary>
+    /// <summary>
+    /// Writes a PNG of a board, given as for <see cref="LevelSketch"/>, into the picture folder, and returns its path.
+    /// </summary>
     public string StorePicture(string name, string board)
     {
         var map = new LevelSketch(board, "").Build().Map;

@@ -5,13 +5,14 @@ namespace Glintvolley.Dev;
 /// <summary>The editor's list, and its edit panel with each tool.</summary>
 sealed class EditorExhibits : IExhibits
 {
+    const int ListedLevels = 16;
+
     public IEnumerable<Exhibit> Exhibits =>
     [
         Show(nameof(LevelListPanel), editor =>
         {
-            LevelSketch[] levels = [PieceLevels.Mixed, PieceLevels.BigBlocks, PieceLevels.Barriers, PieceLevels.Ropes, PieceLevels.Keys];
-            foreach (var (index, level) in levels.Concat(Enumerable.Range(2, 7).Select(n => SampleLevels.Rings(6 * n, 30, n / 2))).Index())
-                editor.Store(level.Numbered(index + 1, (LevelDifficult)(index % 3)));
+            for (var number = 1; number <= ListedLevels; number++)
+                File.Copy(Assets.PathOf(BuiltInLevels.AssetName(BuiltInLevels.DefaultSet, number)), editor.PathOf(number));
             LevelEditorController.CreateNewLevelConfig(-1);
             editor.Start();
         }),
@@ -21,7 +22,7 @@ sealed class EditorExhibits : IExhibits
             editor.Tap("list.new");
             editor.Tap(editor.View.header.difficultDropdown);
         }),
-        Show($"{nameof(LevelEditorView)}.LargestMap", editor => editor.StartIn(SampleLevels.Rings(256, 200, 12, bulletsPerGun: 900))),
+        Show($"{nameof(LevelEditorView)}.LargestMap", editor => editor.StartIn(SampleLevels.Rings(256, 200, 12, 900))),
         WithTool(DragType.Normal, editor =>
         {
             editor.SelectGuns((0, 2));

@@ -17,7 +17,8 @@ public sealed class BlockInforEditorView : FeatureOverlay
 
     public static Template<BlockInforEditorView> Template { get; } = new(root => new(root));
 
-    public void UpdateInfor(int id, Box layer, IEnumerable<UiArea> cells, UIRoot? root, int health, bool isHidden, ColorType colorType)
+    public void UpdateInfor(
+        int id, Box layer, IEnumerable<UiArea> cells, UIRoot? root, int health, bool isHidden, ColorType colorType)
     {
         Cover(id, layer, cells, root);
         blockHealthTextValue.Text = health.ToString();

@@ -23,7 +23,8 @@ public sealed class PixelSnakeInforEditorView : FeatureOverlay
     public static Template<PixelSnakeInforEditorView> Template { get; } = new(root => new(root));
 
     /// <param name="head">Null when the record's head is no cell of the map: the body is then shown alone.</param>
-    public void UpdateInfor(int id, Box layer, IEnumerable<UiArea> cells, UiArea? head, UIRoot? root, int health, ColorType colorType)
+    public void UpdateInfor(
+        int id, Box layer, IEnumerable<UiArea> cells, UiArea? head, UIRoot? root, int health, ColorType colorType)
     {
         Cover(id, layer, cells, root);
         headBg.SetActive(head != null);

@@ -21,7 +21,8 @@ public sealed class TunnelAreaInforEditorView : FeatureOverlay
     public TunnelAreaConfig tunnelAreaConfig { get; private set; } = new();
 
     public void UpdateInfor(
-        int id, Box layer, IEnumerable<UiArea> cells, UIRoot? root, TunnelAreaConfig area, Action<TunnelAreaInforEditorView> select)
+        int id, Box layer, IEnumerable<UiArea> cells, UIRoot? root, TunnelAreaConfig area,
+        Action<TunnelAreaInforEditorView> select)
     {
         Cover(id, layer, cells, root);
         (tunnelAreaConfig, selectedTunnelAreaAction) = (area, select);

@@ -3,14 +3,20 @@ namespace Glintvolley.Game;
 /// <summary>The button that leads from a play-test back to the editor. It lies over every screen and popup.</summary>
 public sealed class UIGamePlay : Component
 {
+    readonly Button m_designLevel;
+
     UIGamePlay(SceneObject root)
     {
         root.Add(new UIRoot(Theme.ReferenceSize, UIManager.BlockerOrder + 1));
-        var m_designLevel = Kit.Button(root, "playtest.back", Theme.Orange, 170, 84).At(Anchor.TopRight, -226, -64);
+        m_designLevel = Kit.Button(root, "playtest.back", Theme.Orange, 170, 84).At(Anchor.TopRight, -226, -64);
         m_designLevel.Clicked += OnClickDesignLevel;
     }
 
     public static Template<UIGamePlay> Template { get; } = new(root => new(root));
+
+    /// <summary>The store's answer needs the game's popups, so there is no leaving in the middle of a purchase.</summary>
+    protected override void OnFrame() =>
+        m_designLevel.SetActive(!UIManager.Instance.Popups.Any(popup => popup is PopupLoadingProcess { isShowing: true }));
 
     static void OnClickDesignLevel() => LevelTestManager.Instance.EndPlayTest();
 }

@@ -1,7 +1,9 @@
 namespace Glintvolley.Runtime;
 
 /// <summary>How an input field, a dropdown or a scroll bar looks.</summary>
-/// <param name="Surface">A white shape, tinted with <paramref name="Fill"/> or <paramref name="Accent"/>; null is a rectangle.</param>
+/// <param name="Surface">
+/// A white shape, tinted with <paramref name="Fill"/> or <paramref name="Accent"/>; null is a rectangle.
+/// </param>
 /// <param name="Accent">The colour of the focus ring, selected text and the option under the pointer.</param>
 public sealed record ControlStyle(TextStyle Text, Sprite? Surface, Color Fill, Color Accent)
 {

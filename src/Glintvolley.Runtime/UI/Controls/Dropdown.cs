@@ -36,7 +36,9 @@ public sealed class Dropdown : Button
     /// <summary>The buttons of the list, which are active while it is open.</summary>
     public IReadOnlyList<Button> Options { get; }
 
-    /// <summary>The index of the chosen option. A change raises <see cref="Changed"/>, whether the player or code made it.</summary>
+    /// <summary>
+    /// The index of the chosen option. A change raises <see cref="Changed"/>, whether the player or code made it.
+    /// </summary>
     public int Value
     {
         get => chosen;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Glintvolley.Runtime;
 
-/// <summary>One line of text to edit. A click gives it the keyboard; Return, Escape, Tab or a click elsewhere ends the edit.</summary>
+/// <summary>
+/// One line of text to edit. A click gives it the keyboard; Return, Escape, Tab or a click elsewhere ends the edit.
+/// </summary>
 public sealed partial class InputField : Widget, IKeyboardFocus
 {
     string textBeforeEdit = "";

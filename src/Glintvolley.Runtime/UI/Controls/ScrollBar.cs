@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>Shows where a scroll view stands, while it has more than it can show. A press or a drag on it scrolls there.</summary>
+/// <summary>
+/// Shows where a scroll view stands, while it has more than it can show. A press or a drag on it scrolls there.
+/// </summary>
 public sealed class ScrollBar : Widget, IPressHandler, IDragHandler
 {
     /// <summary>The shortest thumb, as a fraction of the bar.</summary>
