@@ -59,6 +59,17 @@ public sealed class DeviceHelperTests : PlayerFixture
         Assert.Equal(first, UserIdProvider.GetUserId());
     }
 
+    [Theory]
+    [InlineData("good", "weaker", "^good$")]
+    [InlineData("0000-0000", "weaker", "^weaker$")]
+    [InlineData("", "", "^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$")]
+    public void The_user_id_falls_back_on_the_weaker_id_and_then_on_a_random_one(string unique, string settings, string expected)
+    {
+        Start(() => Platform.Provide<IDeviceInfo>(new TestDevice { UniqueId = unique, SettingsId = settings }));
+
+        Assert.Matches(expected, UserIdProvider.GetUserId());
+    }
+
     [Fact]
     public void Toasts_show_only_in_the_debug_mode_and_take_turns_even_while_game_time_stands_still()
     {

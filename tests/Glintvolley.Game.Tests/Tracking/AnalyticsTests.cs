@@ -5,6 +5,20 @@ namespace Glintvolley.Game.Tests;
 public sealed class AnalyticsTests : PlayerFixture
 {
     [Fact]
+    public void A_marked_button_reports_its_clicks_with_the_scene()
+    {
+        Start();
+        var clicks = new List<ButtonAnalyticStruct>();
+        Server.Get<OnButtonClickEventLog>().AddListener(clicks.Add);
+        var button = Scenes.Kept.AddPanel("Button").Add(new Button());
+        button.Object.Add(new ButtonClickPlacement("shop"));
+
+        button.Click();
+
+        Assert.Equal([new("shop", "Player")], clicks);
+    }
+
+    [Fact]
     public void Level_events_have_their_keys_in_order()
     {
         Start();

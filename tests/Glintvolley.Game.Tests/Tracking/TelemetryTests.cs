@@ -69,6 +69,29 @@ public sealed class TelemetryTests : PlayerFixture
     }
 
     [Fact]
+    public void Offers_interstitials_and_purchases_keep_their_keys_in_order()
+    {
+        Start();
+
+        Reporter.LogAdsRvOffer("home", "refill");
+        Reporter.LogAdsIntOffer("next_level");
+        Reporter.LogAdsIntComplete("next_level", false, 0.25f, 3, 6, adDetail: 9);
+        Reporter.LogIAPOpen("in_game", "fail_offer");
+        Reporter.LogIAPSuccess("shop", "coins_1", true, 70, 1.5f, "EUR");
+
+        Assert.Equal(
+            [
+                "position='home' ad_id='refill'",
+                "ad_id='next_level'",
+                "ad_id='next_level' is_first=0 amount=0.25 currency_code='USD' daily_int_views=3 ad_duration=6",
+                "position='in_game' pack_id='fail_offer'",
+                "position='shop' pack_id='coins_1' is_first=1 coin_before=70 amount=1.5 currency_code='EUR'",
+            ],
+            new[] { "AdsRvOffer", "AdsIntOffer", "AdsIntComplete", "IapOpen", "IapSuccess" }.SelectMany(Telemetry));
+        Assert.Equal(1, GameData.videoBarData.totalInterOffer);
+    }
+
+    [Fact]
     public void A_start_reports_three_profile_groups_and_the_key_shows_nowhere()
     {
         Start();
