@@ -87,7 +87,7 @@ public abstract class ContentFixture : IDisposable
         WaitForHome();
         Game.Tap("home.play");
         Game.RunUntil(() => !Game.DismissPopup() && Game.AcceptsTaps);
-        return Game.FrontGun(0).ColorType;
+        return Game.FrontGun(0).ColorTypeGun;
     }
 
     protected void WinAndClaim()

@@ -98,6 +98,17 @@ public sealed class SettingsTests : SessionFixture
         Assert.Matches($"^mailto:help@example.org.*Version: .*Level: {SettledLevel}", Uri.UnescapeDataString(opener.Opened[1]));
     }
 
+    [Fact]
+    public void Without_a_mail_program_the_player_is_told_so()
+    {
+        Platform.Provide<ISystemOpener>(new Services.SystemOpener(launch: _ => false));
+        OpenAtHome();
+
+        Game.Tap("settings.contact");
+
+        Assert.Contains(Localisation.Get("settings.noMail"), Texts());
+    }
+
     [Theory]
     [InlineData(0.2f, true)]
     [InlineData(0.8f, false)]

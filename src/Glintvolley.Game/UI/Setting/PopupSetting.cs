@@ -37,7 +37,19 @@ public sealed partial class PopupSetting : PopupUI
 
     static void OpenPrivacySetting() => Platform.Get<ISystemOpener>().TryOpen(AppSettings.Get("privacyPolicyUrl"));
 
-    static void ContactUs()
+    void ContactUs()
+    {
+        try
+        {
+            ComposeSupportMail();
+        }
+        catch (IOException)
+        {
+            uiManager.NotifyContent(Localisation.Get("settings.noMail"));
+        }
+    }
+
+    static void ComposeSupportMail()
     {
         var device = Platform.Get<IDeviceInfo>();
         EmailComposer.ComposeEmail_SignatureAtBottom(
