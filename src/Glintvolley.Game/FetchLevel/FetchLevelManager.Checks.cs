@@ -48,11 +48,11 @@ public sealed partial class FetchLevelManager
         }
     }
 
-    /// <param name="onChecked">Gets the record, or null when it is refused. A file that cannot be decoded never gets here.</param>
+    /// <param name="onChecked">Gets the record, or null when it is refused. An undecodable file never gets here.</param>
     IEnumerator<Wait> IEOpenDownload(int level, string text, Action<LevelConfig?>? onChecked = null)
     {
         string? json = null;
-        yield return Wait.For(StartRoutine(DecryptRoutine(text, SaveLoadUtility.pass, decoded => json = decoded, ChunksPerFrame)));
+        yield return Decode(text, decoded => json = decoded);
         if (json == null)
             yield break;
 

@@ -30,6 +30,9 @@ public sealed partial class FetchLevelManager
             onComplete?.Invoke(decoder.Json);
     }
 
+    Wait Decode(string fileText, Action<string> onComplete) =>
+        Wait.For(StartRoutine(DecryptRoutine(fileText, SaveLoadUtility.pass, onComplete, ChunksPerFrame)));
+
     /// <summary>Whether the text is whole after this step; null when the file is damaged.</summary>
     static bool? Unpack(LevelDecoder decoder, int chunks)
     {

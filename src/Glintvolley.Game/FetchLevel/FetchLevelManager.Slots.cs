@@ -66,7 +66,7 @@ public sealed partial class FetchLevelManager
     IEnumerator<Wait> IEFillFromBuiltIn(int level, string text, int slot, LevelData levelData)
     {
         string? json = null;
-        yield return Wait.For(StartRoutine(DecryptRoutine(text, SaveLoadUtility.pass, decoded => json = decoded, ChunksPerFrame)));
+        yield return Decode(text, decoded => json = decoded);
         if (json == null)
             yield break;
 

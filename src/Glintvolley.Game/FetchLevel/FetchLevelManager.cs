@@ -73,7 +73,8 @@ public sealed partial class FetchLevelManager : PersistentSingleton<FetchLevelMa
         FetchForceUpdateData();
     }
 
-    static bool IsListed(int level, RemoteLevelList? list) => RemoteLevelGate.ShouldDownload(level, RemoteLevelGate.BuildSet(list));
+    static bool IsListed(int level, RemoteLevelList? list) =>
+        RemoteLevelGate.ShouldDownload(level, RemoteLevelGate.BuildSet(list));
 
     bool MayReplace(int level) => TestManager.IsCheating && TestManager.TestServer
         ? forceDownLoadLevelServerTest || (canDownLoadLevelTest && IsListed(level, levelRemoteListTest))

@@ -1,6 +1,6 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>Lets a routine wait for a callback: hand out <see cref="Set"/>, yield <see cref="Arrival"/>, read the value.</summary>
+/// <summary>A callback that a routine waits for: hand out <see cref="Set"/>, yield <see cref="Arrival"/>, then read.</summary>
 public sealed class Awaited<T>
 {
     bool hasArrived;

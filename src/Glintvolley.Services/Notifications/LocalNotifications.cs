@@ -3,7 +3,7 @@ namespace Glintvolley.Services;
 /// <summary>Notifications on a timer of the host's clock, which runs on while the app is minimised.</summary>
 public sealed class LocalNotifications : INotifications, IDisposable
 {
-    /// <summary>A timer notices neither the machine's sleep nor a change of the time, so it never waits longer than this.</summary>
+    /// <summary>A timer notices neither the machine's sleep nor a change of the time, so this is its longest wait.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(1);
 
     readonly Lock gate = new();

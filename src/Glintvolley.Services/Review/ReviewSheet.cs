@@ -59,7 +59,7 @@ public sealed class ReviewSheet : StoreSheet
     void AddStar(int star)
     {
         var image = Icon(Page, "star", StarSide).At(Anchor.Top, (star - (MostStars + 1) / 2f) * StarPitch, -466);
-        var button = image.Object.Add(new Button { Face = image });
+        var button = image.Object.Add(new Button());
         button.Clicked += () => Choose(star);
         starImages.Add(image);
         starButtons.Add(button);

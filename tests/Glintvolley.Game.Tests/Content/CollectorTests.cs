@@ -20,7 +20,7 @@ public sealed class CollectorTests : ContentFixture
         Server.Serve("/push", request =>
         {
             fileAtEachPush.Enqueue(File.ReadAllText(QueueFile));
-            return request.Body switch { "[2]" => new(500, []), "[4]" => LoopbackReply.Reset, _ => LoopbackReply.Ok($"Hi, {Key}") };
+            return request.Body switch { "[2]" => new(500, []), "[4]" => LoopbackReply.Reset, _ => LoopbackReply.Ok(Key) };
         });
 
         Start(() => AppSettings.Set("collectorApiKey", Key));
@@ -52,7 +52,7 @@ public sealed class CollectorTests : ContentFixture
         Server.Serve("/push", "Thanks");
         Send("delivered");
 
-        Assert.Equal([null, "offline", "refused"], File.ReadLines(QueueFile).Select(line => (string?)JsonNode.Parse(line)!["name"]));
+        Assert.Equal(["", "offline", "refused"], File.ReadLines(QueueFile).Select(line => $"{JsonNode.Parse(line)!["name"]}"));
         Assert.StartsWith("""{"current_level":8,"name":"delivered","current_mode":"normal",""", Pushes[^1].Body);
         Assert.Equal(16, JsonNode.Parse(Pushes[^1].Body)!.AsObject().Count);
 

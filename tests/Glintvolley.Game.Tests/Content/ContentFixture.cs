@@ -47,7 +47,7 @@ public abstract class ContentFixture : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Quits any earlier run and starts a new one. It returns on the first loading screen, with every fetch over.</summary>
+    /// <summary>Starts a run in place of any earlier one. Returns on the first loading screen, with every fetch over.</summary>
     protected void Start(Action? arrange = null, int level = Number)
     {
         game?.Dispose();

@@ -45,7 +45,8 @@ public sealed class NotificationTests : SessionFixture
         App.SetPaused(false);
         Assert.Empty(service.Scheduled);
 
-        foreach (var (lives, infiniteUntil) in new[] { (1, 0), (0, HeartManager.AddTime(GameTimeMy.Instance.GetUtcTime(), hours: 1)) })
+        var inAnHour = HeartManager.AddTime(GameTimeMy.Instance.GetUtcTime(), hours: 1);
+        foreach (var (lives, infiniteUntil) in new[] { (1, 0), (0, inAnHour) })
         {
             SetLives(lives);
             HeartManager.InfinityEndTime = infiniteUntil;
@@ -71,7 +72,8 @@ public sealed class NotificationTests : SessionFixture
         Pass(TimeSpan.FromDays(2));
 
         Assert.Equal(["Mon 20:00 Buy", "Tue 10:00 Cancel", "Wed 10:00 Cancel"], shown);
-        Assert.Equal([new(2026, 3, 5, 10, 0, 0), new(2026, 3, 9, 20, 0, 0)], service.Scheduled.Select(next => next.FireTime).Order());
+        Assert.Equal(
+            [new(2026, 3, 5, 10, 0, 0), new(2026, 3, 9, 20, 0, 0)], service.Scheduled.Select(next => next.FireTime).Order());
     }
 
     [Fact]

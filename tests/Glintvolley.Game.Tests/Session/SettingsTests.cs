@@ -98,9 +98,12 @@ public sealed class SettingsTests : SessionFixture
         Assert.Matches($"^mailto:help@example.org.*Version: .*Level: {SettledLevel}", Uri.UnescapeDataString(opener.Opened[1]));
     }
 
-    [Fact]
-    public void Without_a_mail_program_the_player_is_told_so()
+    [Theory]
+    [InlineData("")]
+    [InlineData("help@example.org")]
+    public void Without_a_support_address_or_a_mail_program_the_player_is_told_so(string address)
     {
+        AppSettings.Set("supportMailTo", address);
         Platform.Provide<ISystemOpener>(new Services.SystemOpener(launch: _ => false));
         OpenAtHome();
 

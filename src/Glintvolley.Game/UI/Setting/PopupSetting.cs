@@ -43,8 +43,9 @@ public sealed partial class PopupSetting : PopupUI
         {
             ComposeSupportMail();
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or ArgumentException)
         {
+            Log.Warning($"No support e-mail was started: {error.Message}");
             uiManager.NotifyContent(Localisation.Get("settings.noMail"));
         }
     }
