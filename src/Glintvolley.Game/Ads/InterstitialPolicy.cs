@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>After which won levels an interstitial is due: none at first, then three phases with a rhythm each.</summary>
+/// <summary>Spaces interstitials out over the levels: none at first, then three phases with a rhythm each.</summary>
 public static class InterstitialPolicy
 {
     const int EarlyStep = 3;

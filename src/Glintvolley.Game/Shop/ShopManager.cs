@@ -69,7 +69,7 @@ public sealed partial class ShopManager : SceneSingleton<ShopManager>
         Server.Get<OnBuyNoAds>().Dispatch();
     }
 
-    /// <summary>At position 0 this is the starter pack, even when it is owned.</summary>
+    /// <summary>Ownership is not checked: a caller skips position 0 for a player who has the starter pack.</summary>
     public ShopPack? GetCurrentPackShowInGame() =>
         CurrentPackOfferShowInGame == 0 ? StarterPack : m_listBundlePack.Nearest(CurrentPackOfferShowInGame - 1);
 

@@ -27,6 +27,39 @@ public sealed class PopupTests : SessionFixture
     }
 
     [Fact]
+    public void Popups_that_are_not_kept_open_side_by_side_and_close_even_while_time_stands_still()
+    {
+        var closed = new List<string>();
+        var first = UI.ShowPopup<PopupAds>(() => closed.Add("first"));
+        var second = UI.ShowPopup<PopupAds>(() => closed.Add("second"));
+        Assert.Null(UI.GetPopupActive<PopupAds>());
+        Game.Tap("close");
+        Assert.Equal((true, false), (first.isShowing, second.isShowing));
+
+        Clock.TimeScale = 0;
+        UI.CloseAllPopup();
+        Game.Run(0.35f);
+        Assert.Empty(closed);
+        Game.Run(0.1f);
+
+        Assert.Equal(["second", "first"], closed);
+        Assert.Empty(UI.Popups);
+    }
+
+    [Fact]
+    public void A_dimming_that_is_replaced_never_completes()
+    {
+        var completed = new List<float>();
+        UI.FadeBlackBGTo(0.7f, 0.5f, () => completed.Add(0.7f));
+        Game.Run(0.3f);
+
+        UI.FadeBlackBGTo(0, 0.5f, () => completed.Add(0));
+        Game.Run(1);
+
+        Assert.Equal([0], completed);
+    }
+
+    [Fact]
     public void A_popup_that_is_hiding_takes_no_clicks()
     {
         var popup = UI.ShowPopup<KeptPopup>();

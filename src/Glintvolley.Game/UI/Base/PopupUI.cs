@@ -25,7 +25,7 @@ public abstract partial class PopupUI : Widget
 
     public static event Action<PopupUI>? OnShow;
 
-    /// <summary>Keep the popup for reuse after it hides.</summary>
+    /// <summary>Hiding only switches it off, and the next show uses it again.</summary>
     public bool isCache { get; protected init; }
 
     public bool isShowing { get; private set; }
@@ -41,7 +41,7 @@ public abstract partial class PopupUI : Widget
             Object.Add(group);
     }
 
-    /// <param name="onClose">Runs once, when the popup has finished hiding.</param>
+    /// <param name="onClose">Called a single time, at the very end of the hide.</param>
     public virtual void Show(Action? onClose)
     {
         this.onClose = onClose;

@@ -5,7 +5,7 @@ public abstract class ScreenUI : Widget
 {
     public static event Action<ScreenUI>? OnDestroyScreen;
 
-    /// <summary>Keep the screen for reuse after it is deactivated.</summary>
+    /// <summary>It outlives its turn as the current screen, and is used again.</summary>
     public bool isCache { get; protected init; }
 
     protected UIManager uiManager { get; private set; } = null!;

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The root of the interface. It creates, keeps, shows and hides screens and popups by their type.</summary>
+/// <summary>The root of the interface. Ask it for a view by type, and it finds or builds one.</summary>
 public sealed partial class UIManager : SceneSingleton<UIManager>
 {
     readonly List<PopupUI> listPopupCached = [];

@@ -2,6 +2,11 @@ namespace Glintvolley.Game;
 
 public static partial class Kit
 {
+    /// <summary>The middle of the row of counters, from the top of the display.</summary>
+    public const float TopBarY = -84;
+
+    const float CornerX = 195;
+    const float BesideCornerX = 585;
     const float CaptionRoom = 170;
     const float RaysSide = 430;
 
@@ -28,7 +33,15 @@ public static partial class Kit
     }
 
     /// <summary>A coin counter in the upper left corner of the display, for a popup that pays or charges.</summary>
-    public static GoldDisplay CornerCoins(SceneObject root) => GoldDisplay.Create(root).At(Anchor.TopLeft, 195, -84);
+    public static GoldDisplay CornerCoins(SceneObject root) => GoldDisplay.Create(root).At(Anchor.TopLeft, CornerX, TopBarY);
+
+    /// <summary>A lives counter in the upper left corner of the display.</summary>
+    public static HeartDisplay CornerLives(SceneObject root, bool opensRefill = false) =>
+        HeartDisplay.Create(root, opensRefill).At(Anchor.TopLeft, CornerX, TopBarY);
+
+    /// <summary>A coin counter beside the lives. In a popup of the home screen it lies exactly over the screen's own.</summary>
+    public static GoldDisplay HomeCoins(SceneObject root, bool opensShop = false) =>
+        GoldDisplay.Create(root, opensShop).At(Anchor.TopLeft, BesideCornerX, TopBarY);
 
     /// <summary>Fills a card with what giving up would cost a win streak. It is hidden at first; code writes the cubes.</summary>
     public static SceneObject StreakWarning(SceneObject card, out Label cubes)

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Stands in for a rewarded ad in the debug mode with ads off. Closing it counts as watching.</summary>
+/// <summary>A tester's stand-in for a rewarded ad, which pays as soon as it is closed.</summary>
 public sealed class PopupAds : PopupUI, IView<PopupAds>
 {
     readonly Button closeBtn;

@@ -16,8 +16,8 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
     {
         root.Add(new UiItemHolder("more_life"));
         var panel = Use(Kit.Dialog(root, "refill.title", height: 940));
-        m_heartBar = HeartDisplay.Create(root).At(Anchor.TopLeft, 195, -84);
-        GoldDisplay.Create(root).At(Anchor.TopLeft, 585, -84);
+        m_heartBar = Kit.CornerLives(root);
+        Kit.HomeCoins(root);
 
         var card = Kit.Card(panel, height: 540);
         var heart = Kit.CardPicture(card, "heart").Object;

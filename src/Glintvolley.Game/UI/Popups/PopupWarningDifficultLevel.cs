@@ -21,7 +21,7 @@ public sealed partial class PopupWarningDifficultLevel : PopupUI, IFlowExecute
         var isHard = levelType == LevelDifficult.Hard;
         hardImage.SetActive(isHard);
         superHardImage.SetActive(!isHard);
-        StartRoutine(isHard ? IEWarn(m_hardLevelObject, hardImage, callback) : IEWarn(m_superHardLevelObject, superHardImage, callback));
+        StartRoutine(IEWarn(isHard ? m_hardLevelObject : m_superHardLevelObject, isHard ? hardImage : superHardImage, callback));
     }
 
     public void Execute(Action callback)

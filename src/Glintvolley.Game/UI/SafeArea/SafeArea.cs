@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Keeps every registered panel inside the part of the display that is fully visible.</summary>
+/// <summary>Keeps every registered panel clear of notches and rounded corners.</summary>
 public sealed class SafeArea : SceneSingleton<SafeArea>
 {
     public bool ConformX = true;

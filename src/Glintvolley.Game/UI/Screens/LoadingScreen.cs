@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The screen on the way into a level and on the way home.</summary>
+/// <summary>Covers every change between home and a level.</summary>
 public sealed class LoadingScreen : LoadingScreenBase, IView<LoadingScreen>
 {
     /// <summary>The level exists from 1.5 s, and its difficulty warning needs the in-game screen by 1.6 s.</summary>

@@ -30,7 +30,7 @@ public sealed partial class PopupVideoBar
 
         _buttonWatchVideo = Kit.Button(Kit.ButtonRow(panel), "videoBar.watch", Theme.Primary);
         _buttonClose = Kit.CloseButton(panel);
-        m_goldBar = Kit.CornerCoins(root);
+        m_goldBar = Kit.HomeCoins(root);
     }
 
     public Button _buttonWatchVideo { get; }

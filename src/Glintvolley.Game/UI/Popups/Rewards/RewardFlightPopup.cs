@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Icons burst out and fly one by one into a counter, which lies over the caller's own and counts up.</summary>
+/// <summary>A burst of icons that stream into a counter, which lies over the caller's own and counts up.</summary>
 public abstract class RewardFlightPopup : PopupUI
 {
     const float _moveOutDuration = 0.14f;

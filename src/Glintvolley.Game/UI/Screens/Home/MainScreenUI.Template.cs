@@ -8,7 +8,6 @@ public sealed partial class MainScreenUI
     const int nextLevelNumber = 3;
     const float phoneSpacing = 62;
     const float ipadSpacing = 54;
-    const float TopBarY = -84;
     const float SideButtonSide = 156;
     const string Badge = "Badge";
     const string Halo = "Halo";
@@ -74,16 +73,16 @@ public sealed partial class MainScreenUI
         menuTab = tabBar.Object.Add(new MenuTabSystem(horizontal, tabs, pages));
         Kit.Icon(unknown, "lock", 260).At(0, 160);
         Kit.Text(unknown, "home.soon", Theme.Heading).At(0, -50);
-        rect_TargetGoldPosShop = shop.AddPanel("Coins").At(Anchor.TopLeft, 84, TopBarY);
+        rect_TargetGoldPosShop = shop.AddPanel("Coins").At(Anchor.TopLeft, 84, Kit.TopBarY);
 
         Kit.DriftingCubes(home);
         var safe = home.AddPanel("Safe").Fill().Add(new SafeAreaPanel()).Object;
         verticalLayoutGroupLevel = LevelPath(safe, out animLevel);
         btn_Play = Kit.Button(safe, "home.play", Theme.Primary, 570, 212).At(Anchor.Bottom, 0, 388);
         buttonPlay = btn_Play.Object.Add(new ButtonPlay(btn_Play.Object));
-        heartBar = HeartDisplay.Create(safe, opensRefill: true).At(Anchor.TopLeft, 195, TopBarY);
-        m_goldBar = GoldDisplay.Create(safe, opensShop: true).At(Anchor.TopLeft, 585, TopBarY);
-        var settingsButton = Kit.IconButton(safe, "gear", Theme.Secondary).At(Anchor.TopRight, -82, TopBarY);
+        heartBar = Kit.CornerLives(safe, opensRefill: true);
+        m_goldBar = Kit.HomeCoins(safe, opensShop: true);
+        var settingsButton = Kit.IconButton(safe, "gear", Theme.Secondary).At(Anchor.TopRight, -82, Kit.TopBarY);
         settingsButton.Object.Add(new ButtonSettingMain(settingsButton));
         LeftButtons = SideColumn(safe, Anchor.TopLeft, 114);
         RightButtons = SideColumn(safe, Anchor.TopRight, -114);

@@ -11,7 +11,7 @@ public sealed class PopupStarterPack : OfferPopup, IView<PopupStarterPack>
     PopupStarterPack(SceneObject root) : base(PackName)
     {
         var card = Frame(root, "starter.title", Theme.Orange, cardHeight: 860);
-        m_goldBar = Kit.CornerCoins(root);
+        m_goldBar = Kit.HomeCoins(root);
         if (Pack is not { } pack)
             return;
 

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Gives coins for a rewarded ad a few times, and then rests for some hours of the local clock.</summary>
+/// <summary>Pays for watching an ad. After a few claims it rests for some hours of the local clock.</summary>
 public sealed class FreeCoinPack : Widget
 {
     const string LastTimeKey = "LastTimeReceiveFreeCoin";
