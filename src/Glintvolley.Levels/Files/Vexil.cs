@@ -28,7 +28,7 @@ public static partial class Vexil
     public static string EncryptAndCompress(string jsonString, string password) =>
         Encrypt(Compress(Encoding.UTF8.GetBytes(jsonString), FastestQuality), password);
 
-    /// <summary>The same kind of file, as small as it can be. That takes far too long for the editor, but suits shipping.</summary>
+    /// <summary>The same kind of file, as small as it can be. That is too slow for the editor, but suits shipping.</summary>
     public static string EncryptSmallest(string jsonString, string password) =>
         Encrypt(CompressBrotli(Encoding.UTF8.GetBytes(jsonString)), password);
 

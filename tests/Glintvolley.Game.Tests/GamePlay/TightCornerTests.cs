@@ -91,6 +91,35 @@ public class TightCornerTests
         Assert.Equal(1, ends);
     }
 
-    static void AssertOnDisplay(Component piece) => Assert.All((float[])[-0.5f, 0.5f], side =>
-        Assert.InRange(Camera.Main!.WorldToDisplay(piece.Position + Vector3.UnitX * side * TankModel.Size.X).X, 0, Display.Width));
+    [Fact]
+    public void A_tunnel_that_has_gone_makes_no_tunnel_in_front_of_it_release_a_gun()
+    {
+        using var game = TestGame.Play(new LevelSketch("R", "R1").GunTunnel("G1,G1", 0, 1).GunTunnel("B1", 0, 2));
+        var column = game.Level.GunBoardController.Columns[0];
+
+        ((TunnelController)column[2]).ClearColor(ColorType.Blue);
+        game.Run(seconds: 1);
+
+        Assert.True(column is [Gun, TunnelController { CurrentListGunData.Count: 2 }]);
+    }
+
+    [Fact]
+    public void A_gun_in_the_air_counts_against_a_dead_end()
+    {
+        using var game = TestGame.Play(new LevelSketch("R.", "R1 B1").Key(1, 0).Lock(1, 0));
+        game.Level.SlotController.CheckLoseKeyLock();
+        game.Run(seconds: 1.8f);
+
+        game.Tap(game.FrontGun(0));
+        game.Run(seconds: 0.3f);
+
+        Assert.Contains("IsAnyKeyAvailable", game.LogLines);
+        Assert.Equal(GameState.Playing, game.State);
+    }
+
+    static void AssertOnDisplay(Component piece)
+    {
+        var outerEdge = piece.Position + Vector3.UnitX * MathF.CopySign(TankModel.Size.X / 2, piece.Position.X);
+        Assert.InRange(Camera.Main!.WorldToDisplay(outerEdge).X, 0, Display.Width);
+    }
 }

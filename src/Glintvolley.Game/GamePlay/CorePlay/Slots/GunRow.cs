@@ -19,7 +19,7 @@ public abstract class GunRow(GunPosCurrent place) : Component
 
     public bool CanPlaceGuns(int count) => count + _gunsInSlots.Count <= Tuning.maxSlots;
 
-    /// <summary>A revive that brings a whole chain can overfill a row. Its guns then stand closer, and all stay in view.</summary>
+    /// <summary>A revive that brings a whole chain can overfill a row. Its guns then stand closer, to stay in view.</summary>
     public Vector3 GetSlotPosition(int index)
     {
         var squeeze = CanPlaceGuns(0) ? 1 : (Tuning.maxSlots - 1f) / (_gunsInSlots.Count - 1);
