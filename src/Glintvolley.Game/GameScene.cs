@@ -16,6 +16,7 @@ public static class GameScene
         // Analytics, then player data, then the debug tools.
         scene.Place(new AnalyticManager());
         scene.Place(new UserDataManager());
+        scene.Place(new TestManager());
 
         // Outside services.
         scene.Place(new RemoteServicesManager());
@@ -53,7 +54,7 @@ public static class GameScene
         scene.Place(new WinStreakManager());
         scene.Place(new LevelManager());
         scene.Place(new LevelWarmUp());
-        scene.Place(new GameManager());
+        scene.Place(new GameManager { fps = scene.Place(new ShowFps()), logViewer = LogViewer.Template.Create(scene) });
         if (LevelTestManager.IsPlayTest)
             UIGamePlay.Template.Create(scene);
     }

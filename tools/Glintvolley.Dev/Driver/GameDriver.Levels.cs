@@ -39,12 +39,21 @@ public partial class GameDriver
     /// </summary>
     public void Enter(int number)
     {
+        GoInto(null, number);
+        WaitForOpening();
+    }
+
+    /// <summary>Like <see cref="Enter(LevelConfig, int)"/>, but returns as the level comes on screen, before it opens.</summary>
+    public void GoInto(LevelConfig? level, int number)
+    {
+        if (level != null)
+            ReplaceLevel(number, level);
         UseBotProfile(number);
         Boot();
         RunUntil(() => UIManager.Instance.CurrentScreen is InGameScreenUI or MainScreenUI);
         if (UIManager.Instance.CurrentScreen is MainScreenUI)
             Tap("home.play");
-        WaitForOpening();
+        RunUntil(() => UIManager.Instance.CurrentScreen is InGameScreenUI);
     }
 
     /// <summary>Sits through whatever a level opens with, and dismisses its popups, until the guns take taps.</summary>

@@ -3,7 +3,7 @@ namespace Glintvolley.Dev;
 /// <summary>The in-game screen, the tutorial, and the popups of a level's pause and end.</summary>
 sealed class SessionExhibits : IExhibits
 {
-    const int StreakCubes = 12;
+    const int StreakCubes = 3;
 
     public IEnumerable<Exhibit> Exhibits =>
     [

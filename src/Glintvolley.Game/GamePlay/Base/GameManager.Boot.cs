@@ -10,10 +10,11 @@ public sealed partial class GameManager
 
     protected override void OnFirstFrame() => Init();
 
-    static void Init()
+    void Init()
     {
         App.TargetFrameRate = FrameRate;
         UIManager.Instance.Initialize();
+        ShowLogViewer(false);
         HeartManager.CF_EnableHeart = 1;
         HeartManager.CF_RecoverTimeHeart = SecondsPerLife;
         Localisation.Language = "English";

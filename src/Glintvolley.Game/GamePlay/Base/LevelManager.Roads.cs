@@ -79,6 +79,12 @@ public sealed partial class LevelManager
 
     public void GoHome() => GoHome(afterWin: false);
 
+    public void ShowLosePopup()
+    {
+        var popup = UI.ShowPopup<PopupLose>();
+        (popup.OnRetry, popup.OnClose) = (OnRetryGame, GoHome);
+    }
+
     static void EnterLevel() => UI.ShowScreen<InGameScreenUI>();
 
     /// <summary>Shots in the air can still end a level while one of its menus is open.</summary>
@@ -89,12 +95,6 @@ public sealed partial class LevelManager
     }
 
     void GoHome(bool afterWin) => ShowLoading(() => UI.ShowHomeScreen(afterWin));
-
-    void ShowLosePopup()
-    {
-        var popup = UI.ShowPopup<PopupLose>();
-        (popup.OnRetry, popup.OnClose) = (OnRetryGame, GoHome);
-    }
 
     void ShowLoading(Action onFull)
     {

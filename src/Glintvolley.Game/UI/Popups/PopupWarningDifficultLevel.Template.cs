@@ -42,7 +42,7 @@ public sealed partial class PopupWarningDifficultLevel : IView<PopupWarningDiffi
     {
         var badge = parent.AddPanel(term, active: false);
         Kit.Rays(badge, 900, finish.Top.WithAlpha(0.45f)).At(0, 110);
-        Kit.Icon(badge, art, 440).At(0, 120).Object.Name = Skull;
+        Kit.Icon(badge, art, 440).At(0, 150).Object.Name = Skull;
         Kit.Ribbon(badge, term, finish, 780, 210).Object.Parent!.At(0, -190);
         return badge;
     }

@@ -21,6 +21,7 @@ public sealed partial class PopupSetting
         TestManager.IsCheating = !TestManager.IsCheating;
         Log.Info($"active debug:{TestManager.IsCheating}");
         ShowDebugMode();
+        TestManager.Instance.UpdateState();
     }
 
     void ShowDebugMode() => debugMark.Alpha = TestManager.IsCheating ? 1 : 0;

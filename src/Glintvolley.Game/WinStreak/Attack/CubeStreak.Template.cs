@@ -2,7 +2,7 @@ namespace Glintvolley.Game;
 
 public sealed partial class CubeStreak
 {
-    const float Side = 1.5f;
+    const float Side = 1.65f;
     const float BurstScale = 1.5f;
     const string Start = "rubik_start";
     const string EndMove = "end_move";
@@ -56,7 +56,7 @@ public sealed partial class CubeStreak
         foreach (var turn in (Vector3[])[new(0), new(180, 0, 0), new(90, 0, 0), new(-90, 0, 0), new(0, 0, 90), new(0, 0, -90)])
         {
             var face = Vector3.Transform(Vector3.UnitY * Side / 2, Rotations.Euler(turn));
-            mesh.Paint(Math.Abs(face.Y) > Side / 4 ? Color.White : LevelLook.Gold)
+            mesh.Paint(Math.Abs(face.Y) > Side / 4 ? Color.White : Theme.Gold.Top)
                 .At(face.X, face.Y, face.Z, turn).Extrusion(glint, 0.1f, bevel: 0.02f);
         }
 

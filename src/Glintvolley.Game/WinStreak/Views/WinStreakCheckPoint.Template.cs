@@ -9,7 +9,7 @@ public sealed partial class WinStreakCheckPoint
     const string Tick = "Tick";
     const string Cube = "streak-cube";
 
-    static readonly Color Unlit = Color.Hex(0x8F8AA8);
+    static readonly Color Unlit = Color.Hex(0xB4C4A0);
 
     static readonly AnimationClip[] TickClips =
     [
@@ -53,8 +53,8 @@ public sealed partial class WinStreakCheckPoint
         }
         else
         {
-            Kit.Image(spot, Shapes.Disc, Theme.Night);
-            Kit.Image(spot, Shapes.Disc, Theme.Locked.Lip).Fill(9);
+            Kit.Image(spot, Shapes.Disc, Theme.Well);
+            Kit.Image(spot, Shapes.Disc, Theme.Locked.Top).Fill(9);
         }
 
         var tick = spot.AddPanel(Tick).Fill();

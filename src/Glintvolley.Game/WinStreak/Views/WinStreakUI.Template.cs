@@ -27,11 +27,11 @@ public sealed partial class WinStreakUI
     {
         this.canShowPopup = canShowPopup;
         var plate = root.AddPanel(Plate).Fill();
-        Kit.Image(plate, Shapes.Slab(Theme.Violet, 56));
-        Kit.Plate(plate, Theme.Ink.WithAlpha(0.55f), 46).Fill(new Edges(10, 10, 10, 28));
+        Kit.Image(plate, Shapes.Slab(Theme.Orange, 56));
+        Kit.Plate(plate, Theme.Cream, 46).Fill(new Edges(10, 10, 10, 28));
         Kit.Icon(plate, Flame, 132).At(Anchor.Left, 52, 22).Object.Add(new IdleMotion { Bob = 3, Period = 1.1f });
 
-        var track = Kit.Plate(plate, Theme.Night, TrackHeight / 2).At(46, 9).Sized(totalSlider, TrackHeight).Object;
+        var track = Kit.Plate(plate, Theme.Well, TrackHeight / 2).At(40, 9).Sized(totalSlider, TrackHeight).Object;
         slider = Kit.Image(track, null, Theme.Gold.Top).Pivoted(Anchor.Left).At(Anchor.Left).Sized(0, TrackHeight - 10);
         slider.BottomColor = Theme.Orange.Bottom;
 

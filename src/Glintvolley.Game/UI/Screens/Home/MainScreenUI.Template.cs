@@ -90,7 +90,7 @@ public sealed partial class MainScreenUI
         btn_RemoveAds = SideButton(LeftButtons, "no-ads", "noAds.title", Theme.Violet);
         ButtonVideoBar.Create(RightButtons);
         winStreakBtn = WinStreakBtn.Create(RightButtons);
-        winStreakUI = WinStreakUI.Create(safe, canShowPopup: true).At(Anchor.Bottom, 0, 562);
+        winStreakUI = WinStreakUI.Create(safe, canShowPopup: true).At(Anchor.Bottom, 0, 572);
 
         rect_Left = root.AddPanel("Flights");
         blockUI = root.AddPanel(nameof(blockUI)).Fill().Blocking().Hidden();

@@ -1,0 +1,112 @@
+namespace Glintvolley.Game;
+
+// What the panel's controls do.
+public sealed partial class TestManager
+{
+    const string Tag = "test";
+    const int GiftCoins = 1000;
+    const int GiftLives = 5;
+    const int GiftBoosters = 3;
+
+    static UIManager UI => UIManager.Instance;
+
+    static LevelManager Session => LevelManager.Instance;
+
+    /// <summary>A level is on screen, and nothing else has the player's attention.</summary>
+    static bool CanEndLevel => UI.CurrentScreen is InGameScreenUI && !UI.HasPopupShowing() && !UI.UIBlock.ActiveSelf;
+
+    public static void AddRes()
+    {
+        UserDataManager.AddGold(GiftCoins, UserDataManager.Unreported);
+        UserDataManager.AddHeart(GiftLives, Tag);
+        foreach (var booster in (BoosterType[])[BoosterType.SHUFFLE_GUN, BoosterType.HAND_TOUCH, BoosterType.ADD_DISC])
+            UserDataManager.AddBooster(booster, GiftBoosters);
+        BoosterManager.Instance.UpdateVisualBooster();
+    }
+
+    public static void ReturnLevelEditor()
+    {
+        if (LevelTestManager.IsPlayTest)
+            LevelTestManager.Instance.EndPlayTest();
+    }
+
+    static void Wire(DebugPanel panel)
+    {
+        panel.btn_Load.Clicked += () => JumpTo(panel.inputField.Number, Session.StartCurrentLevel);
+        panel.btn_backLevel.Clicked += () => StepLevel(-1);
+        panel.btn_nextLevel.Clicked += () => StepLevel(1);
+        panel.inputLevelSet.EditEnded += _ => Session.CurrentLevelSetID = panel.inputLevelSet.Number ?? Session.CurrentLevelSetID;
+        panel.btn_setCoins.Clicked += () => AddCoins(panel.inputCoins.Number);
+        panel.btnValidateLevel.Clicked += () => Validate(panel.validateFromInput.Number, panel.validateToInput.Number);
+        panel.btnTestWin.Clicked += TestWin;
+        panel.btnTestLose.Clicked += TestLose;
+        panel.btnAddRes.Clicked += AddRes;
+        panel.btnExit.Clicked += ReturnLevelEditor;
+        panel.btnExit.SetActive(LevelTestManager.IsPlayTest);
+        Bind(panel.adsOffToogle, IsAdsOff, isOn => IsAdsOff = isOn);
+        Bind(panel.testServerToogle, TestServer, isOn => TestServer = isOn);
+        Bind(panel.toggleLevelLocal, LevelLocal, isOn => LevelLocal = isOn);
+
+        static void Bind(Toggle toggle, bool isOn, Action<bool> store)
+        {
+            toggle.SetSilently(isOn);
+            toggle.Changed += store;
+        }
+    }
+
+    static void StepLevel(int step) => JumpTo(Session.CurrentLevel + step, () =>
+    {
+        UserDataManager.AddHeart(1, Tag, reason: Tag);
+        Session.StartLevel(Session.CurrentLevel);
+    });
+
+    /// <summary>Starts a level from wherever the player is, but not under a loading screen, which has plans of its own.</summary>
+    static void JumpTo(int? level, Action start)
+    {
+        if (level is not >= 1 || UI.CurrentScreen is not (InGameScreenUI or MainScreenUI))
+            return;
+
+        UI.CloseAllPopup();
+        Session.CurrentLevel = level.Value;
+        start();
+        if (UI.CurrentScreen is InGameScreenUI screen)
+            screen.UpdateUI();
+        else
+            UI.ShowScreen<InGameScreenUI>();
+    }
+
+    static void AddCoins(int? coins)
+    {
+        if (coins == null)
+            return;
+
+        UserDataManager.AddGold(coins.Value, UserDataManager.Unreported);
+        StoredSettings.Flush();
+    }
+
+    static void Validate(int? from, int? to)
+    {
+        if (from > 0 && from < to)
+            FetchLevelManager.Instance.ValidateLevel(from.Value, to.Value);
+    }
+
+    static void TestWin()
+    {
+        if (CanEndLevel)
+            LevelPlayEvent.OnWin?.Invoke(Session.CurrentLevel);
+    }
+
+    static void TestLose()
+    {
+        if (!CanEndLevel)
+            return;
+
+        var offer = UI.ShowPopup<PopupOutOfSpace>();
+        offer.Setup();
+        offer.OnClose = () =>
+        {
+            Session.ShowLosePopup();
+            HeartManager.Instance.UseHeart();
+        };
+    }
+}
