@@ -13,6 +13,7 @@ public sealed record DebugDrawer(SceneObject Tab, SceneObject Sheet, SceneObject
     {
         root.Add(new UIRoot(Theme.ReferenceSize, Order));
         var tab = Kit.IconButton(root, art, Theme.Locked, TabSide).At(Anchor.Left, TabSide * 0.6f, tabY);
+        tab.Object.Name = title;
 
         var sheet = Kit.Plate(root, Theme.Night.WithAlpha(0.94f), 40).DockTop(height, 150, 24).Blocking().Hidden().Object;
         Kit.Text(sheet, title, Theme.Body).Aligned(Anchor.Left).DockTop(100, 8, 32);

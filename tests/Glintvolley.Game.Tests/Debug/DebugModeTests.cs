@@ -20,10 +20,10 @@ public sealed class DebugModeTests : SessionFixture
 
         Gesture();
         Assert.Equal((true, true, true), Shown);
-        Game.Tap("search");
+        Game.Tap("debug.log");
         Game.Run(0.1f);
         Assert.Contains("Written before the mode was on", Texts());
-        Game.Tap("search");
+        Game.Tap("debug.log");
 
         Gesture();
         Assert.Equal((false, false, false), Shown);
@@ -31,7 +31,7 @@ public sealed class DebugModeTests : SessionFixture
         void Gesture()
         {
             for (var tap = 0; tap < 7; tap++)
-                Game.Tap("debugBtn");
+                Game.Tap("bug");
         }
     }
 
@@ -99,13 +99,13 @@ public sealed class DebugModeTests : SessionFixture
         Open(SettledLevel);
         var lives = UserDataManager.Heart;
         Game.Tap("debug.lose");
-        Game.Tap("bug");
+        Game.Tap("debug.title");
         Game.Tap("close");
         Assert.Equal(lives - 1, UserDataManager.Heart);
         Game.Tap("level.retry");
         WaitForNewLevel();
 
-        Game.Tap("bug");
+        Game.Tap("debug.title");
         DoubleTap("debug.win");
 
         Assert.Equal(SettledLevel + 1, UserDataManager.Level);
@@ -134,7 +134,7 @@ public sealed class DebugModeTests : SessionFixture
         GameDriver.ReplaceLevel(level + 1, Easy);
         GameDriver.ReplaceLevel(level - 1, Easy);
         Game.Enter(Easy, level);
-        Game.Tap("bug");
+        Game.Tap("debug.title");
         Game.Run(0.1f);
     }
 

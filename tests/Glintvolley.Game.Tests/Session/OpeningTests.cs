@@ -77,9 +77,10 @@ public sealed class OpeningTests : SessionFixture
     [Fact]
     public void The_cubes_wait_until_a_new_piece_has_been_read()
     {
-        WinStreakConfig.Shared.LevelTrigger = ChainLevel;
         GameDriver.UseStreak(3);
-        Game.GoInto(SampleLevels.Rings(12, 12), ChainLevel);
+        Game.Enter(SampleLevels.Rings(12, 12), ChainLevel);
+        WinStreakConfig.Shared.LevelTrigger = ChainLevel;
+        LevelManager.Instance.StartCurrentLevel();
         Game.Run(4);
         Assert.Equal(0, Cubes);
 

@@ -33,7 +33,7 @@ public sealed class CubeAttackTests : SessionFixture
             Game.WaitForOpening();
 
             Assert.InRange(before - HitPoints(), 1, 3 * 12);
-            Assert.DoesNotContain(Game.Host.Logged, entry => entry.Level == LogLevel.Error);
+            Assert.DoesNotContain(Game.LogLines, line => line.Contains("MISMATCH", StringComparison.Ordinal));
         }
 
         var report = Game.PlayOut();

@@ -4,9 +4,7 @@ namespace Glintvolley.Game.Tests;
 
 public sealed class WinStreakTests : SessionFixture
 {
-    const int Trigger = SettledLevel + 5;
-
-    public WinStreakTests() => WinStreakConfig.Shared.LevelTrigger = Trigger;
+    static int Trigger => WinStreakConfig.Shared.LevelTrigger;
 
     static WinStreakManager Streak => WinStreakManager.Instance;
 

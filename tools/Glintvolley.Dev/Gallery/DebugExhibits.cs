@@ -7,7 +7,7 @@ sealed class DebugExhibits : IExhibits
     [
         InLevel(nameof(DebugPanel), game =>
         {
-            game.Tap("bug");
+            game.Tap("debug.title");
             game.Tap("debug.adsOff");
             Scenes.FindAll<DebugPanel>().Single().inputField.Number = 120;
         }),
@@ -15,7 +15,7 @@ sealed class DebugExhibits : IExhibits
         {
             Log.Warning("A warning is yellow.");
             Log.Error("An error is red, and a line that is too long for the width of the sheet goes on in the next one.");
-            game.Tap("search");
+            game.Tap("debug.log");
         }),
         InLevel(nameof(ShowFps), _ =>
         {
