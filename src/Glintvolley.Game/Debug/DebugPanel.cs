@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The controls of the debug mode, folded away behind a tab. <see cref="TestManager"/> gives them their actions.</summary>
+/// <summary>The debug mode's controls, behind a tab. <see cref="TestManager"/> gives them their actions.</summary>
 public sealed class DebugPanel : Widget
 {
     const float TabY = -400;
@@ -19,7 +19,8 @@ public sealed class DebugPanel : Widget
     DebugPanel(SceneObject root)
     {
         var drawer = DebugDrawer.Build(root, "bug", "debug.title", TabY, height: 800);
-        timePlayGameText = Kit.Label(drawer.Tab, Theme.Small.Sized(30)).Aligned(Anchor.Left).At(Anchor.TopLeft, 70, 24).Sized(140, 40);
+        timePlayGameText = Kit.Label(drawer.Tab, Theme.Small.Sized(30)).Aligned(Anchor.Left)
+            .At(Anchor.TopLeft, 70, 24).Sized(140, 40);
         var rows = drawer.Body.Add(new Stack(Axis.Vertical, 18) { StretchesAcross = true }).Object;
 
         var row = Row(rows, "debug.level");

@@ -57,7 +57,8 @@ public sealed class LogViewer : Component
     SceneObject BuildView()
     {
         var drawer = DebugDrawer.Build(Object.AddChild("View"), "search", "debug.log", TabY, height: 1050);
-        Kit.Button(drawer.Sheet, "debug.clear", Theme.Secondary, 190, 84).At(Anchor.TopRight, -218, -62).Clicked += () => KeepLines(0);
+        var clear = Kit.Button(drawer.Sheet, "debug.clear", Theme.Secondary, 190, 84).At(Anchor.TopRight, -218, -62);
+        clear.Clicked += () => KeepLines(0);
         var content = ScrollView.Create(drawer.Body).Fill().Content.Object;
         content.Add(new Stack(Axis.Vertical, 8) { FitsContent = true, StretchesAcross = true });
         return content;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Glintvolley.Game;
 
-/// <summary>The frame rate, in the upper right corner. It counts frames that were drawn, which logic steps say nothing about.</summary>
+/// <summary>The frame rate, in the upper right corner. It counts drawn frames, not logic steps.</summary>
 public sealed class ShowFps : Component
 {
     const float updateInterval = 0.2f;
@@ -44,8 +44,9 @@ public sealed class ShowFps : Component
         timer = 0;
         var fps = 1 / deltaTime;
         var rate = string.Create(CultureInfo.InvariantCulture, $"{fps:0.0} FPS");
+        var color = fps switch { >= SmoothRate => "#26D07C", >= BearableRate => "#F5A623", _ => "#D0021B" };
         if (richColor)
-            rate = $"<color={fps switch { >= SmoothRate => "#26D07C", >= BearableRate => "#F5A623", _ => "#D0021B" }}>{rate}</color>";
+            rate = $"<color={color}>{rate}</color>";
         label?.Text = string.Create(CultureInfo.InvariantCulture, $"{rate}\n{deltaTime * 1000:0.00} ms");
     }
 
@@ -63,11 +64,11 @@ public sealed class ShowFps : Component
     {
         var canvas = Object.AddChild("FPS_Canvas").Add(new UIRoot(Theme.ReferenceSize, DebugDrawer.Order) { Match = 0.5f });
         var safe = canvas.Object.AddPanel("Safe").Fill().Add(new SafeAreaPanel()).Object;
-        var text = Kit.Label(safe, Theme.Small.Sized(fontSize), "…").Aligned(Anchor.TopRight);
-        text.Object.Pivoted(Anchor.TopRight).At(Anchor.TopRight, -padding, -padding).Sized(400, 90).Name = "FPS_Text";
 
         // The corner belongs to a bright button on most screens.
-        Kit.Plate(safe, Theme.Night.WithAlpha(0.85f), padding).At(Anchor.TopRight, -72, -42).Sized(140, 76).Object.SiblingIndex = 0;
+        Kit.Plate(safe, Theme.Night.WithAlpha(0.85f), padding).At(Anchor.TopRight, -72, -42).Sized(140, 76);
+        var text = Kit.Label(safe, Theme.Small.Sized(fontSize), "…").Aligned(Anchor.TopRight);
+        text.Object.Pivoted(Anchor.TopRight).At(Anchor.TopRight, -padding, -padding).Sized(400, 90).Name = "FPS_Text";
         return text;
     }
 }

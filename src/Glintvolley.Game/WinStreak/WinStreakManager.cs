@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Counts the wins in a row that start a level with cubes, and decides when the streak is introduced and shown.</summary>
+/// <summary>Counts the wins in a row that start a level with cubes, and decides when the streak is shown.</summary>
 public sealed class WinStreakManager : SceneSingleton<WinStreakManager>
 {
     /// <summary>Where the introduction stands. The setting is absent until the activation level comes up.</summary>

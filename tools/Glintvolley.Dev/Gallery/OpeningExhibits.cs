@@ -17,7 +17,8 @@ sealed class OpeningExhibits : IExhibits
         HomeExhibits.AtHome(nameof(WinStreakBtn), _ => Scenes.FindAll<WinStreakBtn>().Single().OnClickBtn(), seconds: 0.4f),
         HomeExhibits.AtHome(nameof(PopupWinStreak), ui => ui.ShowPopup<PopupWinStreak>()),
         AtHome(nameof(WinStreakUI), wins: 3, _ => { }),
-        AtHome($"{nameof(WinStreakUI)}-Growing", wins: 4, _ => Scenes.FindAll<WinStreakUI>().Single().TestStreak(), seconds: 0.4f),
+        AtHome($"{nameof(WinStreakUI)}-Growing", wins: 4, _ => Scenes.FindAll<WinStreakUI>().Single().TestStreak(),
+            seconds: 0.4f),
         AtHome(nameof(TutStreak), wins: 0, game =>
         {
             game.Tap(nameof(WinStreakUI));

@@ -21,7 +21,8 @@ public sealed partial class PopupWarningDifficultLevel : PopupUI, IFlowExecute
         var isHard = levelType == LevelDifficult.Hard;
         hardImage.SetActive(isHard);
         superHardImage.SetActive(!isHard);
-        StartRoutine(IEWarn(isHard ? m_hardLevelObject : m_superHardLevelObject, isHard ? hardImage : superHardImage, callback));
+        var (badge, frame) = isHard ? (m_hardLevelObject, hardImage) : (m_superHardLevelObject, superHardImage);
+        StartRoutine(IEWarn(badge, frame, callback));
     }
 
     public void Execute(Action callback)

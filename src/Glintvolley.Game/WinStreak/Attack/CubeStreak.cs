@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>One of the streak's cubes. It slides into the line-up, bounces once on the board, and bursts where it lands.</summary>
+/// <summary>A streak's cube. It slides into the line-up, bounces once on the board, and bursts where it lands.</summary>
 public sealed partial class CubeStreak : Component
 {
     const float moveDuration = 0.5f;
@@ -12,7 +12,7 @@ public sealed partial class CubeStreak : Component
     const float BounceHeight = 0.3f;
     const float DustLead = 0.1f;
     const float DustHeight = 0.2f;
-    const float TumbleDegrees = 720;
+    const float TumbleRadians = 2 * float.Tau;
     const float ShortestWay = 0.00001f;
 
     /// <summary>Its place in the line-up, and the number of the pattern that it strikes.</summary>
@@ -38,10 +38,9 @@ public sealed partial class CubeStreak : Component
     public void Throw(Vector3 endPos, Action? onComplete)
     {
         var way = (endPos - Position) with { Y = 0 };
-        var axis = way.Length() > ShortestWay ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, way)) : Vector3.Zero;
+        var axis = way.Length() > ShortestWay ? Vector3.Normalize(Vector3.Cross(Vector3.UnitY, way)) : Vector3.UnitX;
         cube.Stop();
-        Tween.Over(body, duration, share =>
-                body.LocalRotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(TumbleDegrees * share))))
+        Tween.Over(body, duration, share => body.LocalRotation = Quaternion.CreateFromAxisAngle(axis, TumbleRadians * share))
             .WithEase(Ease.Linear)
             .WithId(this);
 

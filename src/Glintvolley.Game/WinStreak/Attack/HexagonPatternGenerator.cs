@@ -1,7 +1,8 @@
 namespace Glintvolley.Game;
 
 /// <summary>
-/// Chooses where the streak's cubes land and which cells they hit. A cell's y indexes the grid's first dimension, its x the second.
+/// Chooses where the streak's cubes land and which cells they hit.
+/// A cell's y indexes the grid's first dimension, its x the second.
 /// </summary>
 public sealed class HexagonPatternGenerator(Block[,] grid)
 {
