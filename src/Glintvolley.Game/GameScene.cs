@@ -60,5 +60,6 @@ public static class GameScene
     }
 
     /// <summary>Places a manager on an object of its own.</summary>
-    public static T Place<T>(this SceneObject scene, T manager) where T : Component => scene.AddChild(typeof(T).Name).Add(manager);
+    public static T Place<T>(this SceneObject scene, T manager) where T : Component =>
+        scene.AddChild(typeof(T).Name).Add(manager);
 }

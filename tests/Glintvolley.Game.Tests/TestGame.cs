@@ -2,7 +2,9 @@ using Glintvolley.Dev;
 
 namespace Glintvolley.Game.Tests;
 
-/// <summary>The real game, for a test to tell a story about. Boards and guns are written as for <see cref="LevelSketch"/>.</summary>
+/// <summary>
+/// The real game, for a test to tell a story about. Boards and guns are written as for <see cref="LevelSketch"/>.
+/// </summary>
 public sealed class TestGame(HeadlessDevice? device = null) : GameDriver(device)
 {
     public IEnumerable<string> LogLines => Host.Logged.Select(entry => entry.Message);

@@ -37,7 +37,8 @@ public sealed class ProgramTests : IDisposable
         desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording;
         using var game = new RunningProgram(desktop);
 
-        game.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Distinct().Count() > 200, "more than silence");
+        game.WaitUntil(
+            () => File.Exists(recording) && File.ReadAllBytes(recording).Distinct().Count() > 200, "more than silence");
     }
 
     [Fact]

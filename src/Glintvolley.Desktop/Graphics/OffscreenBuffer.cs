@@ -31,7 +31,8 @@ sealed class OffscreenBuffer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
         gl.BlitFramebuffer(
-            from.X, from.Y, to.X, to.Y, from.X, from.Y, to.X, to.Y, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            from.X, from.Y, to.X, to.Y, from.X, from.Y, to.X, to.Y,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
     }
 

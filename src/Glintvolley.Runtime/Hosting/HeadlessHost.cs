@@ -49,7 +49,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
 
-    /// <summary>Steps until the condition holds; false when the time ran out. Background work is given real time to finish.</summary>
+    /// <summary>
+    /// Steps until the condition holds; false when the time ran out. Background work is given real time to finish.
+    /// </summary>
     public bool TryRunUntil(Func<bool> condition, float maxSeconds = 60)
     {
         for (var end = Clock.RealTime + maxSeconds; !condition(); Step())

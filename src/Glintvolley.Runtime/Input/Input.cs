@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>The pointer and the keyboard as of this frame. Events are queued, and a frame takes at most one press: none is lost.</summary>
+/// <summary>
+/// The pointer and the keyboard as of this frame. Events are queued, and a frame takes at most one press: none is lost.
+/// </summary>
 public static class Input
 {
     static ulong keysHeld;

@@ -6,7 +6,8 @@ public enum Key { None, Escape, Return, Tab, Backspace, Delete, Home, End, Left,
 public enum InputKind { PointerDown, PointerMove, PointerUp, Wheel, KeyDown, KeyUp, Text }
 
 /// <summary>One thing that the player did. Positions are display pixels from the lower left corner.</summary>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, Key Key = Key.None, string Text = "", float Notches = 0)
+public readonly record struct InputEvent(
+    InputKind Kind, Vector2 Position = default, Key Key = Key.None, string Text = "", float Notches = 0)
 {
     public static InputEvent PointerDown(Vector2 position) => new(InputKind.PointerDown, position);
 

@@ -9,9 +9,7 @@ public static class Localisation
 
     public static string Language { get; set; } = "English";
 
-    static Dictionary<string, string> Shared => field ??= [];
-
-    /// <summary>A term's text, with the given parameters and then the shared ones filled in.</summary>
+    /// <summary>A term's text, with the given parameters filled in.</summary>
     public static string Get(string term, params ReadOnlySpan<(string Name, object Value)> parameters)
     {
         if (!Table().TryGetValue(term, out var text))
@@ -22,17 +20,8 @@ public static class Localisation
 
         foreach (var (name, value) in parameters)
             text = text.Replace($"{{{name}}}", value.ToString());
-        if (text.Contains('{'))
-        {
-            foreach (var (name, value) in Shared)
-                text = text.Replace($"{{{name}}}", value);
-        }
-
         return text;
     }
-
-    /// <summary>Sets a parameter for every text that names it.</summary>
-    public static void SetParameter(string name, object value) => Shared[name] = value.ToString() ?? "";
 
     static Dictionary<string, string> Table()
     {

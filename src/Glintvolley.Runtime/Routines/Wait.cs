@@ -5,7 +5,8 @@ internal enum WaitKind { Frame, Seconds, RealSeconds, EndOfFrame, Condition }
 /// <summary>What a routine yields to say when it goes on.</summary>
 public readonly struct Wait
 {
-    Wait(WaitKind kind, float seconds = 0, Func<bool>? condition = null) => (Kind, Duration, Condition) = (kind, seconds, condition);
+    Wait(WaitKind kind, float seconds = 0, Func<bool>? condition = null) =>
+        (Kind, Duration, Condition) = (kind, seconds, condition);
 
     public static Wait NextFrame => default;
 

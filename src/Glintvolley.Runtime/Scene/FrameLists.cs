@@ -81,6 +81,8 @@ internal static class FrameLists
         return calls;
 
         FrameCalls IfOverridden(string name, FrameCalls flag) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component) ? 0 : flag;
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+                ? FrameCalls.None
+                : flag;
     }
 }

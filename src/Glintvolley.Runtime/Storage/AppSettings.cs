@@ -31,7 +31,8 @@ public static class AppSettings
 
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? [])
+            var read = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path));
+            foreach (var (key, value) in read ?? [])
                 values[key] = value.ToString();
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)

@@ -50,7 +50,9 @@ public static class StoredSettings
             Changes.Clear();
     }
 
-    /// <summary>Holds back every flush made inside the action, so that all that it changes reaches storage in one commit.</summary>
+    /// <summary>
+    /// Holds back every flush made inside the action, so that all that it changes reaches storage in one commit.
+    /// </summary>
     public static void InOneCommit(Action changes)
     {
         openBatches++;

@@ -28,17 +28,20 @@ public static class ObjectTweens
 
     /// <summary>Turns by any number of degrees about the object's own axes.</summary>
     public static Tween Spin(this SceneObject item, Vector3 degrees, float duration) =>
-        Tween.From(item, () => item.LocalRotation, duration, (start, t) => item.LocalRotation = start * Rotations.Euler(degrees * t));
+        Tween.From(item, () => item.LocalRotation, duration,
+            (start, t) => item.LocalRotation = start * Rotations.Euler(degrees * t));
 
     /// <summary>Swings the scale out by an amount and lets it ring back to where it was.</summary>
     /// <param name="vibrato">Swings per second.</param>
     /// <param name="elasticity">How far it swings past its start, from 0 to 1.</param>
-    public static Tween PunchScale(this SceneObject item, Vector3 amount, float duration, int vibrato = 10, float elasticity = 1) =>
+    public static Tween PunchScale(
+        this SceneObject item, Vector3 amount, float duration, int vibrato = 10, float elasticity = 1) =>
         Tween.From(item, () => item.LocalScale, duration,
             (start, t) => item.LocalScale = start + amount * Ring(t, vibrato * duration, elasticity)).WithEase(Ease.Linear);
 
     /// <inheritdoc cref="PunchScale"/>
-    public static Tween PunchPosition(this SceneObject item, Vector3 amount, float duration, int vibrato = 10, float elasticity = 1) =>
+    public static Tween PunchPosition(
+        this SceneObject item, Vector3 amount, float duration, int vibrato = 10, float elasticity = 1) =>
         Tween.From(item, () => item.LocalPosition, duration,
             (start, t) => item.LocalPosition = start + amount * Ring(t, vibrato * duration, elasticity)).WithEase(Ease.Linear);
 

@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>Tweens and callbacks on one time line. Its steps answer to the sequence alone: kill it by its handle or its id.</summary>
+/// <summary>
+/// Tweens and callbacks on one time line. Its steps answer to the sequence alone: kill it by its handle or its id.
+/// </summary>
 public sealed class Sequence : Tween
 {
     readonly List<(float At, Tween Tween)> steps = [];

@@ -4,7 +4,9 @@ public abstract partial class Tween
 {
     static List<Tween> Playing => field ??= [];
 
-    /// <summary>Calls back each frame with the eased progress from 0 to 1. The default ease is <see cref="Ease.OutQuad"/>.</summary>
+    /// <summary>
+    /// Calls back each frame with the eased progress from 0 to 1. The default ease is <see cref="Ease.OutQuad"/>.
+    /// </summary>
     public static Tween Over(object? target, float duration, Action<float> apply) =>
         From(target, () => 0, duration, (_, progress) => apply(progress));
 

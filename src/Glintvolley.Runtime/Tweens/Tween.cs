@@ -18,7 +18,6 @@ public abstract partial class Tween
     bool started;
     bool inSequence;
     object? id;
-    Action? onStart;
     Action? onUpdate;
     Action? onComplete;
 
@@ -53,8 +52,6 @@ public abstract partial class Tween
     /// <summary>Plays a number of times; with yoyo, which a sequence can't do, every second time runs backwards.</summary>
     public Tween Loop(int times = Forever, bool yoyo = false) => Set(ref loops, times).Set(ref this.yoyo, yoyo);
 
-    public Tween OnStart(Action callback) => Set(ref onStart, onStart + callback);
-
     public Tween OnUpdate(Action callback) => Set(ref onUpdate, onUpdate + callback);
 
     public Tween OnComplete(Action? callback) => Set(ref onComplete, onComplete + callback);
@@ -88,7 +85,6 @@ public abstract partial class Tween
         if (!started)
         {
             started = true;
-            onStart?.Invoke();
             Begin();
         }
 

@@ -11,7 +11,4 @@ public static class BoxTweens
 
     public static Tween SlideYTo(this Box box, float y, float duration) =>
         Tween.To(box.Object, () => box.Offset.Y, value => box.Offset = box.Offset with { Y = value }, y, duration);
-
-    public static Tween ResizeTo(this Box box, Vector2 size, float duration) =>
-        Tween.From(box.Object, () => box.Size, duration, (start, t) => box.Size = Vector2.Lerp(start, size, t));
 }

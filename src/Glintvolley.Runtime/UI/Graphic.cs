@@ -27,8 +27,8 @@ public abstract class Graphic : Widget
         if (scale == 0 || !(node.Clip ?? Display.SafeArea).Grow(reach).Contains(toDisplay.Translation))
             return;
 
-        var pixelsPerUnit = node.Root.PixelsPerUnit;
-        Draw(layer, toDisplay, scale > pixelsPerUnit * LargestPlainScale ? 2 * pixelsPerUnit : pixelsPerUnit, Color.WithAlpha(Alpha * node.Alpha));
+        var sharpness = scale > node.Root.PixelsPerUnit * LargestPlainScale ? 2 : 1;
+        Draw(layer, toDisplay, sharpness * node.Root.PixelsPerUnit, Color.WithAlpha(Alpha * node.Alpha));
     }
 
     /// <summary>Adds to the frame's picture. It must change nothing in the game: a headless host never calls it.</summary>

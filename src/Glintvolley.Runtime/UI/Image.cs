@@ -38,7 +38,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     static void DrawSliced(SpriteLayer layer, Sprite sprite, Rect rect, in Matrix3x2 toDisplay, float pixelsPerUnit, Color tint)
     {
         var region = layer.Atlas.Region(sprite, sprite.Size, pixelsPerUnit);
-        var (low, high) = (new Vector2(sprite.Border.Left, sprite.Border.Bottom), new Vector2(sprite.Border.Right, sprite.Border.Top));
+        var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
+        var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
         var squeeze = Vector2.Min(Vector2.One, rect.Size / Vector2.Max(low + high, Vector2.One));
         ReadOnlySpan<Vector2> places = [rect.Min, rect.Min + low * squeeze, rect.Max - high * squeeze, rect.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];

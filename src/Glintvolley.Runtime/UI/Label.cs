@@ -31,7 +31,7 @@ public sealed class Label(TextStyle style, string text = "") : Graphic
     /// <summary>The room that the text needs at its full size, within the present width if it wraps.</summary>
     public Vector2 PreferredSize => LayOut(Text, Style.Size, Box.Width).Size * Style.Size;
 
-    /// <summary>Shows a term of the localisation table, and follows the language and the shared parameters from now on.</summary>
+    /// <summary>Shows a term of the localisation table, and follows the language from now on.</summary>
     public Label SetTerm(string term, params (string Name, object Value)[] parameters)
     {
         plainText = Localisation.Get(term, parameters);
@@ -61,10 +61,12 @@ public sealed class Label(TextStyle style, string text = "") : Graphic
         {
             var layout = LayOut(shown, size, room.X);
             var needed = layout.Size * size;
-            if ((room.X <= 0 || needed.X <= room.X + 1) && (room.Y <= 0 || needed.Y <= room.Y + 1) || size < Style.Size * SmallestScale)
+            var fits = (room.X <= 0 || needed.X <= room.X + 1) && (room.Y <= 0 || needed.Y <= room.Y + 1);
+            if (fits || size < Style.Size * SmallestScale)
                 return (layout, size);
         }
     }
 
-    TextLayout LayOut(string shown, float size, float width) => new(shown, Wraps && width > 0 ? width / size : float.PositiveInfinity, IsRich);
+    TextLayout LayOut(string shown, float size, float width) =>
+        new(shown, Wraps && width > 0 ? width / size : float.PositiveInfinity, IsRich);
 }

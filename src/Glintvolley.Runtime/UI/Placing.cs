@@ -22,7 +22,8 @@ public static class Placing
     /// <summary>Covers the parent, less a margin.</summary>
     public static SceneObject Fill(this SceneObject item, float margin = 0) => item.Fill(new Edges(margin));
 
-    public static SceneObject Fill(this SceneObject item, Edges margins) => item.Between(Anchor.BottomLeft, Anchor.TopRight, margins);
+    public static SceneObject Fill(this SceneObject item, Edges margins) =>
+        item.Between(Anchor.BottomLeft, Anchor.TopRight, margins);
 
     /// <summary>A strip along the parent's top: inset from that edge, and short of the two sides by a margin.</summary>
     public static SceneObject DockTop(this SceneObject item, float height, float inset = 0, float margin = 0) =>
@@ -39,7 +40,8 @@ public static class Placing
 
     /// <summary>Covers the part of the parent between two anchors, less margins.</summary>
     public static SceneObject Between(this SceneObject item, Vector2 anchorMin, Vector2 anchorMax, Edges margins = default) =>
-        item.Anchored(anchorMin, anchorMax, -margins.Total, new Vector2(margins.Left, margins.Bottom) - margins.Total * item.RequireBox().Pivot);
+        item.Anchored(anchorMin, anchorMax, -margins.Total,
+            new Vector2(margins.Left, margins.Bottom) - margins.Total * item.RequireBox().Pivot);
 
     /// <summary>Moves the point that it is placed, scaled and grown about. Set it before placing.</summary>
     public static SceneObject Pivoted(this SceneObject item, Vector2 pivot)

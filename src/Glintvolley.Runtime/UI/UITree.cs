@@ -2,7 +2,8 @@ namespace Glintvolley.Runtime;
 
 /// <summary>An active object of the interface, with what it inherits from those above it.</summary>
 internal record struct UINode(
-    SceneObject Object, UIRoot Root, int Order, float Alpha = 1, Rect? Clip = null, bool Interactable = true, bool TakesPointer = true)
+    SceneObject Object, UIRoot Root, int Order,
+    float Alpha = 1, Rect? Clip = null, bool Interactable = true, bool TakesPointer = true)
 {
     public int Sequence { get; set; }
 }

@@ -16,7 +16,8 @@ public class HomeScreenTests
         });
 
         Assert.Equal(["12", "13", "14", "15"], home.Stones.Select(stone => stone.Text));
-        Assert.Equal([LevelDifficult.SuperHard, LevelDifficult.Normal, LevelDifficult.Hard], home.Stones.Skip(1).Select(stone => stone.Difficulty));
+        Assert.Equal([LevelDifficult.SuperHard, LevelDifficult.Normal, LevelDifficult.Hard],
+            home.Stones.Skip(1).Select(stone => stone.Difficulty));
     }
 
     [Theory]

@@ -36,15 +36,13 @@ public sealed class TextTests : InterfaceTest
     }
 
     [Fact]
-    public void A_term_takes_its_own_parameters_before_the_shared_ones_and_a_missing_one_is_a_fault()
+    public void A_term_takes_its_parameters_and_a_missing_one_is_a_fault()
     {
         var (term, text) = Terms().First(entry => entry.Value.Count(letter => letter == '{') == 1);
         var name = text[(text.IndexOf('{') + 1)..text.IndexOf('}')];
-        var label = Root.AddPanel("Label").Add(new Label(new(50, Color.White))).SetTerm(term);
+        var label = Root.AddPanel("Label").Add(new Label(new(50, Color.White))).SetTerm(term, (name, "seven"));
 
-        Localisation.SetParameter(name, "shared");
-
-        Assert.Equal(text.Replace($"{{{name}}}", "shared"), label.Text);
+        Assert.Equal(text.Replace($"{{{name}}}", "seven"), label.Text);
         Assert.Equal(text.Replace($"{{{name}}}", "12"), Localisation.Get(term, (name, 12)));
         Assert.Equal("no.such.term", Localisation.Get("no.such.term"));
         Assert.Throws<InvalidOperationException>(() => Host.Step());

@@ -11,7 +11,8 @@ sealed class VirtualDesktop : IDisposable
     public VirtualDesktop(int width = 1280, int height = 900)
     {
         server = new(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", Folder]);
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset", "-fbdir", Folder]);
         Patience.Until(() => !server.Output.IsEmpty, () => $"Xvfb did not start: {string.Join('\n', server.Errors)}");
         Environment = new()
         {

@@ -14,7 +14,8 @@ public static class BarrierModel
 
     /// <summary>On the tail: the way that it will shrink.</summary>
     public static readonly Mesh Arrow = new MeshBuilder()
-        .Paint(LevelLook.Ink.WithAlpha(0.55f)).At(0.04f, TailHeight + 0.01f, 0, scale: new(1, 1, 0.8f)).Cap(Chevron(), new(0.035f, 0))
+        .Paint(LevelLook.Ink.WithAlpha(0.55f)).At(0.04f, TailHeight + 0.01f, 0, scale: new(1, 1, 0.8f))
+        .Cap(Chevron(), new(0.035f, 0))
         .Paint(Color.White).Cap(Chevron(), new(0, 0.01f))
         .Build("Barrier arrow");
 

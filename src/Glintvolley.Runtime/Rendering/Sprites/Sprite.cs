@@ -24,7 +24,9 @@ public sealed class Sprite(Vector2 size, Action<SKCanvas, SKSize> paint)
     /// <summary>It is fitted into its place, like an icon, instead of being painted to fill it.</summary>
     public bool KeepsAspect { get; init; }
 
-    /// <summary>When set, it is painted at its natural size and only its middle stretches: for sizes that keep changing.</summary>
+    /// <summary>
+    /// When set, it is painted at its natural size and only its middle stretches: for sizes that keep changing.
+    /// </summary>
     public Edges Border { get; init; }
 
     /// <summary>It covers every pixel, so as a background it needs no blending.</summary>

@@ -40,7 +40,8 @@ internal static class TextPainter
             {
                 var letter = layout.Letters[i];
                 var indent = (layout.Size.X - layout.WidthOf(letter.Line)) * alignment.X;
-                var pen = Vector2.Round(new Vector2(indent + letter.X, -letter.Line * Typeface.LineHeight - Typeface.Baseline) * pixels);
+                var baseline = letter.Line * Typeface.LineHeight + Typeface.Baseline;
+                var pen = Vector2.Round(new Vector2(indent + letter.X, -baseline) * pixels);
                 if (letter.Icon != null && outline == null)
                 {
                     DrawIcon(letter.Icon, pen);
@@ -49,7 +50,8 @@ internal static class TextPainter
                 {
                     var (glyph, bounds) = Typeface.Glyph(letter.Rune, pixels, stroke);
                     var rect = new Rect(bounds.Min + pen - new Vector2(0, drop), bounds.Size);
-                    layer.Add(layer.Atlas.Region(glyph, glyph.Size, 1), rect, toDisplay, outline ?? (letter.Color ?? style.Color) * tint, depth);
+                    var color = outline ?? (letter.Color ?? style.Color) * tint;
+                    layer.Add(layer.Atlas.Region(glyph, glyph.Size, 1), rect, toDisplay, color, depth);
                 }
             }
         }

@@ -59,6 +59,7 @@ internal static class Typeface
     }
 
     static SKTypeface Find() => (File.Exists(DebianFile) ? SKTypeface.FromFile(DebianFile) : null)
-        ?? Families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold)).FirstOrDefault(face => face != null)
+        ?? Families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .FirstOrDefault(face => face != null)
         ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
 }

@@ -1,6 +1,8 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>A window on content that is longer than it along one axis. It scrolls by drag, with momentum, and by the wheel.</summary>
+/// <summary>
+/// A window on content that is longer than it along one axis. It scrolls by drag, with momentum, and by the wheel.
+/// </summary>
 public class ScrollView : Widget, IDragHandler, IWheelHandler
 {
     const float FrictionPerStep = 0.95f;
@@ -18,7 +20,11 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         this.axis = axis;
         view.Blocking().RequireBox().ClipsChildren = true;
         var content = view.AddPanel(nameof(Content));
-        Content = (axis == Axis.Vertical ? content.Pivoted(Anchor.Top).DockTop(0) : content.Pivoted(Anchor.Left).DockLeft(0)).RequireBox();
+        if (axis == Axis.Vertical)
+            content.Pivoted(Anchor.Top).DockTop(0);
+        else
+            content.Pivoted(Anchor.Left).DockLeft(0);
+        Content = content.RequireBox();
     }
 
     /// <summary>It spans the view across the axis. Give it a length, or a layout that fits its content.</summary>

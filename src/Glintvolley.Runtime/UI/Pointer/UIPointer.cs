@@ -23,7 +23,8 @@ public static class UIPointer
     internal static void Press(Vector2 position)
     {
         EndPress(position, clicked: false);
-        var repeats = Clock.RealTime - pressTime < DoubleClickSeconds && Vector2.Distance(position, pressPosition) <= DragThreshold;
+        var repeats = Clock.RealTime - pressTime < DoubleClickSeconds
+            && Vector2.Distance(position, pressPosition) <= DragThreshold;
         (clickCount, pressTime) = (repeats ? clickCount + 1 : 1, Clock.RealTime);
         (pressPosition, lastPosition) = (position, position);
         pressedOn = Target(position);
@@ -65,7 +66,8 @@ public static class UIPointer
 
     static void BeginDrag(PointerEvent pointer)
     {
-        dragger = SelfAndParents(pressedOn).SelectMany(HandlersOn<IDragHandler>).FirstOrDefault(handler => handler.AcceptsDrag(pointer));
+        dragger = SelfAndParents(pressedOn).SelectMany(HandlersOn<IDragHandler>)
+            .FirstOrDefault(handler => handler.AcceptsDrag(pointer));
         if (dragger is not Component component)
             return;
 
@@ -91,7 +93,8 @@ public static class UIPointer
 
     static SceneObject? Target(Vector2 position) => UITree.Hit(position) is { Interactable: true } node ? node.Object : null;
 
-    static SceneObject? OwnerOf<T>(SceneObject? target) => SelfAndParents(target).FirstOrDefault(item => HandlersOn<T>(item).Any());
+    static SceneObject? OwnerOf<T>(SceneObject? target) =>
+        SelfAndParents(target).FirstOrDefault(item => HandlersOn<T>(item).Any());
 
     static IEnumerable<T> HandlersOn<T>(SceneObject item) => item.Components.Where(component => component.IsRunning).OfType<T>();
 

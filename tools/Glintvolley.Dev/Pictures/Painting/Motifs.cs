@@ -11,9 +11,7 @@ static class Motifs
     public const string Bubble = ".00. 0..0 0..0 .00.";
     public const string Dot = "00 00";
     public const string Ripple = "0000";
-    public const string Bird = "00.00 ..0..";
     public const string Heart = "00.00 00000 .000. ..0..";
-    public const string Flower = ".00. 0110 0110 .00.";
     public const string Fish = ".000.0 000000 .000.0";
     public const string Weed = ".00 .00 00. 00. .00 .00 00. 00.";
     public const string Planet = "..000.. .00000. 1111111 .00000. ..000..";
