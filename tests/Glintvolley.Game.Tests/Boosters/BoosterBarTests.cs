@@ -124,6 +124,10 @@ public sealed class BoosterBarTests : BoosterFixture
         Assert.Equal((10, Owned - 5), (Game.Level.ConveyorController.FreeTrayCount, UserDataManager.AddTrayBooster));
         Assert.Contains(Refusal, Texts());
 
+        const float HalfOfNarrowestDisplay = 6.4f;
+        Game.Run(1);
+        Assert.All(Scenes.FindAll<TrayItem>(), tray => Assert.True(tray.Position.X > -HalfOfNarrowestDisplay));
+
         Retry();
         Game.Tap(BoosterType.ADD_DISC);
 

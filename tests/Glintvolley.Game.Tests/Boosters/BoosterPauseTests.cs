@@ -18,14 +18,19 @@ public sealed class BoosterPauseTests : BoosterFixture
     }
 
     [Fact]
-    public void A_super_gun_that_takes_the_last_colour_leaves_the_level_won()
+    public void A_win_by_the_super_gun_counts_at_once_and_its_popup_waits_for_the_show()
     {
         Enter(Easy);
         Fire(0, 0);
-        WaitForBoosters();
+        Game.Run(1);
+        Assert.Equal((GameState.Win, GameDriver.BoosterLevel + 1), (Game.State, UserDataManager.Level));
+        Assert.Null(GameDriver.Showing<PopupWin>());
+        Assert.Null(GameDriver.FindButton("pause"));
 
-        Assert.Equal(GameState.Win, Game.State);
-        Assert.NotNull(GameDriver.Showing<PopupWin>());
+        Game.Tap("win.claim");
+
+        Assert.Empty(Scenes.FindAll<SuperGun>());
+        WaitForHome();
     }
 
     [Fact]

@@ -35,6 +35,28 @@ public sealed class HandBoosterTests : BoosterFixture
     }
 
     [Fact]
+    public void A_board_with_only_a_lock_left_refuses_because_a_first_use_could_not_be_cancelled()
+    {
+        Enter(new LevelSketch("BBB", "B2").Key(2, 0).Lock(0, 1));
+        Game.Tap(Game.FrontGun(0));
+
+        Game.Tap(BoosterType.HAND_TOUCH);
+
+        AssertNothingSpent();
+    }
+
+    [Fact]
+    public void Every_count_stays_readable_while_a_shuffle_ends_under_the_choosing()
+    {
+        Enter(Plain);
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+        Game.Arm(BoosterType.HAND_TOUCH);
+        Game.Run(1);
+
+        Assert.All(Board.Object.GetAllBelow<WorldLabel>(), count => Assert.Equal(Color.White, count.Color));
+    }
+
+    [Fact]
     public void A_chain_that_the_free_trays_cannot_take_costs_nothing()
     {
         Enter(PieceLevels.Field("R1,R1 R1,R1 R1 R1").Chain((0, 1), (1, 1)).Chain((0, 0), (1, 0), (2, 0), (3, 0)));

@@ -85,6 +85,21 @@ public sealed class SuperGunTests : BoosterFixture
     }
 
     [Fact]
+    public void No_dead_end_is_declared_while_it_is_still_swallowing_the_way_to_a_key()
+    {
+        // The first key's lock goes just after the tap, and the second key lies in the last sector.
+        var rows = string.Concat(Enumerable.Repeat(new string('R', 16) + '\n', 15)) + "BRRRRRRRRRRRRRGB";
+        Enter(new LevelSketch(rows, "R253 G1").Key(0, 0).Key(15, 0).Lock(1, 0).Lock(1, 0));
+        Game.Level.BlockBoardController.Keys[1].Resolve();
+        Game.Run(0.6f);
+
+        Fire(5, 0);
+        WaitForBoosters();
+
+        AssertIsWonCleanly();
+    }
+
+    [Fact]
     public void A_dead_end_that_it_leaves_behind_loses_the_level()
     {
         Enter(new LevelSketch("RBB", "R1 B1").Key(2, 0).Lock(1, 0));

@@ -62,6 +62,34 @@ public sealed class TunnelAreaTests
         Assert.Equal((3, 11), (Live(game, ColorType.Red), AreaOf(game).GetHitPoint()));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void An_element_with_no_health_brings_no_block(int health)
+    {
+        LevelConfig level = Sketch("R1,B2");
+        level.Map.tunnelsArea[0].elements[0].health = health;
+        using var game = TestGame.Play(level);
+
+        Break(game, (3, 0), (4, 0));
+
+        Assert.Equal((2, 3, 1), (Live(game, ColorType.Red), Live(game, ColorType.Blue), AreaOf(game).GetHitPoint()));
+    }
+
+    [Fact]
+    public void A_pushed_block_leaves_the_hatch_and_lands_in_its_own_cell()
+    {
+        using var game = TestGame.Play(Sketch("R1"));
+        var block = game.BlockAt(4, 0);
+        var cell = block.Position;
+
+        AreaOf(game).PushBlock(block);
+        Assert.Equal(AreaOf(game).Position.X, block.Position.X, precision: 3);
+        game.Run(0.2f);
+
+        Assert.Equal(0, Vector3.Distance(cell, block.Position), precision: 3);
+    }
+
     [Fact]
     public void Once_spent_it_frees_the_keys_and_hidden_blocks_beside_it_and_hides_nothing()
     {

@@ -13,6 +13,7 @@ sealed class BoosterExhibits : IExhibits
         InLevel(nameof(PopupBuyBooster), game => Buy(game, BoosterType.SUPER_GUN)),
         InLevel($"{nameof(PopupBuyBooster)}-NoOffer", game => Buy(game, BoosterType.ADD_DISC), number: 8),
         InLevel(nameof(AddDiscBooster), game => game.Tap(BoosterType.ADD_DISC), seconds: 0.25f),
+        InLevel($"{nameof(AddDiscBooster)}-Most", AddEveryTray),
         InLevel(nameof(ShuffleGunBooster), game => game.Tap(BoosterType.SHUFFLE_GUN), seconds: 0.1f),
         InLevel($"{nameof(BoosterConfirmUI)}-Hand", game => game.Arm(BoosterType.HAND_TOUCH)),
         InLevel($"{nameof(BoosterConfirmUI)}-SuperGun", game => game.Arm(BoosterType.SUPER_GUN)),
@@ -42,6 +43,14 @@ sealed class BoosterExhibits : IExhibits
     {
         BoosterManager.Instance.GetBoosterByType(type)!.CurrentCount = 0;
         game.Tap(type);
+    }
+
+    static void AddEveryTray(GameDriver game)
+    {
+        var booster = BoosterManager.Instance.AddTrayBooster;
+        booster.CurrentCount = 9;
+        while (booster.CanShowBooster())
+            game.Tap(BoosterType.ADD_DISC);
     }
 
     static void Lift(GameDriver game)

@@ -28,6 +28,7 @@ public sealed record GunTuning(
 
 /// <param name="freeRowPosition">The leftmost free tray. A gun's first rays start on its line, and must cross the board.</param>
 /// <param name="startPosBooster">Where an added tray comes from.</param>
+/// <param name="longestFreeRow">From the first free tray to the last. A longer row would run off a narrow display.</param>
 /// <param name="trayMoveDuration">Seconds for a lap.</param>
 /// <param name="timeDelayMoveMax">The least time between two launches.</param>
 public sealed record ConveyorTuning(
@@ -35,6 +36,7 @@ public sealed record ConveyorTuning(
     Vector3 freeRowPosition,
     Vector3 startPosBooster,
     float spaceOffsetX,
+    float longestFreeRow,
     float shiftDuration,
     float startMovingGunSpacing,
     float trayMoveDuration,

@@ -8,8 +8,15 @@ public sealed partial class BlockTunnelArea
     const float PunchSeconds = 0.1f;
     const float RecolourSeconds = 0.1f;
     const float SendingSeconds = 0.2f;
+    const float PushHeight = 1;
+    const float PushSeconds = 0.15f;
 
     readonly TunnelAreaModel model;
+    readonly SceneObject m_mainModel;
+    readonly WorldLabel m_textHealth;
+    readonly SceneObject m_takeOffPoint;
+    readonly SceneObject m_eyeAngry;
+    readonly Animator m_animator;
     Tween? punch;
     ColorType shownColor;
 
@@ -22,10 +29,17 @@ public sealed partial class BlockTunnelArea
         mCollider = AddCollider(root);
         VisualParent = root.AddChild("VisualParent");
         model = TunnelAreaModel.Build(VisualParent);
-        BlockMeshRenderer = model.Hatch;
+        (m_mainModel, _, _, BlockMeshRenderer, m_textHealth, m_takeOffPoint, m_eyeAngry, m_animator) = model;
     }
 
     public static Template<BlockTunnelArea> Template { get; } = new(root => new(root));
+
+    /// <summary>Throws a block that is on the board already from the hatch into its cell.</summary>
+    public void PushBlock(Block block)
+    {
+        block.Position = m_takeOffPoint.Position;
+        block.Object.JumpTo(block.GridNode!.Position, PushHeight, PushSeconds).WithId(block);
+    }
 
     public override void DestroyBlock(Action? callback)
     {
@@ -36,14 +50,14 @@ public sealed partial class BlockTunnelArea
 
     void InitLook()
     {
-        model.Main.LocalScale = new((float)Size.X / TunnelAreaModel.Cells);
-        model.RaiseTo(SlabModel.Height * listBlockPlace[0].Object.Scale.Y / model.Main.Scale.Y);
-        model.Count.DepthBias = model.Main.Scale.Y;
+        m_mainModel.LocalScale = new((float)Size.X / TunnelAreaModel.Cells);
+        model.RaiseTo(SlabModel.Height * listBlockPlace[0].Object.Scale.Y / m_mainModel.Scale.Y);
+        m_textHealth.DepthBias = m_mainModel.Scale.Y;
         UpdateHeathText();
         Paint(ColorType);
     }
 
-    void UpdateHeathText() => model.Count.Text = Math.Max(hitPoint, 0).ToString();
+    void UpdateHeathText() => m_textHealth.Text = Math.Max(hitPoint, 0).ToString();
 
     void UpdateVisual()
     {
@@ -72,7 +86,7 @@ public sealed partial class BlockTunnelArea
     void SetAmmo(int amount)
     {
         currentAmo = amount;
-        model.Animator.SetInteger(TunnelAreaModel.ShootParameter, amount);
-        model.AngryEyes.SetActive(amount > 0);
+        m_animator.SetInteger(TunnelAreaModel.ShootParameter, amount);
+        m_eyeAngry.SetActive(amount > 0);
     }
 }

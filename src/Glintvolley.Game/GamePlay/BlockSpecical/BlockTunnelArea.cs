@@ -6,7 +6,7 @@ namespace Glintvolley.Game;
 /// </summary>
 public sealed partial class BlockTunnelArea : SpecialBlock
 {
-    /// <summary>Copies of the record's elements, front first.</summary>
+    /// <summary>Copies of the record's elements that bring any block, front first.</summary>
     readonly List<TunnelAreaElementConfig> listCurrentElement = [];
 
     /// <summary>The colour that it feeds now; None once its queue is empty.</summary>
@@ -19,8 +19,9 @@ public sealed partial class BlockTunnelArea : SpecialBlock
     public void Init(TunnelAreaConfig tunnelAreaConfig)
     {
         Id = tunnelAreaConfig.tunnelAreaId;
-        listCurrentElement.AddRange(tunnelAreaConfig.elements.Select(
-            element => new TunnelAreaElementConfig { elementColor = element.elementColor, health = element.health }));
+        listCurrentElement.AddRange(tunnelAreaConfig.elements
+            .Where(element => element.health > 0)
+            .Select(element => new TunnelAreaElementConfig { elementColor = element.elementColor, health = element.health }));
         maxHitPoint = hitPoint = listCurrentElement.Sum(element => element.health);
         Cover(tunnelAreaConfig.blocksId, cell => cell.tunnelAreaId = Id);
         Size = CalculateSize();
@@ -37,7 +38,7 @@ public sealed partial class BlockTunnelArea : SpecialBlock
         // The cell is filled first: paying for the block may start a release, which must not find this cell free.
         var record = CloneBlockData(block.BlockData);
         var fresh = BlockBoardController.SpawnBlock(record.coordinate.Y, record.coordinate.X, block.BlockType, record);
-        fresh?.JumpFrom(model.TakeOffPoint.Position);
+        fresh?.JumpFrom(m_takeOffPoint.Position);
         ShowSending();
         TakeDamage(1);
         return true;

@@ -14,7 +14,7 @@ public sealed class CornerPieces
         [.. Sides.Select(side =>
             parent.AddMesh("Corner", SlabModel.Rivet, material, (side * FromCentre) with { Y = SlabModel.Height }).Object)];
 
-    /// <summary>Moves them out to the corners of a larger piece. A piece one cell wide has no room for any.</summary>
+    /// <summary>Moves them out to the corners of a larger piece. Below three cells across there is no room for any.</summary>
     public void Spread(Vector2Int size)
     {
         foreach (var (piece, side) in pieces.Zip(Sides))

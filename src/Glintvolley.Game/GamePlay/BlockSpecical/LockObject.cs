@@ -7,11 +7,12 @@ public sealed class LockObject : ObjectOnGunBoardColumn
     const float ShrinkDelaySeconds = 0.85f;
     const float ShrinkSeconds = 0.25f;
 
-    readonly LockModel model;
+    readonly Animator m_animator;
+    readonly ParticleEffect m_fxKeyCollide;
 
     LockObject(SceneObject root)
     {
-        model = LockModel.Build(root);
+        (m_animator, m_fxKeyCollide) = LockModel.Build(root);
         root.Add(new BoxCollider(TankModel.Size, Vector3.UnitY * TankModel.Top / 2));
     }
 
@@ -34,7 +35,7 @@ public sealed class LockObject : ObjectOnGunBoardColumn
     {
         if (IsResolved)
             return;
-        model.Animator.Play(LockModel.TapClip);
+        m_animator.Play(LockModel.TapClip);
         AudioManager.Instance.PlayOneShot(Sounds.Refuse);
     }
 
@@ -55,8 +56,8 @@ public sealed class LockObject : ObjectOnGunBoardColumn
 
     void ShowOpening()
     {
-        model.KeyCollide.Play();
-        model.Animator.Play(LockModel.UnlockClip);
+        m_fxKeyCollide.Play();
+        m_animator.Play(LockModel.UnlockClip);
         AudioManager.Instance.PlayOneShot(Sounds.Unlock);
     }
 }

@@ -20,9 +20,11 @@ public sealed class BoosterManager : SceneSingleton<BoosterManager>
     /// <summary>The hand booster is choosing or flying, and the conveyor stands still for it.</summary>
     public static bool IsHandRunning => Existing is { HandMoveBooster.InProgress: true };
 
+    /// <summary>The helicopter is fetching a gun, or the super gun is on stage.</summary>
+    public static bool IsEffectRunning => Existing is { HandMoveBooster.IsAtWork: true } or { SuperShootBooster.IsAtWork: true };
+
     /// <summary>Guns take no taps during the super gun, nor while the helicopter needs the free trays for its own.</summary>
-    public static bool BlocksGunTaps =>
-        Existing is { SuperShootBooster.InProgress: true } or { HandMoveBooster: { InProgress: true, IsShowConfirm: false } };
+    public static bool BlocksGunTaps => IsEffectRunning || Existing is { SuperShootBooster.InProgress: true };
 
     public BoosterDataSO BoosterData { get; } = BoosterDataSO.Shared;
 

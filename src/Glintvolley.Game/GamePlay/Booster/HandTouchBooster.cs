@@ -23,8 +23,6 @@ public sealed class HandTouchBooster(AnimTimeConfig animTimeConfig, HandTuning t
         set => UserDataManager.FirstUseHandBooster = value;
     }
 
-    public override string Prompt => "booster.hand.prompt";
-
     public override void Init()
     {
         base.Init();
@@ -38,8 +36,9 @@ public sealed class HandTouchBooster(AnimTimeConfig animTimeConfig, HandTuning t
             OfferForSale();
             callback(false);
         }
-        else if (Level.GunBoardController.GetGunCountInBoard() == 0)
+        else if (!Level.GunBoardController.IsAnyGunStanding)
         {
+            // Locks alone are not enough: with nothing to pick, a first use could never be left.
             UIManager.Instance.ShowPopup<PopupMiniNoti>().Show(Refusal);
             callback(false);
         }

@@ -93,6 +93,8 @@ public sealed partial class SuperGunBooster
                 for (var point = 0; point < block.GetMaxHitPoint(); point++)
                     block.TakeDamageRaycast(1, Vector3.Zero);
                 HapticManager.Instance.Haptic(tuning.hapticType);
+                if (block is NormalBlock)
+                    Level.BlockBoardController.Expose(block);
                 superGun.Swallow(block);
             }
 

@@ -20,9 +20,24 @@ public sealed partial class SuperGunBooster(AnimTimeConfig animTimeConfig, Super
         set => UserDataManager.FirstUseSuperShootBooster = value;
     }
 
-    public override string Prompt => "booster.supergun.prompt";
-
     protected override float ShiftOutAfterUse => 0.9f;
+
+    /// <summary>Runs a step now or, while the super gun is on stage, when it has gone. No tap counts in between.</summary>
+    public void AfterShow(Action step)
+    {
+        if (!IsAtWork)
+        {
+            step();
+            return;
+        }
+
+        var blocker = UIManager.Instance.ShowPopup<PopupBlock>();
+        WaitUlti.WaitUntil(this, () => !IsAtWork, () =>
+        {
+            blocker.Hide();
+            step();
+        });
+    }
 
     protected override void CountUse()
     {

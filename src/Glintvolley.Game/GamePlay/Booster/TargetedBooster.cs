@@ -10,8 +10,8 @@ public abstract class TargetedBooster(BoosterType type, string analyticsName, An
     /// <summary>The player has used it before. The first use cannot be cancelled from the panel.</summary>
     public abstract bool FirstUsed { get; set; }
 
-    /// <summary>The term that tells the player what to tap.</summary>
-    public abstract string Prompt { get; }
+    /// <summary>It has its target, and its effect is running.</summary>
+    public bool IsAtWork => InProgress && !IsShowConfirm;
 
     /// <summary>The share of the usual time that the camera takes to come back after the effect.</summary>
     protected virtual float ShiftOutAfterUse => 1;
@@ -37,20 +37,14 @@ public abstract class TargetedBooster(BoosterType type, string analyticsName, An
         HoldLevel();
     }
 
-    public override void ActiveBooster()
-    {
-        base.ActiveBooster();
-
-        // The booster may be the very way out of a dead end. Whether it was is judged when it has finished.
-        Level.SlotController.StopCheckLoseKeyLock();
-    }
-
     public override void Done()
     {
         base.Done();
         FirstUsed = true;
         GameCamera.Instance.MoveZ(OriginCamZ, animTimeConfig.shiftCamOutDuration * ShiftOutAfterUse);
         ReleaseLevel();
+
+        // The booster may have been the very way out of a dead end, so the test has waited for it.
         if (GameManager.GameState is GameState.Playing or GameState.Paused)
             Level.SlotController.CheckLoseKeyLock();
     }

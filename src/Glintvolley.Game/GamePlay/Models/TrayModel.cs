@@ -26,13 +26,14 @@ public sealed record TrayModel(SceneObject Model, SceneObject GunParent)
     sealed class Dish : Renderer
     {
         const float StandingScale = 0.58f;
+        const float StandingThickness = 0.75f;
         const float StandingSetBack = 0.4f;
 
         protected override void Draw(WorldLayer layer, in CameraView view)
         {
             var tilt = Math.Abs(Vector3.Transform(Vector3.UnitX, Object.Rotation).Y);
             var scale = float.Lerp(1, StandingScale, tilt);
-            var world = Matrix4x4.CreateScale(scale, 1, scale) * Object.WorldMatrix;
+            var world = Matrix4x4.CreateScale(scale, float.Lerp(1, StandingThickness, tilt), scale) * Object.WorldMatrix;
             world.Translation += new Vector3(0, Hover + tilt * scale * Side / 2, -tilt * StandingSetBack);
             layer.Add(DishMesh, LevelLook.Painted.Surface, world, Color.White);
         }

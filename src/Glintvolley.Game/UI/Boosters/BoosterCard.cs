@@ -11,10 +11,4 @@ public sealed record BoosterCard(Image Icon, Label Description)
         tile.Add(new IdleMotion { Breath = 0.025f, Period = 1.6f });
         return new(Kit.Image(tile, null).At(0, 16).Sized(184, 184), Kit.CardCaption(card, "booster.new").Sized(540, 130));
     }
-
-    public void Show(BoosterItemData row)
-    {
-        Icon.Sprite = Art.Get(row.icon);
-        Description.SetTerm(row.description);
-    }
 }

@@ -40,7 +40,7 @@ public sealed class BoosterConfirmUI : Widget
         BoosterType = booster.BoosterType;
         iconImg.Sprite = Art.Get(booster.Data.icon);
         titleTxt.SetTerm(booster.Data.title);
-        descriptionTxt.SetTerm(booster.Prompt);
+        descriptionTxt.SetTerm(booster.Data.description);
         closeBtn.SetActive(booster.FirstUsed);
 
         // Each lies over the half of the level that the player is not choosing from.

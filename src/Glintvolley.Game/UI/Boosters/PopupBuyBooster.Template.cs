@@ -5,7 +5,8 @@ public sealed partial class PopupBuyBooster : IView<PopupBuyBooster>
     const float ButtonWidth = 380;
 
     readonly Label m_textTitle;
-    readonly BoosterCard card;
+    readonly Image m_imageBoosterIcon;
+    readonly Label m_textDes;
     readonly Label m_textPrice;
 
     PopupBuyBooster(SceneObject root)
@@ -15,7 +16,7 @@ public sealed partial class PopupBuyBooster : IView<PopupBuyBooster>
         var panel = Use(dialog);
         m_textTitle = dialog.Title;
         Kit.CornerCoins(root);
-        card = BoosterCard.Build(Kit.Card(panel, height: 540));
+        (m_imageBoosterIcon, m_textDes) = BoosterCard.Build(Kit.Card(panel, height: 540));
 
         var buttons = Kit.ButtonRow(panel);
         m_buttonBuy = Kit.PriceButton(buttons, "booster.buy", ButtonWidth, out m_textPrice);

@@ -33,7 +33,8 @@ public sealed partial class PopupBuyBooster : PopupUI
         var row = booster.Data;
         m_textTitle.SetTerm(row.title);
         m_textPrice.Text = $"{row.price}";
-        card.Show(row);
+        m_textDes.SetTerm(row.description);
+        m_imageBoosterIcon.Sprite = Art.Get(row.icon);
 
         Log.Info($"ShowAds {row.GetClaimByRewardAdsNumber()} {UsedByAds}");
         m_buttonClaimByAds.SetActive(UsedByAds < row.GetClaimByRewardAdsNumber());

@@ -6,7 +6,8 @@ namespace Glintvolley.Game;
 public sealed class PopupTutorialNewBooster : PopupUI, IView<PopupTutorialNewBooster>
 {
     readonly Label m_textFeatureName;
-    readonly BoosterCard card;
+    readonly Label m_textFeatureDes;
+    readonly Image m_imageFeatureIcon;
     BoosterBase? booster;
     GamePause? pause;
 
@@ -15,7 +16,7 @@ public sealed class PopupTutorialNewBooster : PopupUI, IView<PopupTutorialNewBoo
         var panel = Use(Kit.Dialog(root, "booster.new", height: 1040));
         var paper = Kit.Card(panel, height: 640);
         m_textFeatureName = Kit.Label(paper, Theme.CardFigure.Sized(80)).DockTop(100, 22, 40);
-        card = BoosterCard.Build(paper.AddPanel("Booster").DockBottom(540));
+        (m_imageFeatureIcon, m_textFeatureDes) = BoosterCard.Build(paper.AddPanel("Booster").DockBottom(540));
         m_buttonGotIt = Kit.Button(Kit.ButtonRow(panel), "booster.gotIt", Theme.Primary);
     }
 
@@ -31,6 +32,14 @@ public sealed class PopupTutorialNewBooster : PopupUI, IView<PopupTutorialNewBoo
         Execute();
     }
 
+    /// <summary>The two texts are localisation terms.</summary>
+    public void SetData(string name, string des, Sprite icon)
+    {
+        m_textFeatureName.SetTerm(name);
+        m_textFeatureDes.SetTerm(des);
+        m_imageFeatureIcon.Sprite = icon;
+    }
+
     protected override void OnCreate() => m_buttonGotIt.Clicked += OnClickGotIt;
 
     void Execute()
@@ -44,13 +53,12 @@ public sealed class PopupTutorialNewBooster : PopupUI, IView<PopupTutorialNewBoo
 
         Log.Info("Show Booster");
         pause = GamePause.Begin();
-        m_textFeatureName.SetTerm(booster.Data.title);
-        card.Show(booster.Data);
+        SetData(booster.Data.title, booster.Data.description, Art.Get(booster.Data.icon));
     }
 
     void OnClickGotIt()
     {
-        Server.Get<OnForceTutBooster>().Dispatch(Grant, booster!.BoosterType, card.Icon.Position);
+        Server.Get<OnForceTutBooster>().Dispatch(Grant, booster!.BoosterType, m_imageFeatureIcon.Position);
         Hide();
     }
 

@@ -20,10 +20,15 @@ public sealed partial class PopupWin : PopupUI
         coinReceiveTxt.Text = $"x{coinReceiveValue}";
         coinReceiveX2Txt.SetTerm("win.double", ("COINS", coinReceiveValue * AdFactor));
         m_buttonClaimX2.SetActive(level >= LevelTriggerData.Shared.levelShowButtonClaimX2);
-        base.Show(onClose);
+
+        // The last guns go as the super gun appears. The win counts now, but the player has paid to see the show.
+        BoosterManager.Instance.SuperShootBooster.AfterShow(() =>
+        {
+            base.Show(onClose);
+            AudioManager.Instance.PlayOneShot(Sounds.Win);
+        });
 
         FetchLevelManager.Instance.FetchLevels(level + 1);
-        AudioManager.Instance.PlayOneShot(Sounds.Win);
         UserDataManager.AddHeart(1, "win", reason: nameof(ReasonType.reward));
         session.ReportWin(coinReceiveValue);
         UserDataManager.WinStreak++;

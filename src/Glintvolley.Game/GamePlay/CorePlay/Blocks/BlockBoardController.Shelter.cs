@@ -18,8 +18,8 @@ public sealed partial class BlockBoardController
         }
     }
 
-    /// <summary>A block that is hit swells out of its row, and then leaves the one behind it in view.</summary>
-    void Expose(Block block)
+    /// <summary>A cell block that is hit or lifted comes out of its row, and leaves the one behind it in view.</summary>
+    public void Expose(Block block)
     {
         var (x, y) = block.BlockData.coordinate;
         block.BlockMeshRenderer.Mesh = GetBlockAtCoord(x, y + 1).BlockMeshRenderer.Mesh = cellMesh;

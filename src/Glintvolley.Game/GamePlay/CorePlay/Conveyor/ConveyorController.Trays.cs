@@ -24,9 +24,15 @@ public sealed partial class ConveyorController
 
     public bool CanPlaceGuns(int count) => FreeTrayCount >= count;
 
-    /// <summary>A place of the free row, from the left. Added trays lengthen the row to the left.</summary>
-    public Vector3 GetTrayPosition(int index) =>
-        Vector3.UnitX * (Tuning.spaceOffsetX * (index + Tuning.initMaxSlot - CurrentMaxSlots));
+    /// <summary>
+    /// A place of the free row, from the left. Added trays lengthen the row to the left; at its greatest length they close up.
+    /// </summary>
+    public Vector3 GetTrayPosition(int index)
+    {
+        var gaps = CurrentMaxSlots - 1;
+        var spacing = Math.Min(Tuning.spaceOffsetX, Tuning.longestFreeRow / Math.Max(gaps, 1));
+        return Vector3.UnitX * (Tuning.spaceOffsetX * (Tuning.initMaxSlot - 1) - spacing * (gaps - index));
+    }
 
     /// <summary>Takes a tray out of use and sends it back to the free row.</summary>
     public bool MoveTrayIn(TrayItem? tray)

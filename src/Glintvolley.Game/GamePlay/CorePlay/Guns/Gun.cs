@@ -57,8 +57,10 @@ public sealed partial class Gun : ObjectOnGunBoardColumn
         if (GunPosCurrent != GunPosCurrent.GUN_BOARD)
             return;
 
-        SetTextBlur(!IsFrontRow);
-        PlayAnim(IsFrontRow ? ConstantGame.GunAnim.IDLE : ConstantGame.GunAnim.STAND);
+        // The hand booster may pick from any row, and a column can still shift while the player chooses.
+        var isReady = IsFrontRow || tweenHighlight is { IsPlaying: true };
+        SetTextBlur(!isReady);
+        PlayAnim(isReady ? ConstantGame.GunAnim.IDLE : ConstantGame.GunAnim.STAND);
     }
 
     /// <param name="isBooster">The hand booster has picked the gun, and may take it from any row of the gun board.</param>

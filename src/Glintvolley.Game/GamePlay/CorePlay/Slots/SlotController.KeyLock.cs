@@ -51,8 +51,9 @@ public sealed partial class SlotController
 
     void LoseIfDeadLocked()
     {
-        // A lock that is opening asks for the test again once it has gone.
-        if (!Level.BlockBoardController.IsAnyKeyAvailable() || Level.GunBoardController.IsAnyLockOpening)
+        // A lock that is opening, or a booster at work, asks for the test again once it has gone.
+        var mustWait = Level.GunBoardController.IsAnyLockOpening || BoosterManager.IsEffectRunning;
+        if (mustWait || !Level.BlockBoardController.IsAnyKeyAvailable())
             return;
 
         if (IsNoMoveLeft())

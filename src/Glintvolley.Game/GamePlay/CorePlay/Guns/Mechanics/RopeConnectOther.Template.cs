@@ -7,7 +7,7 @@ public sealed partial class RopeConnectOther
     /// </summary>
     const float SwingOut = 1.05f;
 
-    readonly SceneObject straight;
+    readonly SceneObject m_mainRope;
     readonly SceneObject arch;
     readonly SceneObject clasp;
     readonly MeshRenderer straightMain;
@@ -17,9 +17,9 @@ public sealed partial class RopeConnectOther
 
     RopeConnectOther(SceneObject root)
     {
-        straight = root.AddChild("Straight", active: false);
-        straightMain = straight.AddMesh("Main", RopeModel.StraightHalf, null);
-        straightOther = straight.AddMesh("Other", RopeModel.StraightHalf, null, Vector3.UnitZ / 2);
+        m_mainRope = root.AddChild("Straight", active: false);
+        straightMain = m_mainRope.AddMesh("Main", RopeModel.StraightHalf, null);
+        straightOther = m_mainRope.AddMesh("Other", RopeModel.StraightHalf, null, Vector3.UnitZ / 2);
         arch = root.AddChild("Arch", active: false);
         m_ropeStickMain = arch.AddMesh("Main", null, null);
         m_ropeStickOther = arch.AddMesh("Other", null, null);
@@ -34,16 +34,16 @@ public sealed partial class RopeConnectOther
 
     void Show(SceneObject? form)
     {
-        straight.SetActive(form == straight);
+        m_mainRope.SetActive(form == m_mainRope);
         arch.SetActive(form == arch);
         clasp.SetActive(form != null);
     }
 
     void LayStraight(Vector3 from, Vector3 to)
     {
-        (straight.Position, clasp.Position) = (from, (from + to) / 2);
-        straight.Rotation = clasp.Rotation = Rotations.Facing(to - from);
-        straight.LocalScale = new(StraightThickness, StraightThickness, Vector3.Distance(from, to));
+        (m_mainRope.Position, clasp.Position) = (from, (from + to) / 2);
+        m_mainRope.Rotation = clasp.Rotation = Rotations.Facing(to - from);
+        m_mainRope.LocalScale = new(StraightThickness, StraightThickness, Vector3.Distance(from, to));
     }
 
     void LayArch(Vector3 from, Vector3 to, float height)

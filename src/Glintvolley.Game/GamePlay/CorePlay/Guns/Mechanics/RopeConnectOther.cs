@@ -65,7 +65,7 @@ public sealed partial class RopeConnectOther : Component
         else
         {
             LayStraight(MainEnd, ConnectedEnd);
-            Show(straight);
+            Show(m_mainRope);
         }
     }
 }
