@@ -27,16 +27,16 @@ public sealed class LevelData
     public int reviveAdsUsedUntilEndLevel;
     public int reviveCoinUsedUntilInLevel;
 
-    /// <summary>The level's blocks, noted when the app pauses in it.</summary>
+    /// <summary>The level's blocks, noted when the app pauses or quits in it.</summary>
     public int totalBlockInLevel;
 
-    /// <summary>The blocks that were left at that pause.</summary>
+    /// <summary>The blocks that were left at that moment.</summary>
     public int totalBlockUnsolveInLevel;
 
     /// <summary>Seconds spent on this level's failed plays.</summary>
     public long totalTimePlayInLevel;
 
-    /// <summary>Seconds played when the app last paused in a level.</summary>
+    /// <summary>The seconds that had been played by then.</summary>
     public long timePlayLevel;
 
     public int failed;

@@ -17,6 +17,7 @@ public abstract class PlayerFixture : IDisposable
         scene.Place(new UiHolderManager());
         scene.Place(new GameTimeMy());
         scene.Place(new HeartManager());
+        scene.Place(new WinStreakManager());
     });
 
     HeadlessHost? host;

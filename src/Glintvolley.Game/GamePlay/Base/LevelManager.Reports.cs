@@ -40,6 +40,13 @@ public sealed partial class LevelManager
             Server.Get<OnLevelReopenEventLog>().Dispatch(BaseRecord.SetLevelReopenStruct());
     }
 
+    // Closing the window is not preceded by a pause.
+    protected override void OnAppQuit()
+    {
+        if (inGameplay && IsLevelOpen)
+            NoteUnfinishedPlay();
+    }
+
     void ReportStart()
     {
         Server.Get<OnLevelStartEventLog>().Dispatch(BaseRecord.SetLevelStartStruct(UserDataManager.PlayType));
@@ -59,8 +66,12 @@ public sealed partial class LevelManager
         UserDataManager.ExitIndex++;
         Server.Get<OnLevelExitEventLog>().Dispatch(
             BaseRecord.SetLevelExitStruct(UserDataManager.PlayType, GunsLeft, MillisecondsPlayed, UserDataManager.ExitIndex));
+        NoteUnfinishedPlay();
+    }
 
-        // Should the app never come back, the next run reports this play as failed, with these figures.
+    /// <summary>Should the app never come back to this play, the next run reports it as failed, with these figures.</summary>
+    void NoteUnfinishedPlay()
+    {
         UserDataManager.TimePlayLevel = SecondsPlayed;
         UserDataManager.TotalBlockInLevel = LevelGame.BlockBoardController.GetTotalPixel();
         UserDataManager.TotalBlockUnsolveInLevel = LevelGame.BlockBoardController.GetRemainPixel();

@@ -87,8 +87,8 @@ public sealed partial class TelemetryAnalytic
 
     void ReportLevel(string name, (string, JsonNode?)[] values)
     {
-        var streak = WinStreakConfig.Shared;
-        var cubes = streak.CubesFor(Math.Min(UserDataManager.WinStreakRubik, streak.totalWinStreak));
+        var streak = WinStreakManager.Instance;
+        var cubes = streak.GetCubikNumber(streak.WinStreakRubik);
         Log.Debug($"Log{name}{cubes}");
         UserDataManager.SaveUserData(Player);
         Report(name, [.. values, ("win_streak_cubic", cubes)]);

@@ -42,6 +42,8 @@ public static partial class Kit
     public static Button Pressable(SceneObject item, Image? face = null)
     {
         item.Add(new SoundButton());
-        return item.Add(new UIButton { Face = face });
+        var button = item.Add(new UIButton { Face = face });
+        item.Add(new ButtonClickPlacement(item.Name));
+        return button;
     }
 }

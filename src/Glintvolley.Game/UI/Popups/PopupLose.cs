@@ -5,8 +5,11 @@ public sealed class PopupLose : PopupLoseBase, IView<PopupLose>
 {
     readonly WinStreakUI winStreak;
 
-    PopupLose(SceneObject root) : base(root) =>
+    PopupLose(SceneObject root) : base(root)
+    {
+        root.Add(new UiItemHolder("lose"));
         winStreak = WinStreakUI.Create(mainPopUp!, canShowPopup: false).At(Anchor.Bottom, 0, -110);
+    }
 
     public static PopupLose Build(SceneObject root) => new(root);
 
