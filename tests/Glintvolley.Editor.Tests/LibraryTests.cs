@@ -76,7 +76,7 @@ public sealed class LibraryTests : IDisposable
         editor.Start();
         editor.Open(2);
 
-        Assert.Equal([1, 2], editor.Controller.Rows.Select(row => row.levelConfig.levelId).Order());
+        Assert.Equal([1, 2], editor.Controller.Rows.Select(row => row.levelConfig.levelId));
         Assert.All([3, 4], id =>
             Assert.Contains(editor.Errors, error => error.StartsWith($"Error reading file: {editor.PathOf(id)}\n")));
         Assert.Contains(editor.Errors, error => error.StartsWith("Level 2 cannot be opened"));
@@ -187,6 +187,61 @@ public sealed class LibraryTests : IDisposable
         editor.Host.Tap(last.textLevel.Box.DisplayRect.Centre);
 
         Assert.Same(last.levelConfig, editor.Edited);
+    }
+
+    [Fact]
+    public void The_list_is_in_numerical_order_and_comes_back_to_the_level_last_worked_on()
+    {
+        foreach (var id in Enumerable.Range(1, 120).OrderBy(id => id * 37 % 121))
+            editor.Store(Level(id));
+        editor.Start();
+        Assert.Equal(Enumerable.Range(1, 120), editor.Controller.Rows.Select(row => row.levelConfig.levelId));
+
+        editor.Tap("list.new");
+        editor.Tap("level.save");
+        Assert.True(GameDriver.IsReachable(editor.Row(121).buttonOpen));
+
+        editor.Tap(editor.Row(110).buttonPlay);
+        editor.Tap("playtest.back");
+        editor.Run(0.1f);
+        Assert.True(GameDriver.IsReachable(editor.Row(110).buttonPlay));
+    }
+
+    [Fact]
+    public void A_folder_that_is_chosen_after_a_level_was_opened_does_not_move_that_level()
+    {
+        editor.Store(Level(1));
+        editor.Start();
+        editor.Dialogs.Answer = editor.PictureFolder;
+
+        editor.View.levelSelectPanel.buttonBrowerLevelFolder.Click();
+        editor.Row(1).buttonOpen.Click();
+        editor.Tap("level.save");
+
+        Assert.Empty(Directory.GetFiles(editor.PictureFolder));
+    }
+
+    [Fact]
+    public void A_map_is_covered_for_exactly_as_long_as_it_takes_no_strokes()
+    {
+        editor.Store(Level(1));
+        editor.Start();
+        var curtain = editor.View.canvas.curtain;
+        editor.Dialogs.Answer = editor.StorePicture("dot.png", "RR");
+
+        foreach (var builder in (string[])["list.open", "map.create", "picture.choose"])
+        {
+            editor.Tap(builder);
+            editor.Host.Step(2);
+            editor.Host.Logged.Clear();
+            editor.Stroke((0, 0));
+            Assert.Equal(["The map is not ready for strokes yet."], editor.Logged(LogLevel.Warning));
+
+            editor.RunUntil(() => !curtain.IsRunning || editor.Selection.IsReady);
+            Assert.False(curtain.IsRunning);
+            editor.Stroke((0, 0));
+            Assert.Single(editor.Selection.FinalSelectedCells);
+        }
     }
 
     static LevelConfig Level(int id, string board = "RR") => new LevelSketch(board, "R2").Numbered(id);

@@ -122,6 +122,20 @@ public sealed class RoundTripTests : IDisposable
     }
 
     [Fact]
+    public void A_designer_never_runs_out_of_lives_and_can_also_return_by_the_debug_panel()
+    {
+        editor.Store(SampleLevels.Rings(6, 6));
+        editor.Start();
+        for (var round = 0; round < HeartManager.MAX_HEART + 2; round++)
+        {
+            PlayTest();
+            TestManager.ReturnLevelEditor();
+            editor.Run(0.1f);
+            Assert.Equal(EditorScene.Definition, Scenes.Current);
+        }
+    }
+
+    [Fact]
     public void The_bare_home_screen_starts_the_current_level_and_a_player_has_no_way_into_the_editor()
     {
         editor.Enter(new LevelSketch("R", "R1"));

@@ -29,12 +29,12 @@ public sealed class FileDialogTests
 
         dialogs.OpenFile("Choose one", desktop.Folder, [new("Pictures", "png", "jpg")], Answer);
         WaitForAnswers(1);
-        dialogs.PickFolder(null, Answer);
+        dialogs.PickFolder("Which folder", null, Answer);
         WaitForAnswers(2);
 
         Assert.All(answers, answer => Assert.Equal((expected, Environment.CurrentManagedThreadId), answer));
         Assert.Matches($"(?s){desktop.Folder}/.*Pictures.*--directory", File.ReadAllText(script + ".asked"));
-        Assert.Contains("Choose one", File.ReadAllText(script + ".asked"));
+        Assert.Matches("(?s)Choose one.*Which folder", File.ReadAllText(script + ".asked"));
 
         void Answer(string? path) => answers.Add((path, Environment.CurrentManagedThreadId));
 

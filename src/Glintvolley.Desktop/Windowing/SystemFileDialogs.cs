@@ -12,29 +12,33 @@ sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
     readonly List<nint> held = [];
     Action<string?>? waiting;
 
-    public void OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer)
-    {
-        if (!TryBegin(answer, out var self))
-            return;
+    public void OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer) =>
+        Show(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, title, startFolder, filters, answer);
 
+    public void PickFolder(string title, string? startFolder, Action<string?> answer) =>
+        Show(SDL_FileDialogType.SDL_FILEDIALOG_OPENFOLDER, title, startFolder, [], answer);
+
+    void Show(SDL_FileDialogType kind, string title, string? folder, IReadOnlyList<FileFilter> filters, Action<string?> answer)
+    {
+        if (waiting != null)
+        {
+            Background.Post(() => answer(null));
+            return;
+        }
+
+        waiting = answer;
         var native = (SDL_DialogFileFilter*)Hold(Marshal.AllocCoTaskMem(filters.Count * sizeof(SDL_DialogFileFilter)));
         for (var i = 0; i < filters.Count; i++)
             native[i] = new() { name = HoldText(filters[i].Name), pattern = HoldText(string.Join(';', filters[i].Extensions)) };
 
         var settings = SDL_CreateProperties();
         SDL_SetStringProperty(settings, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
-        SDL_SetStringProperty(settings, SDL_PROP_FILE_DIALOG_LOCATION_STRING, Marshal.PtrToStringUTF8((nint)Start(startFolder)));
+        SDL_SetStringProperty(settings, SDL_PROP_FILE_DIALOG_LOCATION_STRING, StartIn(folder));
         SDL_SetPointerProperty(settings, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)window.Handle);
         SDL_SetPointerProperty(settings, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, filters.Count > 0 ? (nint)native : 0);
         SDL_SetNumberProperty(settings, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, filters.Count);
-        SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &OnClosed, self, settings);
+        SDL_ShowFileDialogWithProperties(kind, &OnClosed, GCHandle<SystemFileDialogs>.ToIntPtr(new(this)), settings);
         SDL_DestroyProperties(settings);
-    }
-
-    public void PickFolder(string? startFolder, Action<string?> answer)
-    {
-        if (TryBegin(answer, out var self))
-            SDL_ShowOpenFolderDialog(&OnClosed, self, window.Handle, Start(startFolder), false);
     }
 
     /// <summary>SDL may call this on any thread. Some desktops report a cancel as an empty path.</summary>
@@ -50,20 +54,6 @@ sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
         Background.Post(() => dialogs.Finish(path is "" ? null : path));
     }
 
-    bool TryBegin(Action<string?> answer, out nint self)
-    {
-        self = 0;
-        if (waiting != null)
-        {
-            Background.Post(() => answer(null));
-            return false;
-        }
-
-        waiting = answer;
-        self = GCHandle<SystemFileDialogs>.ToIntPtr(new(this));
-        return true;
-    }
-
     void Finish(string? path)
     {
         held.ForEach(Marshal.FreeCoTaskMem);
@@ -74,8 +64,8 @@ sealed unsafe class SystemFileDialogs(GameWindow window) : IFileDialogs
     }
 
     /// <summary>Without the closing separator, a dialog opens in the folder's parent.</summary>
-    byte* Start(string? folder) =>
-        Directory.Exists(folder) ? HoldText(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar) : null;
+    static string? StartIn(string? folder) =>
+        Directory.Exists(folder) ? Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar : null;
 
     byte* HoldText(string text) => (byte*)Hold(Marshal.StringToCoTaskMemUTF8(text));
 

@@ -4,7 +4,7 @@ public sealed partial class ItemTankLineElementView
 {
     public const float Width = 68, Height = 38;
 
-    public readonly Button buttonDelete;
+    public readonly Button buttonDelete, buttonSelected;
     public readonly SceneObject selectedObject;
 
     /// <summary>Where its connections end: off the middle, so that they don't cross out its number.</summary>
@@ -36,7 +36,8 @@ public sealed partial class ItemTankLineElementView
         selectedObject = Desk.Plate(root, DeskTheme.Ring, DeskTheme.Selection).Fill(-2).Hidden().Object;
         buttonDelete = Desk.RemoveButton(root);
         buttonDelete.Clicked += DeleteElement;
-        root.Add(new Button()).Clicked += () => onSelectElement?.Invoke(this);
+        buttonSelected = root.Add(new Button());
+        buttonSelected.Clicked += () => onSelectElement?.Invoke(this);
         root.Add(new DraggableTankLineElementItem(this, bg));
     }
 

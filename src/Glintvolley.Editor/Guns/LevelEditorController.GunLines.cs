@@ -57,6 +57,8 @@ public sealed partial class LevelEditorController
         }
 
         FollowIds(newIds);
+        if (ElementViews.LastOrDefault(element => element.Tank != null) is { } lastGun)
+            UpdateTankLineElementPropertiesInfor(lastGun.elementConfig);
         Log.Info($"Tank Has Connect Count: {ElementViews.Count(element => element.Tank is { gunConnect.Count: > 0 })}");
         connectionRedraw = Tween.Delay(model.connectionsDelay, DrawMissingConnections);
         UpdateTankLinesInfor();

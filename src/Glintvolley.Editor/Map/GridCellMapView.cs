@@ -32,7 +32,9 @@ public sealed class GridCellMapView(BlockConfig config)
     public bool LooksEmpty => Face == originColor;
 
     /// <summary>How much of the face shows through the selection.</summary>
-    public float Fade => IsSelecting ? SelectingFade : IsSelected ? SelectedFade : 1;
+    public float Fade => IsSelecting ? SelectingFade : IsSelected ? SelectedFade : GetNormalFade();
+
+    public static float GetNormalFade() => 1;
 
     public void SetRowAndCol(int col, int row) => (Col, Row) = (col, row);
 

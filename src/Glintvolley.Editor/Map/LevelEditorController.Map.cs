@@ -86,9 +86,11 @@ public sealed partial class LevelEditorController
         view.canvas.Show(_gridCellMapViews, size);
 
         Selection.Enabled = true;
+        view.canvas.curtain.DrawFor(setUpDelay);
         mapSetUp = Tween.Delay(setUpDelay, () =>
         {
             Selection.Init(size.X, size.Y, view.canvas.gridContainer, _gridCellMapViews, SetStateGridCell, DeleteStateGridCell);
+            view.canvas.curtain.SetActive(false);
             then?.Invoke();
         });
     }

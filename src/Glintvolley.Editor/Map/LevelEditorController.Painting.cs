@@ -16,6 +16,7 @@ public sealed partial class LevelEditorController
         currentDragType = dragType;
         view.mapTools.buttonChooseDragTypes.ForEach(button => button.UpdateButtonState(dragType));
         Selection.ChangeDragType(dragType);
+        view.mapTools.ShowSettingsOf(dragType);
         view.canvas.ShowHintFor(dragType);
         view.blockBulletValidatePanel.Object.SetActive(dragType != DragType.TunnelArea);
         view.tunnelAreaPanel.Object.SetActive(dragType == DragType.TunnelArea);

@@ -14,6 +14,8 @@ public sealed class MapCanvas : Widget
     /// <summary>The layer of the overlays, which covers the grid.</summary>
     public readonly Box mapFeatureParent;
 
+    public readonly MapCurtain curtain;
+
     readonly GridLayout gridLayout;
     readonly List<CellGraphic> layers = [];
     readonly Label emptyHint;
@@ -36,6 +38,9 @@ public sealed class MapCanvas : Widget
         emptyHint = area.AddPanel("Empty").Add(new Label(DeskTheme.Caption.Sized(15), Desk.Term("map.none"))).At(0, -30);
         Desk.Icon(emptyHint.Object, "image", 72, DeskTheme.Line).At(0, 72);
 
+        var cover = root.AddPanel("Curtain").Fill().Hidden();
+        curtain = cover.Add(new MapCurtain(cover));
+
         var footer = Desk.Row(root).DockBottom(FooterHeight, 0, DeskTheme.Margin);
         guidance = Desk.Note(footer).Flexible(3);
         readout = Desk.Note(footer).Aligned(Anchor.Right);
@@ -54,7 +59,11 @@ public sealed class MapCanvas : Widget
         layers.ForEach(layer => layer.Show(Geometry, cells));
     }
 
-    public void Clear() => layers.ForEach(layer => layer.Show(Geometry = null, []));
+    public void Clear()
+    {
+        layers.ForEach(layer => layer.Show(Geometry = null, []));
+        curtain.SetActive(false);
+    }
 
     public void ShowHintFor(DragType tool) => toolHint = Desk.Term($"hint.{tool}");
 
@@ -66,7 +75,7 @@ public sealed class MapCanvas : Widget
             gridContainer.Object.LocalScale = scale;
 
         emptyHint.SetActive(Geometry == null);
-        guidance.Text = Geometry == null ? "" : dragCellMapSelection.IsReady ? toolHint : Desk.Term("map.preparing");
+        guidance.Text = dragCellMapSelection.IsReady ? toolHint : "";
         readout.Text = dragCellMapSelection is { IsReady: true, HoveredCell: { } cell }
             ? Desk.Term("map.cell", ("column", cell.Col), ("row", cell.Row))
             : "";

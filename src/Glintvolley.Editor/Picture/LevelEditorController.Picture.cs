@@ -20,7 +20,11 @@ public sealed partial class LevelEditorController
             var earlier = inputTexturePath;
             inputTexturePath = path;
             if (!UpdateInputTexture(genMap: true))
+            {
                 inputTexturePath = earlier;
+                Desk.Refuse(view.header.ButtonChooseImage);
+            }
+
             ShowPictureName();
         });
     }

@@ -19,7 +19,7 @@ public sealed class ItemLevelView : Widget
     ItemLevelView(SceneObject root, LevelConfig level)
     {
         levelConfig = level;
-        content = Desk.Plate(root, DeskTheme.Card).Object;
+        content = Desk.Plate(root, DeskTheme.Card).Hidden().Object;
         var frame = content.AddPanel("Map").Sized(ThumbnailSide, ThumbnailSide).At(Anchor.Left, Size.Y / 2);
         frame.Add(new Image { Color = DeskTheme.Well });
         var size = level.mapConfig?.mapSize ?? default;
@@ -43,6 +43,8 @@ public sealed class ItemLevelView : Widget
 
     public static ItemLevelView Create(SceneObject parent, LevelConfig level) =>
         new Template<ItemLevelView>(root => new(root, level)).Create(parent);
+
+    public void Outline() => Desk.Plate(content, DeskTheme.Ring, DeskTheme.Selection);
 
     /// <summary>
     /// A folder may hold a thousand levels: cards far from the window are switched off, so that they cost nothing.

@@ -42,23 +42,38 @@ public sealed partial class LevelEditorController
             Log.Warning("Opening folder not supported on this platform.");
     }
 
-    void OnClickBrowseLevelFolder() => OpenFolderBrowser(GetSaveFolderLevelPath(), folder =>
+    void OnClickBrowseLevelFolder() => OpenFolderBrowser("folder.levels", GetSaveFolderLevelPath(), folder =>
     {
+        // The editor goes on while the dialog is open, and a level that was opened meanwhile belongs to the old folder.
+        if (currentLevelConfig != null)
+        {
+            Log.Error("The level folder cannot be changed while a level is open.");
+            return;
+        }
+
         SetSaveFolderLevelPath(folder);
+        lastLevelId = null;
+        view.levelSelectPanel.ScrollToTop();
         UpdateItemLevel();
     });
 
-    void OnClickBrowseFolderPicture() => OpenFolderBrowser(GetSaveFolderPicturePath(), SetSaveFolderPicturePath);
+    void OnClickBrowseFolderPicture() =>
+        OpenFolderBrowser("folder.pictures", GetSaveFolderPicturePath(), SetSaveFolderPicturePath);
 
     /// <summary>A cancel changes nothing.</summary>
-    void OpenFolderBrowser(string start, Action<string> chosen) => Platform.Get<IFileDialogs>().PickFolder(start, folder =>
+    void OpenFolderBrowser(string titleTerm, string present, Action<string> chosen)
     {
-        if (string.IsNullOrEmpty(folder) || !IsAlive)
-            return;
+        // Without a folder to start in, some dialogs open on a page of recent files, where no folder can be chosen.
+        var start = Directory.Exists(present) ? present : Environment.CurrentDirectory;
+        Platform.Get<IFileDialogs>().PickFolder(Desk.Term(titleTerm), start, folder =>
+        {
+            if (string.IsNullOrEmpty(folder) || !IsAlive)
+                return;
 
-        chosen(folder);
-        ShowFolders();
-    });
+            chosen(folder);
+            ShowFolders();
+        });
+    }
 
     void ShowFolders()
     {

@@ -9,6 +9,9 @@ public sealed partial class LevelEditorController
     /// <summary>The file that each listed record came from, whose name need not agree with the record's id.</summary>
     Dictionary<LevelConfig, string> levelFiles = [];
 
+    /// <summary>The level that was last edited or play-tested. It outlives the scene, so that the list comes back to it.</summary>
+    static int? lastLevelId;
+
     /// <summary>The pass phrase of the level files, which the editor shares with the game.</summary>
     public static string pass => SaveLoadUtility.pass;
 
@@ -28,8 +31,11 @@ public sealed partial class LevelEditorController
         }
 
         view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder);
+        if (itemLevelViews.Find(row => row.levelConfig.levelId == lastLevelId) is { } last)
+            view.levelSelectPanel.Reveal(last);
     }
 
+    /// <summary>Reads every level of a folder, and puts them in the order of their numbers.</summary>
     public void CollectLevelConfigs(string absoluteFolderPath)
     {
         (_levelConfigs, levelFiles) = ([], []);
@@ -39,21 +45,35 @@ public sealed partial class LevelEditorController
             return;
         }
 
-        foreach (var path in FilesIn(absoluteFolderPath, "*.bytes"))
+        // Unpacking a thousand levels takes seconds on one core, and it happens at every save.
+        var key = Vexil.GetKey(pass, Vexil.FixedSalt);
+        var files = FilesIn(absoluteFolderPath, "*.bytes").ToList().AsParallel().Select(path => ReadLevelFile(path, key));
+        foreach (var (path, level, fault) in files.ToList().OrderBy(file => file.Level?.levelId).ThenBy(file => file.Path))
         {
-            try
+            if (level == null)
             {
-                var level = FromJson(Vexil.DecryptAndDecompress(File.ReadAllText(path), pass));
-                _levelConfigs.Add(level);
-                levelFiles[level] = path;
+                Log.Error($"Error reading file: {path}\n{fault}");
+                continue;
             }
-            catch (Exception error) when (IsFileFault(error))
-            {
-                Log.Error($"Error reading file: {path}\n{error.Message}");
-            }
+
+            _levelConfigs.Add(level);
+            levelFiles[level] = path;
         }
 
         Log.Info($"Collected {_levelConfigs.Count} Level Collections from BYTES.");
+    }
+
+    static (string Path, LevelConfig? Level, string? Fault) ReadLevelFile(string path, byte[] key)
+    {
+        try
+        {
+            using var decoder = new LevelDecoder(File.ReadAllText(path), key);
+            return (path, LevelJson.Read(decoder.Finish()), null);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return (path, null, error.Message);
+        }
     }
 
     /// <summary>What a path or a file's content can be to blame for.</summary>
@@ -63,6 +83,8 @@ public sealed partial class LevelEditorController
     /// <summary>A folder that may not be read holds nothing.</summary>
     static IEnumerable<string> FilesIn(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern, new EnumerationOptions()) : [];
+
+    ItemLevelView? RowOf(LevelConfig level) => itemLevelViews.Find(row => row.levelConfig == level);
 
     void AddLevelRow(LevelConfig level)
     {

@@ -29,6 +29,8 @@ public sealed partial class LevelEditorController
         {
             if (HasLevelFolder())
                 OnOpenLevel(null);
+            else
+                Desk.Refuse(list.newLevelButton);
         };
     }
 

@@ -26,6 +26,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         if (levelConfig != null && MapFault(levelConfig) is { } fault)
         {
             Log.Error($"Level {levelConfig.levelId} cannot be opened: {fault}");
+            Desk.Refuse(RowOf(levelConfig)?.buttonOpen);
             return;
         }
 
@@ -53,12 +54,14 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     {
         if (SaveLevelData())
             OnExitLevel();
+        else
+            Desk.Refuse(view.header.buttonSaveLevel);
     }
 
     /// <summary>Returns to the list, which is read anew: whatever wasn't saved is gone.</summary>
     public void OnExitLevel()
     {
-        currentLevelConfig = null;
+        (currentLevelConfig, lastLevelId) = (null, oldId);
         ClearAllMap();
         ClearAllTankLinesInfor();
         view.ShowList(true);
@@ -71,9 +74,11 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         if (!levelConfig.ValidateStructure(out var reason))
         {
             Log.Error($"Level {levelConfig.levelId} cannot be played: {reason}");
+            Desk.Refuse(RowOf(levelConfig)?.buttonPlay);
             return;
         }
 
+        lastLevelId = levelConfig.levelId;
         LevelTestManager.Instance.BeginPlayTest(levelConfig);
     }
 

@@ -12,6 +12,7 @@ public sealed class LevelListPanel
     public readonly Button buttonBrowerLevelFolder, buttonOpenLevelFolder, buttonBrowerPictureFolder, buttonOpenPictureFolder;
     public readonly Label textFolderLevelPath, textFolderPicturePath;
 
+    readonly ScrollView scroll;
     readonly Label count;
     readonly Label emptyHint;
 
@@ -25,6 +26,7 @@ public sealed class LevelListPanel
 
         // Not at the right, where the save button is a moment earlier: a double click on that would make a level.
         newLevelButton = Desk.Button(bar, "list.new", DeskTheme.Confirm, "plus");
+        Desk.Note(bar).Flexible(4).Text = Desk.Term("list.hint");
         count = Desk.Note(bar).Aligned(Anchor.Right);
 
         var folders = Desk.Column(
@@ -35,7 +37,8 @@ public sealed class LevelListPanel
         var list = root.AddPanel("Levels").Fill(new Edges(0, LevelHeader.Height + FoldersHeight, 0, 0));
         emptyHint = Desk.Value(list, DeskTheme.Caption.Sized(15));
         Desk.Icon(emptyHint.Object, "folder", 72, DeskTheme.Line).At(0, 64);
-        levelItemContainer = Desk.Scrolling(list).Content.Object;
+        scroll = Desk.Scrolling(list);
+        levelItemContainer = scroll.Content.Object;
         levelItemContainer.Add(new GridLayout(CardsAcross, ItemLevelView.Size, new(CardSpacing))
         {
             FitsContent = true,
@@ -50,6 +53,18 @@ public sealed class LevelListPanel
         emptyHint.Text = Desk.Term(hasFolder ? "list.empty" : "list.nofolder");
         emptyHint.SetActive(levels == 0);
     }
+
+    /// <summary>Outlines a card and, unless all of it is in view, scrolls it to the middle.</summary>
+    public void Reveal(ItemLevelView row)
+    {
+        row.Outline();
+        Layout.Flush();
+        var belowMiddle = scroll.Box.Rect.Centre.Y - scroll.Object.ToLocal(row.Position).Y;
+        if (Math.Abs(belowMiddle) > (scroll.Box.Height - ItemLevelView.Size.Y) / 2)
+            scroll.Scrolled += belowMiddle;
+    }
+
+    public void ScrollToTop() => scroll.Scrolled = 0;
 
     static (Label Path, Button Browse, Button Open) FolderRow(SceneObject column, string term)
     {

@@ -15,11 +15,13 @@ public sealed partial class ColorChooser
         var palette = ColorReference.Instance.ColorConfigs;
         var rows = (palette.Count + swatchesAcross - 1) / swatchesAcross;
         chosenName = Desk.Section(column, heading);
-        var grid = column.AddPanel(nameof(ColorChooser)).Sized(0, rows * (SwatchSide + Spacing));
-        grid.Add(new GridLayout(swatchesAcross, new(SwatchSide), new(Spacing)) { Alignment = Anchor.TopLeft });
-        emptyHint = Desk.Hint(grid, "colours.none", 0).Floating().Fill().Hidden();
-        Buttons = [.. palette.Select(entry => ButtonColorChoose.Create(grid, entry.colorType))];
+        Swatches = column.AddPanel(nameof(ColorChooser)).Sized(0, rows * (SwatchSide + Spacing));
+        Swatches.Add(new GridLayout(swatchesAcross, new(SwatchSide), new(Spacing)) { Alignment = Anchor.TopLeft });
+        emptyHint = Desk.Hint(Swatches, "colours.none", 0).Floating().Fill().Hidden();
+        Buttons = [.. palette.Select(entry => ButtonColorChoose.Create(Swatches, entry.colorType))];
     }
+
+    public SceneObject Swatches { get; }
 
     public IReadOnlyList<ButtonColorChoose> Buttons { get; }
 

@@ -4,7 +4,7 @@ namespace Glintvolley.Editor;
 
 public static partial class Desk
 {
-    const float IconSide = 13, ButtonPadding = 11;
+    const float IconSide = 13, ButtonPadding = 11, RefusalSeconds = 1.2f;
 
     /// <summary>A button as wide as its text, for a row. Make it <c>Flexible</c> to share the row instead.</summary>
     public static Button Button(SceneObject parent, string term, Sprite? surface = null, string? icon = null)
@@ -60,6 +60,16 @@ public static partial class Desk
         Plate(mark, null, Accent).DockBottom(3);
         mark.Add(new Label(Heading, Term(term)));
         return root.Add(new Toggle(mark));
+    }
+
+    /// <summary>Flashes a control red, so that the designer knows to look in the log for why it did nothing.</summary>
+    public static void Refuse(Widget? control)
+    {
+        if (control == null)
+            return;
+
+        var flash = Plate(control.Object, Rounded, Theme.Danger.Bottom).Object;
+        flash.Add(new UIGroup()).FadeTo(0, RefusalSeconds).WithEase(Ease.InQuad).OnComplete(flash.Destroy);
     }
 
     /// <summary>Brightens what has been put on the object so far while the pointer is over it.</summary>

@@ -8,5 +8,5 @@ public interface IFileDialogs
 {
     void OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer);
 
-    void PickFolder(string? startFolder, Action<string?> answer);
+    void PickFolder(string title, string? startFolder, Action<string?> answer);
 }

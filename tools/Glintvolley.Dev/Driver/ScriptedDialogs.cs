@@ -7,7 +7,7 @@ public sealed class ScriptedDialogs : IFileDialogs
     public string? Answer { get; set; }
 
     public void OpenFile(string title, string? startFolder, IReadOnlyList<FileFilter> filters, Action<string?> answer) =>
-        PickFolder(startFolder, answer);
+        PickFolder(title, startFolder, answer);
 
-    public void PickFolder(string? startFolder, Action<string?> answer) => Background.Post(() => answer(Answer));
+    public void PickFolder(string title, string? startFolder, Action<string?> answer) => Background.Post(() => answer(Answer));
 }

@@ -3,20 +3,20 @@ namespace Glintvolley.Editor;
 /// <summary>The overlay of a barrier: its body, its health, and a frame on the cell of its head.</summary>
 public sealed class PixelSnakeInforEditorView : FeatureOverlay
 {
-    const float BodyShade = 0.25f;
-
     readonly Image bodyBg;
     readonly Image headBg;
     readonly Label pixelSankeHealth;
 
+    /// <summary>The frames and the head's dot, which are dark or white to stand out from the colour.</summary>
+    readonly Image[] marks;
+
     PixelSnakeInforEditorView(SceneObject root)
     {
         bodyBg = root.Add(new Image(DeskTheme.Rounded));
-        Desk.Plate(root, DeskTheme.Rounded, DeskTheme.Ground.WithAlpha(BodyShade));
-        Desk.Plate(root, DeskTheme.Ring, Color.White.WithAlpha(0.75f));
+        var frame = Desk.Plate(root, DeskTheme.Ring);
         headBg = Desk.Plate(root, DeskTheme.Rounded);
-        Desk.Plate(headBg.Object, DeskTheme.Ring);
-        Desk.Plate(headBg.Object, Shapes.Disc).Between(new(0.33f), new(0.67f));
+        var dot = Desk.Plate(headBg.Object, Shapes.Disc).Between(new(0.3f), new(0.7f));
+        marks = [frame, dot, Desk.Plate(headBg.Object, DeskTheme.Ring)];
         pixelSankeHealth = AddFigure(root);
     }
 
@@ -32,6 +32,7 @@ public sealed class PixelSnakeInforEditorView : FeatureOverlay
             UiBoundsFitter.FitFrameToTargets(headBg.Box, Box, [headCell], Vector2.Zero, root);
         pixelSankeHealth.Text = health.ToString();
         bodyBg.Color = headBg.Color = DeskTheme.ColorOf(colorType);
+        Array.ForEach(marks, mark => mark.Color = DeskTheme.InkOn(bodyBg.Color));
     }
 
     public int GetPixcelSnakeId() => FeatureId;

@@ -3,6 +3,8 @@ namespace Glintvolley.Game;
 /// <summary>The button that leads from a play-test back to the editor. It lies over every screen and popup.</summary>
 public sealed class UIGamePlay : Component
 {
+    const string Tag = "test";
+
     readonly Button m_designLevel;
 
     UIGamePlay(SceneObject root)
@@ -13,6 +15,13 @@ public sealed class UIGamePlay : Component
     }
 
     public static Template<UIGamePlay> Template { get; } = new(root => new(root));
+
+    /// <summary>Each play-test starts with full lives, or a designer would be locked out after five tries.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (HeartManager.MAX_HEART - UserDataManager.Heart is > 0 and var spent)
+            UserDataManager.AddHeart(spent, Tag, reason: Tag);
+    }
 
     /// <summary>The store's answer needs the game's popups, so there is no leaving in the middle of a purchase.</summary>
     protected override void OnFrame() =>
