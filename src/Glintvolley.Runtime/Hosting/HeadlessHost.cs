@@ -23,6 +23,9 @@ public sealed class HeadlessHost : IDisposable
         App.Prepare(new(Device.Time, Device.Seed, Device.DataFolder, _ => Device.Store, Device.WindowSize));
     }
 
+    /// <summary>Raised between frames, after each step.</summary>
+    public event Action? Stepped;
+
     public HeadlessDevice Device { get; }
 
     /// <summary>Every line logged in this run.</summary>
@@ -44,6 +47,7 @@ public sealed class HeadlessHost : IDisposable
             Device.Time.Advance(StepLength);
             App.Step();
             ThrowFault();
+            Stepped?.Invoke();
         }
     }
 

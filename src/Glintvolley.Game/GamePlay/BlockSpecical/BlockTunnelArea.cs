@@ -9,6 +9,9 @@ public sealed partial class BlockTunnelArea : SpecialBlock
     /// <summary>Copies of the record's elements that bring any block, front first.</summary>
     readonly List<TunnelAreaElementConfig> listCurrentElement = [];
 
+    /// <summary>What it has yet to send, front first.</summary>
+    public IReadOnlyList<TunnelAreaElementConfig> Queue => listCurrentElement;
+
     /// <summary>The colour that it feeds now; None once its queue is empty.</summary>
     public override ColorType ColorType
     {

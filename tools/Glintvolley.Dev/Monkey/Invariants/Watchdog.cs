@@ -1,0 +1,87 @@
+namespace Glintvolley.Dev;
+
+/// <summary>States that are right only for a while: no blocker, pause or stopped time outlives its cause, and play can go on.</summary>
+sealed class Watchdog : IInvariant
+{
+    const int StepsBetweenLooks = 30;
+
+    /// <summary>Longer than a lap, and than any presentation.</summary>
+    const int Long = 20;
+
+    const int Short = 3;
+
+    readonly Rule[] rules;
+    (LevelController?, int Guns, int Bullets) progress;
+
+    public Watchdog() => rules =
+    [
+        new(FindingKind.Broken, Short, "Time is stopped without an ad", () => Clock.TimeScale != 1 && !Situation.IsAdOpen),
+        new(FindingKind.Broken, Long, "The input blocker is on", () => UIManager.Instance.UIBlock.IsActive),
+        new(FindingKind.Broken, Long, "A blocking popup is open", () => Situation.TopPopup is PopupBlock or RewardFlightPopup),
+        new(FindingKind.Broken, Long, "The level is paused without a cause", IsPausedForNothing),
+        new(FindingKind.Broken, Long, "A booster's effect runs", IsBoosterBusy),
+        new(FindingKind.Broken, Short, "The level plays on out of sight", PlaysOutOfSight),
+        new(FindingKind.Broken, Short, "A popup is open out of its place", IsPopupOutOfPlace),
+        new(FindingKind.Stuck, Short, "The level has ended without a popup", () => IsLevelOver && Situation.IsClear),
+        new(FindingKind.Stuck, Long, "No button can be pressed", HasNoButton),
+        new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
+    ];
+
+    static GameState State => GameManager.GameState;
+
+    static bool IsInLevel => Situation.Screen is InGameScreenUI;
+
+    static bool IsLevelOver => IsInLevel && State is GameState.Win or GameState.Lose or GameState.MainMenu;
+
+    public void Check()
+    {
+        // Nothing moves under an ad, which lasts until the player closes it.
+        if (Clock.Frame % StepsBetweenLooks != 0 || Situation.IsAdOpen)
+            return;
+
+        foreach (var rule in rules)
+        {
+            rule.Steps = rule.Holds() ? rule.Steps + StepsBetweenLooks : 0;
+            if (rule.Steps > rule.Seconds * Clock.StepsPerSecond)
+                throw new FindingException(rule.Kind, $"{rule.Text}, for {rule.Seconds} s now.");
+        }
+    }
+
+    /// <summary>A booster's tutorial holds the level, behind its shield, until its button is pressed.</summary>
+    static bool IsPausedForNothing() => IsInLevel && State == GameState.Paused && Situation.IsClear
+        && Situation.ArmedBooster == null && GameDriver.FindButton("pause") != null;
+
+    static bool IsBoosterBusy() => BoosterManager.Instance.Boosters.Any(booster => booster is { InProgress: true, IsShowConfirm: false });
+
+    static bool PlaysOutOfSight() => State == GameState.Playing && !TestManager.IsCheating
+        && (!IsInLevel || Situation.OpenPopups.Any(popup => popup is PopupSetting or PopupBuyBooster));
+
+    static bool IsPopupOutOfPlace() => !TestManager.IsCheating && Situation.OpenPopups.Any(popup => popup switch
+    {
+        PopupWin => !IsInLevel || State != GameState.Win,
+        PopupLose or PopupOutOfSpace => !IsInLevel || State != GameState.Lose,
+        PopupConfirmLeave or PopupBuyBooster or PopupTutorialNewBooster => !IsInLevel,
+        _ => false,
+    });
+
+    static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
+
+    bool IsDeadEnd()
+    {
+        if (!IsInLevel || State != GameState.Playing || Situation.ArmedBooster != null)
+            return false;
+
+        var (level, before) = (LevelController.Instance, progress);
+        progress = (level, level.GunBoardController.TotalGunCount, Situation.GunsOf(level).Sum(gun => gun.BulletCountGun));
+
+        // Outside fast mode a riding gun comes to the end of its lap.
+        return progress == before && Bot.Choices(level).Count == 0
+            && (level.ConveyorController.IsFastMove || !level.ConveyorController.Guns.Any());
+    }
+
+    sealed record Rule(FindingKind Kind, int Seconds, string Text, Func<bool> Holds)
+    {
+        /// <summary>For how long it has held.</summary>
+        public int Steps { get; set; }
+    }
+}

@@ -1,0 +1,93 @@
+using Glintvolley.Services;
+
+namespace Glintvolley.Dev;
+
+/// <summary>One player's visit: random moves on one device, over any number of runs, with the invariants checked each frame.</summary>
+sealed partial class Monkey : IDisposable
+{
+    const int StepsBetweenDrawings = 293;
+
+    /// <summary>Long enough for the store to connect and hand over every order that is open.</summary>
+    const float SettleSeconds = 10;
+
+    readonly Random random;
+    readonly MonkeyReport report;
+    readonly Action<GameDriver>? arrange;
+    readonly HeadlessDevice device;
+    readonly MonkeyProfile profile;
+    readonly PurchaseInvariant purchases;
+    readonly DrawList drawList = new();
+    IInvariant[] invariants = [];
+    GameDriver game;
+    long steps;
+
+    public Monkey(int seed, MonkeyReport report, Action<GameDriver>? arrange)
+    {
+        (random, this.report, this.arrange) = (new(seed), report, arrange);
+        device = new() { Seed = seed };
+        profile = MonkeyProfile.Draw(random);
+        purchases = new(device.DataFolder);
+        device.Store.Committing = _ => Commit();
+        game = new(device);
+    }
+
+    /// <summary>The game time of all its runs.</summary>
+    public double Seconds => (double)steps / Clock.StepsPerSecond;
+
+    HeadlessHost Host => game.Host;
+
+    static LocalStore Store => (LocalStore)Platform.Get<IStore>();
+
+    static LocalAds Ads => (LocalAds)Platform.Get<IAdMediation>();
+
+    /// <exception cref="FindingException">An invariant does not hold. Any other exception is the game's own.</exception>
+    public void Play(long seconds)
+    {
+        profile.Save();
+        Start();
+        while (Seconds < seconds)
+            Move();
+
+        // Whatever went wrong on the way, the player must be able to get home, and end up with all that was paid for.
+        MendServices();
+        FindTheWayHome();
+        Restart(kill: random.OneIn(2), withFaults: false);
+        game.Run(SettleSeconds);
+        purchases.CheckAllGranted();
+    }
+
+    public void Dispose()
+    {
+        Host.Kill();
+        device.Dispose();
+    }
+
+    void Start(bool withFaults = true)
+    {
+        profile.StandInLevels();
+        FickleServer.Install(new(random.Next()));
+        LocalServices.Install();
+        report.Listen();
+        purchases.Listen();
+        invariants = [new AccountsInvariant(), purchases, new BalanceInvariant(), new Watchdog()];
+        Host.Stepped += OnStepped;
+        LevelPlayEvent.OnLevelStart += OnLevelStart;
+        PopupUI.OnShow += popup => Note($"({popup.GetType().Name} opens)");
+        GameManager.OnGameStateChange += state => Note($"({state})");
+        if (withFaults && random.OneIn(4))
+            UpsetService();
+
+        arrange?.Invoke(game);
+        game.Boot();
+        Host.Step();
+    }
+
+    void OnStepped()
+    {
+        steps++;
+        if (steps % StepsBetweenDrawings == 0)
+            drawList.Fill();
+        foreach (var invariant in invariants)
+            invariant.Check();
+    }
+}

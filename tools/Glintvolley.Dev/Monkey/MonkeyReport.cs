@@ -1,0 +1,46 @@
+namespace Glintvolley.Dev;
+
+/// <summary>What the monkey found, and how far it got.</summary>
+public sealed class MonkeyReport
+{
+    public int Exceptions { get; set; }
+
+    public int Stuck { get; set; }
+
+    public int Broken { get; set; }
+
+    public int LevelsWon { get; set; }
+
+    public int LevelsLost { get; set; }
+
+    public int BoostersUsed { get; set; }
+
+    public int Purchases { get; set; }
+
+    public int Restarts { get; set; }
+
+    /// <summary>The game time that was played. It falls short of what was asked for only after a finding.</summary>
+    public double Minutes { get; set; }
+
+    /// <summary>The names of the popups' types.</summary>
+    public SortedSet<string> PopupsSeen { get; } = new(StringComparer.Ordinal);
+
+    public int CountFindings() => Exceptions + Stuck + Broken;
+
+    public void Count(FindingKind kind) => _ = kind switch
+    {
+        FindingKind.Exception => Exceptions++,
+        FindingKind.Stuck => Stuck++,
+        _ => Broken++,
+    };
+
+    /// <summary>Counts the events of the run that is about to start.</summary>
+    public void Listen()
+    {
+        PopupUI.OnShow += popup => PopupsSeen.Add(popup.GetType().Name);
+        LevelPlayEvent.OnWin += _ => LevelsWon++;
+        LevelPlayEvent.OnLose += _ => LevelsLost++;
+        LevelPlayEvent.OnUseBooster += _ => BoostersUsed++;
+        LevelPlayEvent.OnIAPSuccess += _ => Purchases++;
+    }
+}
