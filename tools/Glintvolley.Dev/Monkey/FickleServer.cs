@@ -19,6 +19,7 @@ sealed class FickleServer(Random random) : IHttp
         Platform.Provide<IHttp>(new FickleServer(random));
         foreach (var setting in (string[])["contentHost", "testContentHost", "collectorUrl"])
             AppSettings.Set(setting, Host);
+        AppSettings.Set("storeVersion", "99.0");
         AppSettings.Set("remoteConfigUrl", $"{Host}/config");
     }
 

@@ -5,6 +5,7 @@ sealed partial class Monkey
 {
     const float WayHomeSeconds = 120;
     const int DebugGestureTaps = 7;
+    const int StepsOfPurchase = 24;
 
     static Button? ButtonNamed(params string[] names) => Situation.Buttons
         .Where(button => names.Contains(button.Object.Name))
@@ -45,6 +46,13 @@ sealed partial class Monkey
             Host.Step(i == 0 ? 0 : random.Next(StepsPerThought));
             Host.Tap(point);
         }
+
+        // The few frames between paying and the grant are where a mishap costs the most.
+        if (name == "store.buy" && random.OneIn(3))
+        {
+            Host.Step(random.Next(StepsOfPurchase));
+            random.Pick<Action>(UpsetService, () => Restart(kill: true))();
+        }
     }
 
     /// <summary>Closes, leaves and gives up until the home screen is clear.</summary>
@@ -57,7 +65,7 @@ sealed partial class Monkey
             if (Seconds > giveUpAt)
                 throw FindingException.Stuck($"The home screen was not reached in {WayHomeSeconds} s of trying.");
 
-            Press(ButtonNamed("leave.confirm", "settings.leave") ?? ButtonNamed("close", "pause", "store.cancel") ?? AnyButton());
+            Press(ButtonNamed("leave.confirm", "settings.leave") ?? ButtonNamed("close", "pause", "store.cancel", "review.later") ?? AnyButton());
             Host.Step(2 * StepsPerThought);
         }
     }

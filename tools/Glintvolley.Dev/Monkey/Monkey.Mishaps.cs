@@ -1,4 +1,5 @@
 using Glintvolley.Services;
+using static Glintvolley.Dev.Situation;
 
 namespace Glintvolley.Dev;
 
@@ -51,6 +52,7 @@ sealed partial class Monkey
         random.PickByWeight<Action>(
             (3, () => Note($"sets the store to {Store.Fault = fault}")),
             (2, () => Note($"sets the ads to {Ads.Fault = fault}")),
+            (1, () => Note($"sets the reviews' failure to {Review.IsUnavailable = fault == ServiceFault.Fail}")),
             (1, FillDisk))();
     }
 

@@ -5,6 +5,7 @@ sealed partial class Monkey
 {
     const int ShortestMoodSeconds = 5;
     const int LongestMoodSeconds = 60;
+    const int FitSeconds = 2;
     const int StepsPerThought = 12;
     const int LongestIdleSeconds = 12;
 
@@ -39,13 +40,24 @@ sealed partial class Monkey
             (2, Idle),
             (wild ? 12 : 6, Mishap))();
 
+        if (Situation.IsHeldForUpdate && random.OneIn(10))
+            Restart(kill: false);
+
         // Most races are between two moves a few frames apart.
         Host.Step(wild ? random.Pick(0, 0, 1, 2, 5, 10, 20, 40) : random.Next(StepsPerThought / 2, 2 * StepsPerThought));
     }
 
+    /// <summary>Whenever the game changes over to something else, the monkey may lose its head for a moment.</summary>
+    void Notice(string change)
+    {
+        Note($"({change})");
+        if (mood != Mood.Wild && random.OneIn(12))
+            (mood, moodEnds) = (Mood.Wild, Seconds + FitSeconds);
+    }
+
     void OnLevelStart(int level)
     {
-        Note($"(level {level} starts)");
+        Notice($"level {level} starts");
         strategy = new PlanningStrategy();
     }
 
@@ -56,7 +68,7 @@ sealed partial class Monkey
             (armed is SuperGunBooster ? (Action)TapAnyBlock : TapAnyGun)();
         else if (game.AcceptsTaps && UIManager.Instance.CurrentScreen is InGameScreenUI)
             TapAsTheBot();
-        else if (Ads.Sheet == null || random.OneIn(20))
+        else if (!Situation.IsAdOpen || random.OneIn(20))
             Press(random.OneIn(2) ? ButtonNamed("home.play", "close", "level.retry", "store.buy") : AnyButton());
     }
 

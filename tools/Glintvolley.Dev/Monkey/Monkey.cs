@@ -7,7 +7,7 @@ sealed partial class Monkey : IDisposable
 {
     const int StepsBetweenDrawings = 293;
 
-    /// <summary>Long enough for the store to connect and hand over every order that is open.</summary>
+    /// <summary>Long enough for the watchdog to bark, and for the store to hand over every order that is open.</summary>
     const float SettleSeconds = 10;
 
     readonly Random random;
@@ -36,10 +36,6 @@ sealed partial class Monkey : IDisposable
 
     HeadlessHost Host => game.Host;
 
-    static LocalStore Store => (LocalStore)Platform.Get<IStore>();
-
-    static LocalAds Ads => (LocalAds)Platform.Get<IAdMediation>();
-
     /// <exception cref="FindingException">An invariant does not hold. Any other exception is the game's own.</exception>
     public void Play(long seconds)
     {
@@ -49,7 +45,7 @@ sealed partial class Monkey : IDisposable
             Move();
 
         // Whatever went wrong on the way, the player must be able to get home, and end up with all that was paid for.
-        MendServices();
+        game.Run(SettleSeconds);
         FindTheWayHome();
         Restart(kill: random.OneIn(2), withFaults: false);
         game.Run(SettleSeconds);
@@ -72,8 +68,8 @@ sealed partial class Monkey : IDisposable
         invariants = [new AccountsInvariant(), purchases, new BalanceInvariant(), new Watchdog()];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;
-        PopupUI.OnShow += popup => Note($"({popup.GetType().Name} opens)");
-        GameManager.OnGameStateChange += state => Note($"({state})");
+        PopupUI.OnShow += popup => Notice($"{popup.GetType().Name} opens");
+        GameManager.OnGameStateChange += state => Notice($"{state}");
         if (withFaults && random.OneIn(4))
             UpsetService();
 

@@ -5,15 +5,21 @@ namespace Glintvolley.Dev;
 /// <summary>What the player is looking at, as the monkey and its invariants ask about it.</summary>
 static class Situation
 {
+    public static LocalStore Store => (LocalStore)Platform.Get<IStore>();
+
+    public static LocalAds Ads => (LocalAds)Platform.Get<IAdMediation>();
+
+    public static LocalStoreReview Review => (LocalStoreReview)Platform.Get<IStoreReview>();
+
     public static ScreenUI? Screen => UIManager.Instance.CurrentScreen;
 
     public static PopupUI? TopPopup => OpenPopups.MaxBy(popup => popup.Object.SiblingIndex);
 
     public static IEnumerable<PopupUI> OpenPopups => UIManager.Instance.Popups.Where(popup => popup.isShowing);
 
-    public static bool IsAdOpen => ((LocalAds)Platform.Get<IAdMediation>()).Sheet != null;
+    public static bool IsAdOpen => Ads.Sheet != null;
 
-    public static bool IsSheetOpen => IsAdOpen || ((LocalStore)Platform.Get<IStore>()).Sheet != null;
+    public static bool IsSheetOpen => IsAdOpen || Store.Sheet != null || Review.Sheet != null;
 
     /// <summary>No popup or sheet lies over the screen.</summary>
     public static bool IsClear => !UIManager.Instance.HasPopupShowing() && !IsSheetOpen;
@@ -21,7 +27,7 @@ static class Situation
     public static bool IsAtHome => Screen is MainScreenUI && IsClear;
 
     /// <summary>This version is out of date, and may not be played.</summary>
-    public static bool IsHeldForUpdate => false;
+    public static bool IsHeldForUpdate => ForceUpdate.HoldsGame && Screen is FirstLoadingScreen;
 
     /// <summary>The booster that waits for its target.</summary>
     public static TargetedBooster? ArmedBooster =>

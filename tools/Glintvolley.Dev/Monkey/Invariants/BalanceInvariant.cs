@@ -36,8 +36,8 @@ sealed class BalanceInvariant : IInvariant
     {
         if (guns.Find(gun => gun.IsDissappeared || gun.BulletCountGun < 0 || guns.Count(other => other == gun) > 1) is { } odd)
             throw FindingException.Broken($"{Situation.Describe(odd)} has gone, is overdrawn, or is in two places.");
-        if (!level.SlotController.CanPlaceGuns(0) || !level.BonusSlotController.CanPlaceGuns(0))
-            throw FindingException.Broken("A row holds more guns than it has slots.");
+        if (!level.SlotController.CanPlaceGuns(0))
+            throw FindingException.Broken("More guns are parked than there are slots.");
     }
 
     /// <summary>A gun that is disappearing is in no place any more, and is counted until it has gone.</summary>

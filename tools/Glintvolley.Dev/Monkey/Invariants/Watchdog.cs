@@ -5,10 +5,11 @@ sealed class Watchdog : IInvariant
 {
     const int StepsBetweenLooks = 30;
 
-    /// <summary>Longer than a lap, and than any presentation.</summary>
-    const int Long = 20;
+    // Seconds. They are tight, because the monkey soon moves on and covers a fault up.
+    const int Short = 2;
 
-    const int Short = 3;
+    /// <summary>Longer than a fast lap, a booster's effect, or the cubes' attack.</summary>
+    const int Long = 8;
 
     readonly Rule[] rules;
     (LevelController?, int Guns, int Bullets) progress;
@@ -18,12 +19,13 @@ sealed class Watchdog : IInvariant
         new(FindingKind.Broken, Short, "Time is stopped without an ad", () => Clock.TimeScale != 1 && !Situation.IsAdOpen),
         new(FindingKind.Broken, Long, "The input blocker is on", () => UIManager.Instance.UIBlock.IsActive),
         new(FindingKind.Broken, Long, "A blocking popup is open", () => Situation.TopPopup is PopupBlock or RewardFlightPopup),
-        new(FindingKind.Broken, Long, "The level is paused without a cause", IsPausedForNothing),
+        new(FindingKind.Broken, Short, "The level is paused without a cause", IsPausedForNothing),
         new(FindingKind.Broken, Long, "A booster's effect runs", IsBoosterBusy),
         new(FindingKind.Broken, Short, "The level plays on out of sight", PlaysOutOfSight),
         new(FindingKind.Broken, Short, "A popup is open out of its place", IsPopupOutOfPlace),
+        new(FindingKind.Broken, Short, "A gun that may leave is off the display", IsGunOutOfReach),
         new(FindingKind.Stuck, Short, "The level has ended without a popup", () => IsLevelOver && Situation.IsClear),
-        new(FindingKind.Stuck, Long, "No button can be pressed", HasNoButton),
+        new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton),
         new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
     ];
 
@@ -47,9 +49,9 @@ sealed class Watchdog : IInvariant
         }
     }
 
-    /// <summary>A booster's tutorial holds the level, behind its shield, until its button is pressed.</summary>
+    /// <summary>The cubes and a booster's tutorial hold the level too, but they cover the pause button while they do.</summary>
     static bool IsPausedForNothing() => IsInLevel && State == GameState.Paused && Situation.IsClear
-        && Situation.ArmedBooster == null && GameDriver.FindButton("pause") != null;
+        && !BoosterManager.Instance.Boosters.Any(booster => booster.InProgress) && GameDriver.FindButton("pause") != null;
 
     static bool IsBoosterBusy() => BoosterManager.Instance.Boosters.Any(booster => booster is { InProgress: true, IsShowConfirm: false });
 
@@ -63,6 +65,9 @@ sealed class Watchdog : IInvariant
         PopupConfirmLeave or PopupBuyBooster or PopupTutorialNewBooster => !IsInLevel,
         _ => false,
     });
+
+    static bool IsGunOutOfReach() => IsInLevel && State == GameState.Playing && Bot.Choices(LevelController.Instance)
+        .Exists(gun => !Display.SafeArea.Contains(Camera.Main!.WorldToDisplay(gun.TapPoint)));
 
     static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
 
