@@ -19,6 +19,7 @@ public sealed class MonkeyTests
         ["are worth 0 coins"] = () => ShopManager.Instance.StarterPack!.listReward.Claim(),
         ["never granted"] = ForgeOrder,
         ["bullets for"] = () => Guns.LastOrDefault()?.BulletCountGun += 1,
+        ["are reserved for"] = () => Level.BlockBoardController.Cells.First().TakeDamageRaycast(1, default),
         ["are counted"] = () => Guns.LastOrDefault()?.SetActive(false),
         ["in two places"] = () => Level.BonusSlotController.MoveGunsIn([.. Guns.Take(1)]),
         ["Time is stopped"] = () => Clock.TimeScale = 0,
@@ -31,7 +32,8 @@ public sealed class MonkeyTests
         ["off the display"] = () => Level.GunBoardController.Position = new(100, 0, 0),
         ["ended without a popup"] = () => GameManager.SetGameState(GameState.Win),
         ["No button"] = () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero,
-        ["No gun can be sent out"] = () => Guns.ToList().ForEach(gun => gun.SetIndex(1)),
+        ["No gun can be sent out"] = () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1)),
+        ["No gun in play can hit"] = () => Guns.ToList().ForEach(gun => gun.SetIndex(1)),
         ["home screen was not reached"] = () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
     };
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Glintvolley.Dev;
 
-/// <summary>Every host of the settings, without a network. It answers late or soon, and well, with rubbish or not at all.</summary>
+/// <summary>Every host of the settings, without a network. It answers soon or late: well, with rubbish, or not.</summary>
 sealed class FickleServer(Random random) : IHttp
 {
     const string Host = "https://content.invalid";

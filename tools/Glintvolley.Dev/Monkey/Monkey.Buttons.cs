@@ -65,7 +65,9 @@ sealed partial class Monkey
             if (Seconds > giveUpAt)
                 throw FindingException.Stuck($"The home screen was not reached in {WayHomeSeconds} s of trying.");
 
-            Press(ButtonNamed("leave.confirm", "settings.leave") ?? ButtonNamed("close", "pause", "store.cancel", "review.later") ?? AnyButton());
+            Press(ButtonNamed("leave.confirm", "settings.leave")
+                ?? ButtonNamed("close", "pause", "store.cancel", "review.later")
+                ?? AnyButton());
             Host.Step(2 * StepsPerThought);
         }
     }

@@ -24,7 +24,7 @@ sealed partial class Monkey
         if (Seconds >= moodEnds)
         {
             mood = random.PickByWeight((3, Mood.Keen), (1, Mood.Careless), (3, Mood.Reckless), (4, Mood.Wild));
-            moodEnds = Seconds + random.Next(ShortestMoodSeconds, mood == Mood.Wild ? LongestMoodSeconds / 2 : LongestMoodSeconds);
+            moodEnds = Seconds + random.Next(ShortestMoodSeconds, LongestMoodSeconds / (mood == Mood.Wild ? 2 : 1));
             Note($"feels {mood}");
         }
 

@@ -2,7 +2,7 @@ using Glintvolley.Services;
 
 namespace Glintvolley.Dev;
 
-/// <summary>One player's visit: random moves on one device, over any number of runs, with the invariants checked each frame.</summary>
+/// <summary>One player's visit: random moves over any number of runs on one device, with the invariants watching.</summary>
 sealed partial class Monkey : IDisposable
 {
     const int StepsBetweenDrawings = 293;
@@ -41,7 +41,7 @@ sealed partial class Monkey : IDisposable
     {
         profile.Save();
         Start();
-        while (Seconds < seconds)
+        while (Seconds < seconds - 2 * SettleSeconds)
             Move();
 
         // Whatever went wrong on the way, the player must be able to get home, and end up with all that was paid for.

@@ -11,7 +11,8 @@ sealed record MonkeyProfile(int Level, int Coins, int Lives, int Boosters, int S
     const int LevelsStoodIn = 20;
 
     /// <summary>At or just before each level at which something new happens.</summary>
-    static readonly int[] Thresholds = [1, 1, 3, 4, 5, 6, 7, 9, 10, 12, 13, 15, 17, 19, 20, 25, 30, 35, 40, 44, 45, 63, 999, 1500];
+    static readonly int[] Thresholds =
+        [1, 1, 3, 4, 5, 6, 7, 9, 10, 12, 13, 15, 17, 19, 20, 25, 30, 35, 40, 44, 45, 63, 999, 1500];
 
     static readonly Func<LevelSketch>[] Sketches =
     [

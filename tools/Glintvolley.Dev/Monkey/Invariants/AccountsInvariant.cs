@@ -2,7 +2,7 @@ using Nerova.Framework;
 
 namespace Glintvolley.Dev;
 
-/// <summary>Coins, lives and boosters stay in range. The accounts stop at 0 by themselves, so it also watches what is spent.</summary>
+/// <summary>Coins, lives and boosters stay in range. Accounts stop at 0 by themselves, so it also watches spending.</summary>
 sealed class AccountsInvariant : IInvariant
 {
     string? overdraft;

@@ -27,9 +27,12 @@ sealed class BalanceInvariant : IInvariant
         var queued = columns.OfType<TunnelController>().SelectMany(tunnel => tunnel.CurrentListGunData).ToList();
         CheckPlaces(level, guns);
         CheckCount(level, queued.Count + columns.OfType<LockObject>().Count());
-        CheckColors(
-            [.. guns.Select(gun => (gun.ColorTypeGun, gun.BulletCountGun)), .. queued.Select(gun => (gun.colorType, gun.bulletNumber))],
-            [.. HitPoints(level.BlockBoardController)]);
+
+        var blocks = level.BlockBoardController.Cells.Concat(level.BlockBoardController.Pieces)
+            .Where(block => block is { IsDestroyed: false, ColorType: not ColorType.None }).ToList();
+        var loads = guns.Select(gun => (gun.ColorTypeGun, gun.BulletCountGun));
+        CheckColors([.. loads, .. queued.Select(gun => (gun.colorType, gun.bulletNumber))], [.. blocks.SelectMany(HitPoints)]);
+        CheckReservations(guns, blocks);
     }
 
     static void CheckPlaces(LevelController level, List<Gun> guns)
@@ -45,8 +48,8 @@ sealed class BalanceInvariant : IInvariant
     {
         var present = others + level.Object.Children
             .Where(part => part != level.BlockBoardController.Object).Sum(part => part.GetAllBelow<Gun>().Count());
-        if (present != level.GunBoardController.TotalGunCount)
-            throw FindingException.Broken($"{present} guns and locks are left, but {level.GunBoardController.TotalGunCount} are counted.");
+        if (level.GunBoardController.TotalGunCount is var counted && counted != present)
+            throw FindingException.Broken($"{present} guns and locks are left, but {counted} are counted.");
     }
 
     static void CheckColors(List<(ColorType Color, int Count)> bullets, List<(ColorType Color, int Count)> hitPoints)
@@ -60,18 +63,16 @@ sealed class BalanceInvariant : IInvariant
         }
     }
 
-    static IEnumerable<(ColorType, int)> HitPoints(BlockBoardController board)
+    /// <summary>A block that stays reserved for a bullet that will never come can't be aimed at again.</summary>
+    static void CheckReservations(List<Gun> guns, List<Block> blocks)
     {
-        foreach (var block in board.Cells.Concat(board.Pieces).Where(block => block is { IsDestroyed: false, ColorType: not ColorType.None }))
-        {
-            if (block is not BlockTunnelArea area)
-            {
-                yield return (block.ColorType, block.GetHitPoint());
-                continue;
-            }
-
-            foreach (var element in area.Queue)
-                yield return (element.elementColor, element.health);
-        }
+        var promised = guns.Sum(gun => gun.BulletCountGun - gun.BulletRayCount);
+        var reserved = blocks.Sum(block => block is BlockTunnelArea ? 0 : block.GetHitPoint() - block.GetHitPointRay());
+        if (reserved > promised)
+            throw FindingException.Broken($"{reserved} hit points are reserved for {promised} bullets.");
     }
+
+    static IEnumerable<(ColorType, int)> HitPoints(Block block) => block is BlockTunnelArea area
+        ? area.Queue.Select(element => (element.elementColor, element.health))
+        : [(block.ColorType, block.GetHitPoint())];
 }

@@ -3,7 +3,7 @@ using Glintvolley.Services;
 
 namespace Glintvolley.Dev;
 
-/// <summary>Each order in the store's ledger is granted once, and a grant pays its pack's coins once. It spans a visit's runs.</summary>
+/// <summary>Over all of a visit's runs, each order in the store's ledger is granted once, and pays its coins once.</summary>
 sealed class PurchaseInvariant(string dataFolder) : IInvariant
 {
     readonly List<string> saved = [];
@@ -16,7 +16,8 @@ sealed class PurchaseInvariant(string dataFolder) : IInvariant
 
     static ShopManager Shop => ShopManager.Instance;
 
-    static IEnumerable<ShopData> Catalogue => [Shop.m_listCoinPacks, Shop.m_listBundlePack, Shop.m_listDataShop, Shop.m_listFailOffer];
+    static IEnumerable<ShopData> Catalogue =>
+        [Shop.m_listCoinPacks, Shop.m_listBundlePack, Shop.m_listDataShop, Shop.m_listFailOffer];
 
     /// <summary>Follows the run that is about to start.</summary>
     public void Listen()
@@ -65,9 +66,10 @@ sealed class PurchaseInvariant(string dataFolder) : IInvariant
 
         var packs = Catalogue.SelectMany(list => list.listShopPack).Where(pack => pack.Coins > 0).ToList();
         var due = grantsOfStep.Sum(id => packs.Find(pack => pack.id == id)?.Coins ?? 0);
-        var paid = gainsOfStep.Select(gain => gain.After - gain.Before).Where(gain => gain >= packs.Min(pack => pack.Coins)).Sum();
+        var smallest = packs.Min(pack => pack.Coins);
+        var paid = gainsOfStep.Select(gain => gain.After - gain.Before).Where(gain => gain >= smallest).Sum();
         if (paid != due)
-            throw FindingException.Broken($"The grants [{string.Join(", ", grantsOfStep)}] are worth {due} coins, but {paid} came.");
+            throw FindingException.Broken($"Grants [{string.Join(", ", grantsOfStep)}] are worth {due} coins; {paid} came.");
     }
 
     List<string> Paid() => Path.Combine(dataFolder, LocalStore.LedgerFileName) is var path && File.Exists(path)

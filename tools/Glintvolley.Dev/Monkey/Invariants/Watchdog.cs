@@ -1,6 +1,6 @@
 namespace Glintvolley.Dev;
 
-/// <summary>States that are right only for a while: no blocker, pause or stopped time outlives its cause, and play can go on.</summary>
+/// <summary>States that are right only for a while: no blocker, pause or stopped time outlives its cause.</summary>
 sealed class Watchdog : IInvariant
 {
     const int StepsBetweenLooks = 30;
@@ -26,6 +26,7 @@ sealed class Watchdog : IInvariant
         new(FindingKind.Broken, Short, "A gun that may leave is off the display", IsGunOutOfReach),
         new(FindingKind.Stuck, Short, "The level has ended without a popup", () => IsLevelOver && Situation.IsClear),
         new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton),
+        new(FindingKind.Stuck, Long, "No gun in play can hit anything, and no column can send one", IsHopeless),
         new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
     ];
 
@@ -53,7 +54,8 @@ sealed class Watchdog : IInvariant
     static bool IsPausedForNothing() => IsInLevel && State == GameState.Paused && Situation.IsClear
         && !BoosterManager.Instance.Boosters.Any(booster => booster.InProgress) && GameDriver.FindButton("pause") != null;
 
-    static bool IsBoosterBusy() => BoosterManager.Instance.Boosters.Any(booster => booster is { InProgress: true, IsShowConfirm: false });
+    static bool IsBoosterBusy() =>
+        BoosterManager.Instance.Boosters.Any(booster => booster is { InProgress: true, IsShowConfirm: false });
 
     static bool PlaysOutOfSight() => State == GameState.Playing && !TestManager.IsCheating
         && (!IsInLevel || Situation.OpenPopups.Any(popup => popup is PopupSetting or PopupBuyBooster));
@@ -70,6 +72,20 @@ sealed class Watchdog : IInvariant
         .Exists(gun => !Display.SafeArea.Contains(Camera.Main!.WorldToDisplay(gun.TapPoint)));
 
     static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
+
+    /// <summary>The player could send parked guns round for ever, and neither win nor lose.</summary>
+    static bool IsHopeless()
+    {
+        if (!IsInLevel || State != GameState.Playing)
+            return false;
+
+        var (level, guns) = (LevelController.Instance, Situation.GunsOf(LevelController.Instance));
+        if (guns.Exists(gun => gun.GunPosCurrent == GunPosCurrent.GUN_BOARD && gun.CanPushToConveyor()))
+            return false;
+
+        var colors = level.BlockBoardController.GetBoundaryBlockColors();
+        return !guns.Exists(gun => gun.GunPosCurrent != GunPosCurrent.GUN_BOARD && gun.CanShootAny(colors));
+    }
 
     bool IsDeadEnd()
     {
