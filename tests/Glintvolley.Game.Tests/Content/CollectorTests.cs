@@ -64,6 +64,20 @@ public sealed class CollectorTests : ContentFixture
     }
 
     [Fact]
+    public void A_queue_file_that_could_not_be_read_is_not_written_over()
+    {
+        File.WriteAllText(QueueFile, "[1]");
+        DeviceInfo.Reachability = Reachability.NotReachable;
+        using (File.Open(QueueFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Start();
+
+        TallybinSender.I!.SendEvent(new Dictionary<string, object?>());
+
+        Assert.Contains(Game.LogLines, line => line.StartsWith("LoadQueueFromDisk failed: "));
+        Assert.Equal("[1]", File.ReadAllText(QueueFile));
+    }
+
+    [Fact]
     public void A_batch_is_full_by_its_lines_or_by_its_bytes()
     {
         File.WriteAllText(QueueFile, "é\né");
