@@ -8,6 +8,9 @@ public sealed partial class TestManager
     const int GiftLives = 5;
     const int GiftBoosters = 3;
 
+    /// <summary>Far below the number after which one more win would wrap the player's level round.</summary>
+    const int HighestLevel = 1_000_000_000;
+
     static UIManager UI => UIManager.Instance;
 
     static LevelManager Session => LevelManager.Instance;
@@ -63,7 +66,7 @@ public sealed partial class TestManager
     /// <summary>Starts a level from wherever the player is, but not under a loading screen, which has plans of its own.</summary>
     static void JumpTo(int? level, Action start)
     {
-        if (level is not >= 1 || UI.CurrentScreen is not (InGameScreenUI or MainScreenUI))
+        if (level is not (>= 1 and <= HighestLevel) || UI.CurrentScreen is not (InGameScreenUI or MainScreenUI))
             return;
 
         UI.CloseAllPopup();

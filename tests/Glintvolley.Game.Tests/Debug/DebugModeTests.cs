@@ -55,6 +55,8 @@ public sealed class DebugModeTests : SessionFixture
         Type(Panel.inputField, "0");
         Game.Host.Press(Key.Left);
         Game.Tap("debug.load");
+        Type(Panel.inputField, $"{int.MaxValue}");
+        Game.Tap("debug.load");
         Assert.Equal(3, UserDataManager.Level);
 
         Array.ForEach([Key.Left, Key.Left, Key.Left, Key.R], Game.Host.Press);

@@ -21,7 +21,7 @@ sealed partial class Monkey
     void PressAnyButton()
     {
         var button = AnyButton();
-        var isDebugGesture = button?.Object.Name == "bug" && random.OneIn(3);
+        var isDebugGesture = button?.Object.Name == "bug" && random.OneIn(6);
         Press(button, times: isDebugGesture ? DebugGestureTaps : random.Pick(1, 1, 1, 2, 3));
     }
 
@@ -39,7 +39,7 @@ sealed partial class Monkey
 
         var name = button.Object.GetInParents<VisualCountBooster>()?.Booster.TypeName ?? button.Object.Name;
         var view = button.Object.GetInParents<PopupUI>() ?? (Component?)button.Object.GetInParents<ScreenUI>();
-        Note($"presses {name} on {view?.GetType().Name ?? "a sheet"}{(times > 1 ? $", {times} times" : "")}");
+        Note($"presses {name} on {view?.GetType().Name ?? "an overlay"}{(times > 1 ? $", {times} times" : "")}");
         var point = button.Box.DisplayRect.Centre;
         for (var i = 0; i < times; i++)
         {

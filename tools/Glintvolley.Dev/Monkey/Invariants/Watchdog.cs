@@ -12,7 +12,8 @@ sealed class Watchdog : IInvariant
     const int Long = 8;
 
     readonly Rule[] rules;
-    (LevelController?, int Guns, int Bullets) progress;
+    (int Guns, int Bullets) progress;
+    LevelController? watched;
 
     public Watchdog() => rules =
     [
@@ -42,9 +43,12 @@ sealed class Watchdog : IInvariant
         if (Clock.Frame % StepsBetweenLooks != 0 || Situation.IsAdOpen)
             return;
 
+        // The debug panel can start one level after another, each with an opening of its own to wait for.
+        var isSameLevel = watched == LevelController.Existing;
+        watched = LevelController.Existing;
         foreach (var rule in rules)
         {
-            rule.Steps = rule.Holds() ? rule.Steps + StepsBetweenLooks : 0;
+            rule.Steps = isSameLevel && rule.Holds() ? rule.Steps + StepsBetweenLooks : 0;
             if (rule.Steps > rule.Seconds * Clock.StepsPerSecond)
                 throw new FindingException(rule.Kind, $"{rule.Text}, for {rule.Seconds} s now.");
         }
@@ -93,7 +97,7 @@ sealed class Watchdog : IInvariant
             return false;
 
         var (level, before) = (LevelController.Instance, progress);
-        progress = (level, level.GunBoardController.TotalGunCount, Situation.GunsOf(level).Sum(gun => gun.BulletCountGun));
+        progress = (level.GunBoardController.TotalGunCount, Situation.GunsOf(level).Sum(gun => gun.BulletCountGun));
 
         // Outside fast mode a riding gun comes to the end of its lap.
         return progress == before && Bot.Choices(level).Count == 0
