@@ -99,17 +99,20 @@ public sealed class SettingsTests : SessionFixture
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("help@example.org")]
-    public void Without_a_support_address_or_a_mail_program_the_player_is_told_so(string address)
+    [InlineData("settings.contact", "supportMailTo", "", "settings.noSupportAddress")]
+    [InlineData("settings.contact", "supportMailTo", "help@example.org", "settings.noMail")]
+    [InlineData("settings.privacy", "privacyPolicyUrl", "", "settings.noPrivacyPage")]
+    [InlineData("settings.privacy", "privacyPolicyUrl", "https://example.org/privacy", "settings.noBrowser")]
+    public void A_link_without_an_address_or_a_program_to_open_it_tells_the_player_so(
+        string button, string setting, string address, string notice)
     {
-        AppSettings.Set("supportMailTo", address);
+        AppSettings.Set(setting, address);
         Platform.Provide<ISystemOpener>(new Services.SystemOpener(launch: _ => false));
         OpenAtHome();
 
-        Game.Tap("settings.contact");
+        Game.Tap(button);
 
-        Assert.Contains(Localisation.Get("settings.noMail"), Texts());
+        Assert.Contains(Localisation.Get(notice), Texts());
     }
 
     [Theory]

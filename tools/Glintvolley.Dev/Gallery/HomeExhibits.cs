@@ -13,7 +13,7 @@ sealed class HomeExhibits : IExhibits
         AtHome(nameof(PopupForceUpdate), ui => ui.ShowPopup<PopupForceUpdate>()),
         AtHome(nameof(PopupAds), ui => ui.ShowPopup<PopupAds>()),
         AtHome(nameof(PopupRateGame), ui => ui.ShowPopup<PopupRateGame>().SetRate(4)),
-        AtHome(nameof(PopupReceiveCoin), _ => Scenes.FindAll<GoldDisplay>().Last().ShowGain(100), seconds: 0.9f),
+        AtHome(nameof(PopupReceiveCoin), _ => GainCoins(100), seconds: 0.9f),
         AtHome(nameof(PopupReceiveHeart), _ => Scenes.FindAll<HeartDisplay>().Last().ShowGain(5), seconds: 0.6f),
     ];
 
@@ -32,4 +32,10 @@ sealed class HomeExhibits : IExhibits
             game.Run(seconds);
             return game;
         });
+
+    static void GainCoins(int coins)
+    {
+        UserDataManager.AddGold(coins, "win");
+        Scenes.FindAll<GoldDisplay>().Last().ShowGain(coins);
+    }
 }

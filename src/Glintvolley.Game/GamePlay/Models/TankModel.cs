@@ -11,6 +11,7 @@ public sealed partial record TankModel(
     SceneObject RideTextHolder,
     ParticleEffect MuzzleFlash,
     SceneObject Eyes,
+    SceneObject Tracks,
     Animator Animator,
     ParticleEffect Highlight,
     ParticleEffect Landing)
@@ -22,15 +23,23 @@ public sealed partial record TankModel(
 
     const float BarrelHeight = 0.56f;
     const float BarrelReach = 1.2f;
+    const float TuckedTracks = 0.82f;
 
     /// <summary>Where bullets start.</summary>
     public SceneObject Muzzle => MuzzleFlash.Object;
+
+    /// <summary>A riding tank opens its eyes, and tucks its tracks in so that it fits beside the next one on the belt.</summary>
+    public void SetRiding(bool riding)
+    {
+        Eyes.SetActive(riding);
+        Tracks.LocalScale = new(riding ? TuckedTracks : 1, 1, 1);
+    }
 
     public static TankModel Build(SceneObject root)
     {
         var rig = root.AddChild("Rig");
         rig.Add(new GroundShadow(ShadowMesh, LevelLook.Shadow) { Offset = new(0.05f, 0.03f, -0.14f) });
-        rig.AddMesh("Tracks", TracksMesh, LevelLook.Painted);
+        var tracks = rig.AddMesh("Tracks", TracksMesh, LevelLook.Painted).Object;
         var body = rig.AddMesh("Body", BodyMesh, LevelLook.HiddenGun);
         var barrel = body.Object.AddMesh("Barrel", BarrelMesh, LevelLook.HiddenGun, new(0, BarrelHeight, 0));
         body.Object.AddMesh("Shine", ShineMesh, LevelLook.Veil);
@@ -48,6 +57,7 @@ public sealed partial record TankModel(
             root.AddChild("RideTextHolder", new(0, Top - 0.05f, 0.04f)),
             muzzle.Add(new ParticleEffect(Particles.Flash, Particles.Glint) { Follows = true }),
             eyes,
+            tracks,
             root.Add(new Animator(TankClips.All)),
             root.AddChild("Highlight", new(0, 0.4f, 0)).Add(new ParticleEffect(Particles.Twinkle) { Interval = 0.3f }),
             root.AddChild("Landing", new(0, 0.2f, 0))

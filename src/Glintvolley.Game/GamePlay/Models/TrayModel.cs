@@ -4,13 +4,15 @@ namespace Glintvolley.Game;
 /// <param name="Model">The dish, to be turned on its own.</param>
 public sealed record TrayModel(SceneObject Model, SceneObject GunParent)
 {
-    const float Side = 1.78f;
+    /// <summary>Along the belt. Trays that are launched one after another ride 1.44 apart.</summary>
+    const float Length = 1.4f;
+    const float Width = 1.72f;
     const float Thickness = 0.2f;
 
     /// <summary>The height of its middle, which lets it glide over the conveyor's rims.</summary>
     const float Hover = 0.15f;
 
-    static readonly OutlinePoint[] Edge = Outline.RoundedRect(new(Side), 0.6f, cornerSteps: 5);
+    static readonly OutlinePoint[] Edge = Outline.RoundedRect(new(Length, Width), 0.5f, cornerSteps: 5);
 
     static readonly Mesh DishMesh = new MeshBuilder()
         .Paint(Color.Hex(0xF6F4FF)).Extrusion(Edge, Thickness, bevel: 0.07f)
@@ -25,7 +27,7 @@ public sealed record TrayModel(SceneObject Model, SceneObject GunParent)
     /// </summary>
     sealed class Dish : Renderer
     {
-        const float StandingScale = 0.58f;
+        const float StandingScale = 0.64f;
         const float StandingThickness = 0.75f;
         const float StandingSetBack = 0.4f;
 
@@ -34,7 +36,7 @@ public sealed record TrayModel(SceneObject Model, SceneObject GunParent)
             var tilt = Math.Abs(Vector3.Transform(Vector3.UnitX, Object.Rotation).Y);
             var scale = float.Lerp(1, StandingScale, tilt);
             var world = Matrix4x4.CreateScale(scale, float.Lerp(1, StandingThickness, tilt), scale) * Object.WorldMatrix;
-            world.Translation += new Vector3(0, Hover + tilt * scale * Side / 2, -tilt * StandingSetBack);
+            world.Translation += new Vector3(0, Hover + tilt * scale * Length / 2, -tilt * StandingSetBack);
             layer.Add(DishMesh, LevelLook.Painted.Surface, world, Color.White);
         }
     }

@@ -12,8 +12,14 @@ public abstract partial class PopupUI
     /// <summary>A hide ends this long after its animation.</summary>
     const float HideMargin = 0.02f;
 
+    /// <summary>A popup that ends a level holds its panel back this long, so that the player sees what happened.</summary>
+    protected float entrancePause;
+
     Tween? panelAnimation;
     Tween? backgroundFade;
+
+    /// <summary>How far the background has faded in, from 0 to 1.</summary>
+    public float Presence => m_background == null ? 1 : m_background.Color.A / backgroundAlpha;
 
     void PlayShowAnimation()
     {
@@ -28,14 +34,15 @@ public abstract partial class PopupUI
         panelAnimation = animShowType switch
         {
             AnimShowPopUp.ScalePunch => Tween.Sequence()
+                .Pause(entrancePause)
                 .Then(mainPopUp.ScaleTo(PunchScale, duration))
                 .Then(mainPopUp.ScaleTo(1, PunchDuration))
                 .Unscaled(),
             AnimShowPopUp.Move => panel.SlideXTo(0, duration).Unscaled(),
             _ => null,
         };
-        backgroundFade = m_background?.FadeTo(backgroundAlpha, BackgroundFadeDuration).Unscaled();
-        if (panelAnimation != null)
+        backgroundFade = m_background?.FadeTo(backgroundAlpha, BackgroundFadeDuration).WithDelay(entrancePause).Unscaled();
+        if (panelAnimation != null && entrancePause == 0)
             AudioManager.Existing?.PlayOneShot(Sounds.PopupOpen);
     }
 

@@ -10,6 +10,10 @@ public sealed class BoosterConfirmUI : Widget
     const float StartScale = 0.9f;
     const float GrowSeconds = 0.25f;
 
+    // Either choice depends on the blocks, so the panel keeps off them. The hand's lies lowest, to hide the fewest guns.
+    const float toolTipHanPos = 132;
+    const float toolTipMagnetPos = 160;
+
     readonly UIGroup group;
     readonly Image iconImg;
     readonly Label titleTxt;
@@ -42,12 +46,7 @@ public sealed class BoosterConfirmUI : Widget
         titleTxt.SetTerm(booster.Data.title);
         descriptionTxt.SetTerm(booster.Data.description);
         closeBtn.SetActive(booster.FirstUsed);
-
-        // Each lies over the half of the level that the player is not choosing from.
-        if (BoosterType == BoosterType.HAND_TOUCH)
-            Object.At(Anchor.Top, 0, -300);
-        else
-            Object.At(Anchor.Bottom, 0, 190);
+        Object.At(Anchor.Bottom, 0, BoosterType == BoosterType.HAND_TOUCH ? toolTipHanPos : toolTipMagnetPos);
     }
 
     protected override void OnCreate() => closeBtn.Clicked += () =>

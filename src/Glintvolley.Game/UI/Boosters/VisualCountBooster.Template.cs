@@ -28,12 +28,10 @@ public sealed partial class VisualCountBooster
         var face = root.AddPanel("Button").Fill();
         Button = Kit.Pressable(face);
         visualBooster = face.AddPanel("Unlocked").Fill();
-        m_listBgBackground = new()
-        {
-            [LevelDifficult.Normal] = Kit.Image(visualBooster, Shapes.Glossy(Theme.Secondary)).Object,
-            [LevelDifficult.Hard] = Kit.Image(visualBooster, Shapes.Glossy(Theme.Danger)).Hidden().Object,
-            [LevelDifficult.SuperHard] = Kit.Image(visualBooster, Shapes.Glossy(Theme.Pink)).Hidden().Object,
-        };
+        m_listBgBackground = Enum.GetValues<LevelDifficult>().ToDictionary(
+            difficulty => difficulty,
+            difficulty => Kit.Image(visualBooster, Shapes.Glossy(Theme.Of(difficulty, Theme.Secondary))).Object);
+        UpdateBgDiff(LevelDifficult.Normal);
         Kit.Icon(visualBooster, booster.Data.icon, IconSide).At(0, Shapes.Depth(Height) / 2);
         txt_CountBooster = Kit.Badge(visualBooster, Theme.Danger, side: BadgeSide);
         obj_BoosterActive = txt_CountBooster.Object.Parent!.At(Anchor.BottomRight, -12, 34);

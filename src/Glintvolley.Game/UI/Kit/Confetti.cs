@@ -30,6 +30,7 @@ public sealed class Confetti : Widget
         foreach (ref var scrap in scraps.AsSpan())
         {
             scrap.Place = new(Dice.Range(-200f, 200f), 200);
+            scrap.Object.LocalPosition = new(scrap.Place, 0);
             scrap.Velocity = new(Dice.Range(-1300f, 1300f), Dice.Range(200f, 3000f));
             scrap.Weight = Dice.Range(0.35f, 0.7f);
             scrap.Turn = Dice.Range(0, MathF.Tau);

@@ -33,15 +33,15 @@ public static partial class Kit
     }
 
     /// <summary>A coin counter in the upper left corner of the display, for a popup that pays or charges.</summary>
-    public static GoldDisplay CornerCoins(SceneObject root) => GoldDisplay.Create(root).At(Anchor.TopLeft, CornerX, TopBarY);
+    public static GoldDisplay CornerCoins(SceneObject root) => InTopBar(GoldDisplay.Create(root), CornerX);
 
     /// <summary>A lives counter in the upper left corner of the display.</summary>
     public static HeartDisplay CornerLives(SceneObject root, bool opensRefill = false) =>
-        HeartDisplay.Create(root, opensRefill).At(Anchor.TopLeft, CornerX, TopBarY);
+        InTopBar(HeartDisplay.Create(root, opensRefill), CornerX);
 
     /// <summary>A coin counter beside the lives. In a popup of the home screen it lies exactly over the screen's own.</summary>
     public static GoldDisplay HomeCoins(SceneObject root, bool opensShop = false) =>
-        GoldDisplay.Create(root, opensShop).At(Anchor.TopLeft, BesideCornerX, TopBarY);
+        InTopBar(GoldDisplay.Create(root, opensShop), BesideCornerX);
 
     /// <summary>Fills a card with what giving up would cost a win streak. It is hidden at first; code writes the cubes.</summary>
     public static SceneObject StreakWarning(SceneObject card, out Label cubes)
@@ -51,5 +51,11 @@ public static partial class Kit
         cubes = Label(cube, Theme.TextOn(Theme.Danger, 104)).At(Anchor.BottomRight, 70, 50);
         CardCaption(content, "streakWarning.text");
         return content;
+    }
+
+    static T InTopBar<T>(T counter, float x) where T : CounterDisplay
+    {
+        counter.Object.Add(new FadesWithPopup());
+        return counter.At(Anchor.TopLeft, x, TopBarY);
     }
 }

@@ -5,7 +5,7 @@ public static partial class Kit
     static readonly (Vector2 Place, float Side, float Tilt, uint Color)[] Cubes =
     [
         (new(0.12f, 0.50f), 112, 14, 0xFFD23F),
-        (new(0.80f, 0.60f), 76, 22, 0x35D6CF),
+        (new(0.82f, 0.55f), 76, 22, 0x35D6CF),
         (new(0.87f, 0.41f), 132, -12, 0xF2454F),
         (new(0.18f, 0.33f), 78, -18, 0x4BC946),
         (new(0.89f, 0.27f), 64, -30, 0xFF8721),

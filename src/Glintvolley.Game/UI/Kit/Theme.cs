@@ -52,5 +52,13 @@ public static class Theme
     /// <summary>White text outlined to suit the surface that it stands on.</summary>
     public static TextStyle TextOn(Finish finish, float size) => new(size, Color.White, finish.Ink);
 
+    /// <summary>A hard level has one colour wherever it shows. A normal one takes the colour of the place.</summary>
+    public static Finish Of(LevelDifficult difficulty, Finish normal) => difficulty switch
+    {
+        LevelDifficult.Hard => Danger,
+        LevelDifficult.SuperHard => Plum,
+        _ => normal,
+    };
+
     static Finish Glaze(uint top, uint bottom) => new(Color.Hex(top), Color.Hex(bottom));
 }

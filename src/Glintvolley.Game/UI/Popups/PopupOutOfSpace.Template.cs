@@ -23,7 +23,7 @@ public sealed partial class PopupOutOfSpace : IView<PopupOutOfSpace>
         // Short enough to leave the display room for an offer pack below it.
         var dialog = Kit.Dialog(root, null, height: 940);
         var panel = Use(dialog);
-        title = dialog.Title;
+        (title, entrancePause) = (dialog.Title, 0.5f);
         Kit.CornerCoins(root);
 
         var card = Kit.Card(panel, height: 540);

@@ -15,7 +15,8 @@ public sealed partial class PopupWin : IView<PopupWin>
         root.Add(new UiItemHolder("win"));
         var dialog = Kit.Dialog(root, "win.title", height: 940);
         var panel = Use(dialog);
-        Confetti.Build(root).Object.SiblingIndex = panel.SiblingIndex;
+        entrancePause = 0.6f;
+        Confetti.Build(root).Object.Add(new FadesWithPopup { ShowsAtOnce = true }).Object.SiblingIndex = panel.SiblingIndex;
         m_goldBar = Kit.CornerCoins(root);
 
         var card = Kit.Card(panel, height: 540);

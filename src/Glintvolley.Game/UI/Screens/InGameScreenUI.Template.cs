@@ -28,9 +28,9 @@ public sealed partial class InGameScreenUI : IView<InGameScreenUI>
         btn_Replay = Kit.IconButton(top, "retry", Theme.Secondary, 96).At(Anchor.Right, -74);
         m_listTimeBarBackground = new()
         {
-            [LevelDifficult.Normal] = Banner(top, Theme.Violet),
-            [LevelDifficult.Hard] = Banner(top, Theme.Danger, "skull"),
-            [LevelDifficult.SuperHard] = Banner(top, Theme.Pink, "skull-super"),
+            [LevelDifficult.Normal] = Banner(top, LevelDifficult.Normal),
+            [LevelDifficult.Hard] = Banner(top, LevelDifficult.Hard, "skull"),
+            [LevelDifficult.SuperHard] = Banner(top, LevelDifficult.SuperHard, "skull-super"),
         };
         txt_Level = Kit.Label(top, Theme.Title.Sized(58)).At(0, Shapes.Depth(BannerHeight) / 2).Sized(BannerWidth - 70, 80);
 
@@ -44,6 +44,7 @@ public sealed partial class InGameScreenUI : IView<InGameScreenUI>
 
         TimeBoosterTopUI = TimeBoosterTopUI.Create(top).At(Anchor.Bottom, 0, -26);
         BoosterBar = BoosterBar.Create(root);
+        LiftingSky.Build(root);
     }
 
     public BoosterBar BoosterBar { get; }
@@ -52,8 +53,9 @@ public sealed partial class InGameScreenUI : IView<InGameScreenUI>
 
     public static InGameScreenUI Build(SceneObject root) => new(root);
 
-    static SceneObject Banner(SceneObject parent, Finish finish, string? badge = null)
+    static SceneObject Banner(SceneObject parent, LevelDifficult difficulty, string? badge = null)
     {
+        var finish = Theme.Of(difficulty, Theme.Violet);
         var banner = Kit.Image(parent, Shapes.Glossy(finish)).At(0, 0).Sized(BannerWidth, BannerHeight).Object;
         if (badge != null)
         {

@@ -35,7 +35,12 @@ public sealed partial class PopupSetting : PopupUI
         ShowDebugMode();
     }
 
-    static void OpenPrivacySetting() => Platform.Get<ISystemOpener>().TryOpen(AppSettings.Get("privacyPolicyUrl"));
+    void OpenPrivacySetting()
+    {
+        var address = AppSettings.Get("privacyPolicyUrl");
+        if (!Platform.Get<ISystemOpener>().TryOpen(address))
+            uiManager.NotifyContent(Localisation.Get(address == "" ? "settings.noPrivacyPage" : "settings.noBrowser"));
+    }
 
     void ContactUs()
     {
@@ -46,7 +51,7 @@ public sealed partial class PopupSetting : PopupUI
         catch (Exception error) when (error is IOException or ArgumentException)
         {
             Log.Warning($"No support e-mail was started: {error.Message}");
-            uiManager.NotifyContent(Localisation.Get("settings.noMail"));
+            uiManager.NotifyContent(Localisation.Get(mailReceive is [] ? "settings.noSupportAddress" : "settings.noMail"));
         }
     }
 

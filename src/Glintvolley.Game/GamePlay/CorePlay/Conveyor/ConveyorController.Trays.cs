@@ -61,6 +61,7 @@ public sealed partial class ConveyorController
         {
             UpdateTrayText();
             WarnTrayText();
+            LevelEffects.Pop(spawnParent.Position, Theme.Primary.Bottom);
         });
     }
 

@@ -108,12 +108,12 @@ public sealed partial class Gun
         if (isBooster && !GunData.isHidden)
             ShowFxReachConveyor();
         SetTextToBoneAnchor(false);
-        model.Eyes.SetActive(true);
+        model.SetRiding(true);
     }
 
     void ShowOffConveyor()
     {
-        model.Eyes.SetActive(false);
+        model.SetRiding(false);
         SetTextToBoneAnchor(true);
     }
 

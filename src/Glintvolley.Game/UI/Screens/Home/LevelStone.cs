@@ -23,12 +23,9 @@ public sealed class LevelStone
 
     public LevelDifficult Difficulty { get; private set; }
 
-    public static Finish FinishOf(LevelDifficult difficulty) =>
-        difficulty == LevelDifficult.SuperHard ? Theme.Plum : Theme.Danger;
-
     public void UpdateLevelUI(int level, LevelDifficult difficulty)
     {
-        var finish = difficulty == LevelDifficult.Normal ? normal : FinishOf(difficulty);
+        var finish = Theme.Of(difficulty, normal);
         Difficulty = difficulty;
         face.Sprite = Shapes.Glossy(finish);
         (number.Text, number.Style) = ($"{level}", number.Style with { Outline = finish.Ink });
