@@ -50,6 +50,7 @@ public abstract class SessionFixture : IDisposable
     /// <summary>Clicks twice, a frame apart, once the button has stopped moving.</summary>
     protected void DoubleTap(string name)
     {
+        Game.RunUntil(() => GameDriver.FindButton(name) != null, maxSeconds: 5);
         Game.Run(0.5f);
         var place = GameDriver.FindButton(name)!.Box.DisplayRect.Centre;
         Game.Host.Tap(place);
