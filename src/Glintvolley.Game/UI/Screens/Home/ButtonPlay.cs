@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The tag on the Play button that warns of a hard level.</summary>
+/// <summary>The tag that warns of a hard level. It hangs under the Play button, as the streak's bar lies above.</summary>
 public sealed class ButtonPlay : Component
 {
     readonly Dictionary<LevelDifficult, SceneObject> m_listTypeDisplay = [];
@@ -19,5 +19,5 @@ public sealed class ButtonPlay : Component
     }
 
     static SceneObject Tag(SceneObject button, string term, LevelDifficult difficulty) =>
-        Kit.Ribbon(button, term, Theme.Of(difficulty, Theme.Primary), 320, 84).Object.Parent!.At(Anchor.Top, 0, 10);
+        Kit.Ribbon(button, term, Theme.Of(difficulty, Theme.Primary), 320, 84).Object.Parent!.At(Anchor.Bottom, 0, -2);
 }

@@ -9,8 +9,9 @@ public sealed class PopupLoadingProcess : PopupUI, IView<PopupLoadingProcess>
 
     PopupLoadingProcess(SceneObject root)
     {
-        m_background = Kit.Dimmer(root);
-        mainPopUp = root.AddPanel("Content");
+        // Its background fades out under the next popup's, so that the bright shop doesn't flash between the two.
+        (m_background, isCloseAnim) = (Kit.Dimmer(root), true);
+        mainPopUp = root.AddPanel("Content").Add(new FadesWithPopup()).Object;
 
         var ring = mainPopUp.AddPanel("Ring").At(0, 200).Add(new IdleMotion { DegreesPerSecond = -240 }).Object;
         for (var i = 0; i < Dots; i++)
