@@ -19,5 +19,5 @@ public sealed class ButtonPlay : Component
     }
 
     static SceneObject Tag(SceneObject button, string term, LevelDifficult difficulty) =>
-        Kit.Ribbon(button, term, Theme.Of(difficulty, Theme.Primary), 320, 84).Object.Parent!.At(Anchor.Bottom, 0, -2);
+        Kit.Ribbon(button, term, Theme.Of(difficulty, Theme.Primary), 300, 76).Object.Parent!.At(Anchor.Bottom, 0, 8);
 }
