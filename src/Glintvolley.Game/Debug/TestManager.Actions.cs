@@ -18,6 +18,10 @@ public sealed partial class TestManager
     /// <summary>A level is on screen, and nothing else has the player's attention.</summary>
     static bool CanEndLevel => UI.CurrentScreen is InGameScreenUI && !UI.HasPopupShowing() && !UI.UIBlock.ActiveSelf;
 
+    /// <summary>A loading screen, an ad and a reward's flight each lead on when they end, whatever has started since.</summary>
+    static bool IsUnderWay => UI.CurrentScreen is not (InGameScreenUI or MainScreenUI) || Clock.TimeScale == 0
+        || UI.Popups.Any(popup => popup is PopupBlock { isShowing: true });
+
     public static void AddRes()
     {
         UserDataManager.AddGold(GiftCoins, UserDataManager.Unreported);
@@ -63,10 +67,10 @@ public sealed partial class TestManager
         Session.StartLevel(Session.CurrentLevel);
     });
 
-    /// <summary>Starts a level from wherever the player is, but not under a loading screen, which has plans of its own.</summary>
+    /// <summary>Starts a level from wherever the player is, unless the game is on its way somewhere.</summary>
     static void JumpTo(int? level, Action start)
     {
-        if (level is not (>= 1 and <= HighestLevel) || UI.CurrentScreen is not (InGameScreenUI or MainScreenUI))
+        if (level is not (>= 1 and <= HighestLevel) || IsUnderWay)
             return;
 
         UI.CloseAllPopup();

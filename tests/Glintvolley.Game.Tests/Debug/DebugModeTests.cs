@@ -65,6 +65,18 @@ public sealed class DebugModeTests : SessionFixture
     }
 
     [Fact]
+    public void No_level_is_started_while_a_win_is_paying_out()
+    {
+        Open();
+        Game.Tap("debug.win");
+        Game.Tap("win.claim");
+
+        Game.Host.Press(Key.Right);
+
+        Assert.Equal(GameDriver.PlainLevel + 1, UserDataManager.Level);
+    }
+
+    [Fact]
     public void A_level_is_loaded_from_the_home_screen_too()
     {
         Open();

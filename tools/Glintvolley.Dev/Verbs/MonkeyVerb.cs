@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Glintvolley.Dev;
 
@@ -16,12 +17,8 @@ sealed class MonkeyVerb : IVerb
         {
             seed, minutes, visit, shots,
         };
-        command.Validators.Add(result =>
-        {
-            if (result.Errors.Any() || (result.GetValue(minutes) > 0 && result.GetValue(visit) is null or > 0))
-                return;
-            result.AddError("--minutes and --visit must be at least 1.");
-        });
+        minutes.Validators.Add(RequirePositive);
+        visit.Validators.Add(RequirePositive);
         command.SetAction(parsed =>
         {
             var report = new MonkeyTrial(parsed.GetValue(seed), parsed.GetValue(minutes), Console.Error)
@@ -33,5 +30,11 @@ sealed class MonkeyVerb : IVerb
             return report.CountFindings() == 0 ? 0 : 1;
         });
         return command;
+    }
+
+    static void RequirePositive(OptionResult result)
+    {
+        if (result.Tokens is [var token] && int.TryParse(token.Value, out var number) && number < 1)
+            result.AddError($"{result.Option.Name} must be at least 1.");
     }
 }
