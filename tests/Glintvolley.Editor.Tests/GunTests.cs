@@ -78,8 +78,7 @@ public sealed class GunTests : IDisposable
         editor.HoldAndDrag(editor.Element(1, 0), onto: editor.Element(1, 2));
 
         var line = TestEditor.Shown<UiLine>()[0].Core.Box;
-        Assert.True(
-            Vector2.Distance(line.ToDisplay(new(line.Rect.Max.X, 0)), editor.Element(1, 2).connectPoint.DisplayRect.Centre) < 1);
+        Assert.True(editor.Element(1, 2).Box.DisplayRect.Contains(line.ToDisplay(new(line.Rect.Max.X, 0))));
         Assert.Equal("1:4 4:15 5:4", Links);
         Assert.Equal([(1, 5), (4, 6), (8, 4)],
             editor.Save().gunLines[1].gunLineElementConfigs

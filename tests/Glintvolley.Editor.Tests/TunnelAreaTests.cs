@@ -14,6 +14,16 @@ public sealed class TunnelAreaTests : IDisposable
     public void Dispose() => editor.Dispose();
 
     [Fact]
+    public void An_item_added_to_a_long_queue_is_scrolled_into_view()
+    {
+        editor.UseTool(DragType.TunnelArea);
+        editor.Enqueue([.. Enumerable.Repeat("R1", 8)]);
+
+        var newest = TestEditor.Shown<ItemTunnelAreaQueueView>()[^1];
+        Assert.True(GameDriver.IsReachable(newest.Object.GetAllBelow<Button>().Single()));
+    }
+
+    [Fact]
     public void An_area_is_made_from_the_queue_which_must_hold_something()
     {
         editor.Enqueue("R0");

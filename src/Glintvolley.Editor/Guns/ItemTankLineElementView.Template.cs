@@ -7,9 +7,6 @@ public sealed partial class ItemTankLineElementView
     public readonly Button buttonDelete, buttonSelected;
     public readonly SceneObject selectedObject;
 
-    /// <summary>Where its connections end: off the middle, so that they don't cross out its number.</summary>
-    public readonly Box connectPoint;
-
     readonly SceneObject tankInfor, hidden, lockIcon, tunnelInfor;
     readonly Image tankColorBg;
     readonly Label tankBulletTxtValue, tankNumberValue, elementIdText;
@@ -32,7 +29,6 @@ public sealed partial class ItemTankLineElementView
         Desk.Icon(lockIcon, "lock", 28);
 
         elementIdText = Desk.Value(root, DeskTheme.Body.Sized(9)).Fill(new Edges(5, 3)).Aligned(Anchor.TopLeft);
-        connectPoint = root.AddPanel("Connections").At(Anchor.BottomLeft, 9, 9).RequireBox();
         selectedObject = Desk.Plate(root, DeskTheme.Ring, DeskTheme.Selection).Fill(-2).Hidden().Object;
         buttonDelete = Desk.RemoveButton(root);
         buttonDelete.Clicked += DeleteElement;

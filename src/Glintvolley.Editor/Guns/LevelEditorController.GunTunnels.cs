@@ -32,6 +32,7 @@ public sealed partial class LevelEditorController
 
         tunnel.tanks.Add(tankConfig);
         AddTunnelRow(tankConfig);
+        listIconTunnelQueue[^1].RevealAsLast();
         RefreshCounters();
     }
 

@@ -3,7 +3,7 @@ namespace Glintvolley.Editor;
 /// <summary>The line that shows a connection between two guns.</summary>
 public sealed class UiLine : Widget
 {
-    const float KnobSide = 9, Rim = 1.5f;
+    const float KnobSide = 9, Rim = 1.5f, EndInset = 6;
 
     public float thickness = 3;
 
@@ -37,13 +37,16 @@ public sealed class UiLine : Widget
     public void UpdatePosFollowElementEditorView()
     {
         if (elementConnectA != null && elementConnectB != null)
-            SetPoints(elementConnectA.connectPoint, elementConnectB.connectPoint);
+            SetPoints(elementConnectA.Box, elementConnectB.Box);
     }
 
+    /// <summary>Joins two boxes of one size from just inside their edges, so that it doesn't cross out their numbers.</summary>
     public void SetPoints(Box rectangleA, Box rectangleB)
     {
         var (a, b) = (Object.ToLocal(rectangleA.Position), Object.ToLocal(rectangleB.Position));
-        SetPoints(a.X, a.Y, b.X, b.Y);
+        var toEdges = (rectangleA.Size / 2 - new Vector2(EndInset)) / Vector2.Abs((b - a).AsVector2());
+        var step = (b - a) * Math.Min(Math.Min(toEdges.X, toEdges.Y), 0.5f);
+        SetPoints(a.X + step.X, a.Y + step.Y, b.X - step.X, b.Y - step.Y);
     }
 
     public void SetPoints(float ax, float ay, float bx, float by)

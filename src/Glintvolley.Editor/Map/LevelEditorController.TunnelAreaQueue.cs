@@ -12,6 +12,7 @@ public sealed partial class LevelEditorController
     public void OnAddColorQueueToTunnelArea(TunnelAreaElementConfig element)
     {
         AddTunnelAreaRow(element);
+        listIconTunnelAreaQueue[^1].RevealAsLast();
         RefreshCounters();
     }
 

@@ -9,7 +9,7 @@ public sealed partial class LevelEditorController
     /// <summary>The file that each listed record came from, whose name need not agree with the record's id.</summary>
     Dictionary<LevelConfig, string> levelFiles = [];
 
-    /// <summary>The level that was last edited or play-tested. It outlives the scene, so that the list comes back to it.</summary>
+    /// <summary>The level last edited or play-tested. It outlives the scene, so that the list comes back to it.</summary>
     static int? lastLevelId;
 
     /// <summary>The pass phrase of the level files, which the editor shares with the game.</summary>

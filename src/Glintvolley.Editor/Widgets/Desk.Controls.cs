@@ -68,7 +68,7 @@ public static partial class Desk
         if (control == null)
             return;
 
-        var flash = Plate(control.Object, Rounded, Theme.Danger.Bottom).Object;
+        var flash = Plate(control.Object, Rounded, Theme.Danger.Bottom.WithAlpha(0.7f)).Object;
         flash.Add(new UIGroup()).FadeTo(0, RefusalSeconds).WithEase(Ease.InQuad).OnComplete(flash.Destroy);
     }
 

@@ -31,5 +31,12 @@ public abstract class ItemQueueViewBase : Widget
 
     public void ChangeIndex(int oldIndex, int newIndex) => onChangeIndex?.Invoke(oldIndex, newIndex);
 
+    /// <summary>Scrolls the queue to its end, where a new item would otherwise arrive unseen.</summary>
+    public void RevealAsLast()
+    {
+        Layout.Flush();
+        Object.GetInParents<ScrollView>()?.Progress = 1;
+    }
+
     public override string ToString() => Object.Name;
 }
