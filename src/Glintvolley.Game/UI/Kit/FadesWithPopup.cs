@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>Lets something outside a popup's panel come and go with the popup's background. On a screen it does nothing.</summary>
+/// <summary>Lets a part of a popup come and go with the popup's background. On a screen it does nothing.</summary>
 public sealed class FadesWithPopup : Widget
 {
     readonly UIGroup group = new();
