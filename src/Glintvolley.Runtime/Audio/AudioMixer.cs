@@ -49,7 +49,8 @@ public sealed class AudioMixer
 
     internal void Start(Voice voice)
     {
-        if (hasListener || voice.Sound.Loop)
+        // A dozen things that vanish in one frame make one sound, not a blast.
+        if ((hasListener || voice.Sound.Loop) && !voices.Exists(playing => playing.IsDoubledBy(voice)))
             voices.Add(voice);
         Played?.Invoke(voice.Sound);
     }

@@ -15,6 +15,9 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool l
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>The other would play the very same samples at the same time, which is only this sound made louder.</summary>
+    public bool IsDoubledBy(Voice other) => position == 0 && !stopping && source == other.Source && Sound == other.Sound;
+
     public void FadeOut() => stopping = true;
 
     /// <summary>Adds the next stretch of the clip to the buffer. A clip that is still being rendered starts late.</summary>

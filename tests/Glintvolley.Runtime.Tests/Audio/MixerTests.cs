@@ -56,8 +56,22 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(0, App.Mixer.VoiceCount);
 
         for (var i = 0; i < 7; i++)
-            source.PlayOneShot(clip);
+            source.PlayOneShot(await Clip(0.2f, -0.2f));
         Assert.All(Left(2), sample => Assert.InRange(Math.Abs(sample), 0.9f, 0.999f));
+    }
+
+    [Fact]
+    public async Task Copies_of_a_sound_that_start_together_are_heard_as_one_and_a_later_one_adds_to_it()
+    {
+        var clip = await Clip(0.2f, 0.1f);
+        Left(1);
+
+        for (var i = 0; i < 12; i++)
+            source.PlayOneShot(clip);
+        Assert.Equal(0.2f, Left(1)[0], 6);
+
+        source.PlayOneShot(clip);
+        Assert.Equal(0.3f, Left(1)[0], 6);
     }
 
     [Theory]
