@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The game's scene: every manager, in creation order. Whatever reads player data at creation relies on it.</summary>
+/// <summary>The game's scene: every manager, in creation order. Later ones count on the earlier.</summary>
 public static class GameScene
 {
     public const int Index = 1;

@@ -16,7 +16,7 @@ public sealed partial class LevelEditorController
         RefreshCounters();
     }
 
-    /// <summary>Shows the selected area's elements in the queue.</summary>
+    /// <summary>Fills the queue from the chosen area.</summary>
     public void UpdateTunnelAreaQueue()
     {
         if (currentTunnelAreaSelected?.tunnelAreaConfig is not { } area)

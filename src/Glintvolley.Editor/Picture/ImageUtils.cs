@@ -38,7 +38,7 @@ public static class ImageUtils
         return reduced;
     }
 
-    /// <summary>An exact match wins; otherwise the nearest entry, and of equally near ones the earliest.</summary>
+    /// <summary>The closest palette entry; ties go to the earlier one.</summary>
     public static (ColorConfig Entry, float Distance) FindClosestColor(Color color)
     {
         var best = (Entry: Palette[0], Distance: float.MaxValue);

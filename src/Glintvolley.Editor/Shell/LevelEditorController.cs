@@ -2,7 +2,7 @@ namespace Glintvolley.Editor;
 
 /// <summary>
 /// The level editor: it owns the level under edit and gives every control its meaning. Each folder of this project holds the
-/// operations of its side. It reports through the log alone, and nothing reaches the disk until the designer saves.
+/// operations of its side. It reports through the log alone, and edits stay in memory until a save.
 /// </summary>
 public sealed partial class LevelEditorController(LevelEditorModel editorModel, LevelEditorView editorView)
     : SceneSingleton<LevelEditorController>

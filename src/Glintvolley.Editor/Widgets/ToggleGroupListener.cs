@@ -3,7 +3,7 @@ namespace Glintvolley.Editor;
 /// <param name="previous">The index that was selected before, or -1.</param>
 public delegate void ToggleSelectedEvent(Toggle toggle, int index, int previous);
 
-/// <summary>Turns the changes of a group of toggles into one event that reports the newly selected index.</summary>
+/// <summary>Says which of several toggles has just been chosen.</summary>
 public sealed class ToggleGroupListener : Component
 {
     /// <summary>Unless it is given, the group on this object.</summary>

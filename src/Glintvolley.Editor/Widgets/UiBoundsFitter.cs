@@ -1,6 +1,6 @@
 namespace Glintvolley.Editor;
 
-/// <summary>Places and sizes a frame so that it encloses a set of rectangles.</summary>
+/// <summary>Wraps a frame round some rectangles.</summary>
 public static class UiBoundsFitter
 {
     /// <param name="root">The root that the frame and the rectangles share; without one they are measured on the display.</param>

@@ -5,7 +5,7 @@ public sealed class DayData
 {
     const long TicksMask = (1L << 62) - 1;
 
-    /// <summary>Calendar days on which the app was started.</summary>
+    /// <summary>How many different days have seen a start.</summary>
     public int dayPlayed;
 
     /// <summary>Whole days since the app was installed.</summary>

@@ -6,7 +6,7 @@ public sealed partial class TestManager
     /// <summary>Built when the mode is first switched on, which most players never do.</summary>
     DebugPanel? cheatingPanel;
 
-    /// <summary>Shows or hides the panel, the log viewer and the frame rate, as the mode says.</summary>
+    /// <summary>Brings the debug views in line with the mode.</summary>
     public void UpdateState()
     {
         if (IsCheating && cheatingPanel == null)

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Glintvolley.Game;
 
-/// <summary>Hides a short text from a casual reader, such as the level id in the support e-mail. It is no encryption.</summary>
+/// <summary>Hides a short text from a casual reader, as in a mail to support. It is no encryption.</summary>
 public static class SimpleObfuscation
 {
     static string Secret => AppSettings.Get("obfuscationSecret");

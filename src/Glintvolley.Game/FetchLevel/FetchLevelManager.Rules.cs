@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Glintvolley.Game;
 
-// The two small files that are fetched once at each start: the difficulty list and the forced-update rules.
+// The two small files that each start asks for: which levels are hard, and which versions must update.
 public sealed partial class FetchLevelManager
 {
     const string VersionForceUpdate = "Force_Update.txt";

@@ -13,7 +13,7 @@ public static class ConstantGame
         public const string GUN = "Gun";
         public const string BLOCK = "Block";
 
-        /// <summary>A block whose hit points are all reserved; lane rays pass through it.</summary>
+        /// <summary>Fully claimed blocks, which lane rays pass through.</summary>
         public const string BLOCK_RAY0 = "BlockRay0";
     }
 

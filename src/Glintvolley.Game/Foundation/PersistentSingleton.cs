@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>A manager that survives scene loads. A second copy destroys itself and runs none of its own calls.</summary>
+/// <summary>A manager that lasts for the whole run. A reloaded scene's copy is removed before any of its calls.</summary>
 public abstract class PersistentSingleton<T> : SceneSingleton<T> where T : PersistentSingleton<T>
 {
     protected sealed override void OnCreate() => InitSingleTon();

@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>A manager of which the scene holds one. It is found on first use and never created by asking for it.</summary>
+/// <summary>A manager of which the scene holds one. Asking for it looks it up, and never makes one.</summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
     static T? _instance;

@@ -6,8 +6,8 @@ using System.Text;
 namespace Glintvolley.Levels;
 
 /// <summary>
-/// The level codec. A level file is Base64 text of a 16-byte IV followed by the AES-256-CBC ciphertext of the record's
-/// Brotli-compressed JSON; the key comes from the pass phrase by PBKDF2-HMAC-SHA256.
+/// The level codec: JSON, compressed with Brotli, encrypted with AES-256-CBC, put behind its 16-byte IV and written as
+/// Base64. The key comes from the pass phrase by PBKDF2-HMAC-SHA256.
 /// </summary>
 public static partial class Vexil
 {

@@ -7,7 +7,7 @@ public sealed class GunConfig
     public int bulletNumber;
     public bool isHidden;
 
-    /// <summary>The element ids of the guns chained to this one. A chain is listed on both of its ends.</summary>
+    /// <summary>Its chain partners, by element id. Each names this gun in turn.</summary>
     public List<int> gunConnect = [];
 
     public void ClearConnect() => gunConnect.Clear();

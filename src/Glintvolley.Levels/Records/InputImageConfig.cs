@@ -1,6 +1,6 @@
 namespace Glintvolley.Levels;
 
-/// <summary>What the editor remembers of the picture that a map was made from. The game ignores it.</summary>
+/// <summary>What the editor remembers of an imported picture. Play never reads it.</summary>
 public sealed class InputImageConfig
 {
     public string? SavePath;

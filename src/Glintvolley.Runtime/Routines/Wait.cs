@@ -18,7 +18,7 @@ public readonly struct Wait
 
     internal Func<bool>? Condition { get; }
 
-    /// <summary>Game time, which stands still while the time scale is 0. It always waits at least until the next frame.</summary>
+    /// <summary>Game time, which follows the time scale. It always waits at least until the next frame.</summary>
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
 
     public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);

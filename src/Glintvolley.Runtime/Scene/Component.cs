@@ -74,7 +74,7 @@ public abstract partial class Component
 
     protected virtual void OnDisable() { }
 
-    /// <summary>At the end of the frame in which the object was destroyed, if <see cref="OnCreate"/> ran.</summary>
+    /// <summary>When a destroyed object is freed, if <see cref="OnCreate"/> ran.</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>Another object has entered a trigger on this one.</summary>

@@ -37,7 +37,7 @@ public sealed partial class HeartManager
         set => StoredSettings.SetInt(MaxKey, value);
     }
 
-    /// <summary>The Unix milliseconds from which the next life is counted; 0 once lives have filled up.</summary>
+    /// <summary>When the wait for the next life began, in Unix milliseconds; 0 once lives have filled up.</summary>
     public static long LastTimeAddHeart
     {
         get => lastTimeAddHeart;

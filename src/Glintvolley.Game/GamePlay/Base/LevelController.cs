@@ -23,7 +23,7 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     public LevelConfig GameLevelData { get; private set; } = new();
 
-    /// <summary>A booster was spent or a revive taken in this level.</summary>
+    /// <summary>The player has had help on this try: a booster or a revive.</summary>
     public bool isLevelUsedBooster { get; set; }
 
     /// <summary>The player has turned away. The level stays in the scene until the next one starts, but it cannot end.</summary>

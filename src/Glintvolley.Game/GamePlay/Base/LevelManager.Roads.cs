@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-// From the end of a level to the next one, to another try, or home.
+// Where a finished level leads: onwards, to another try, or home.
 public sealed partial class LevelManager
 {
     /// <summary>

@@ -53,7 +53,7 @@ public sealed partial class LevelTriggerData
         set => timeInterLoseInterval = value;
     }
 
-    /// <summary>The lowest level at which an interstitial may follow a loss.</summary>
+    /// <summary>Losses before this level never bring an interstitial.</summary>
     [JsonIgnore]
     public int LevelShowInterLose
     {
@@ -61,7 +61,7 @@ public sealed partial class LevelTriggerData
         set => levelShowInterLose = value;
     }
 
-    /// <summary>Whether an interstitial may follow a loss at all.</summary>
+    /// <summary>The master switch for interstitials after losses.</summary>
     [JsonIgnore]
     public bool ShowInterWhenLose
     {

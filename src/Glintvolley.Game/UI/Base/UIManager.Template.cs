@@ -32,6 +32,6 @@ public sealed partial class UIManager
     /// <summary>Converts between positions in the interface and on the display.</summary>
     public UIRoot UICamera { get; }
 
-    /// <summary>While it is active, no tap reaches the interface or the board.</summary>
+    /// <summary>Switch it on to swallow every tap.</summary>
     public SceneObject UIBlock { get; }
 }

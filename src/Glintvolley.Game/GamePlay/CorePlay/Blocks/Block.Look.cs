@@ -32,7 +32,7 @@ public abstract partial class Block
     /// <summary>The player cannot see the colour yet.</summary>
     public bool LooksHidden => isHiddenBlock && !isReveal;
 
-    /// <summary>The key of the first entry whose running sum of weights reaches a random number below their total.</summary>
+    /// <summary>A random key, picked by weight. The first gets one chance more, and the last one less.</summary>
     public static int GetRandomByRatio(IReadOnlyList<(int Key, int Weight)> ratioMap)
     {
         var total = 0;

@@ -34,7 +34,7 @@ public sealed partial class ConveyorController
         return Vector3.UnitX * (Tuning.spaceOffsetX * (Tuning.initMaxSlot - 1) - spacing * (gaps - index));
     }
 
-    /// <summary>Takes a tray out of use and sends it back to the free row.</summary>
+    /// <summary>Frees a tray for the next gun.</summary>
     public bool MoveTrayIn(TrayItem? tray)
     {
         if (tray == null)

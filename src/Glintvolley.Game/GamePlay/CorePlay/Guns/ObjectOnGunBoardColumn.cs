@@ -11,7 +11,7 @@ public abstract class ObjectOnGunBoardColumn : Component
     /// <summary>The place in the column; 0 is the front.</summary>
     public int Index { get; protected set; }
 
-    /// <summary>It moves up when a place in front of it is freed.</summary>
+    /// <summary>It closes up when its column shifts.</summary>
     public bool CanShift { get; protected init; } = true;
 
     public virtual void SetIndex(int index) => Index = index;

@@ -29,7 +29,7 @@ public sealed class ConnectedGuns(Gun m_selfGun) : Component
         }
     }
 
-    /// <summary>This gun owns a rope to the gun with that id.</summary>
+    /// <summary>The rope between the two hangs from this end.</summary>
     public bool HasConnected(int id) => dictRope.ContainsKey(id);
 
     public void RemoveConnection(Gun gun)
