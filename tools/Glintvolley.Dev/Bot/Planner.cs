@@ -36,9 +36,9 @@ public sealed class Planner
         var rest = now.Clone();
         rest.Settle();
 
-        // More guns are coming back than there are slots: only another lap for a parked one makes room.
-        if (rest.IsLost && !seesNoWin)
-            return moves.Where(now.IsParked).OrderBy(move => now.After(move).Work).Cast<int?>().FirstOrDefault();
+        // More guns are coming back than there are slots: only a gun that changes that, or a parked one, is of use.
+        if (rest.IsLost)
+            return FirstOf(moves.Where(move => !now.After(move).IsLost)) ?? now.NextToDrain();
 
         return BriskMove(now, rest, moves) ?? (now.IsAtRest ? SlowMove(now, moves) : null);
     }
@@ -54,8 +54,8 @@ public sealed class Planner
             where now.IsParked(move) ? gain > 0 : move == needed || gain >= now.BulletsOf(move) * WorthwhileShare
             orderby gain - next.Parked * SlotWorth descending
             where careful.CanWin(next, Glance)
-            select (int?)move;
-        return options.FirstOrDefault();
+            select move;
+        return FirstOf(options);
     }
 
     int? SlowMove(PlayModel now, List<int> moves)
@@ -65,6 +65,8 @@ public sealed class Planner
         seesNoWin = move == null;
 
         // With no win in sight the level is still played out, so that only one that can't end is left standing.
-        return move ?? now.NextToDrain() ?? moves.Where(other => !now.IsParked(other)).Cast<int?>().FirstOrDefault();
+        return move ?? now.NextToDrain() ?? FirstOf(moves.Where(other => !now.IsParked(other)));
     }
+
+    static int? FirstOf(IEnumerable<int> moves) => moves.Cast<int?>().FirstOrDefault();
 }

@@ -13,6 +13,7 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
     const int SmallBoard = 300;
     const float SmallestBoardSide = 16;
     const int FirstLongChain = 50;
+    const float Staleness = 0.7f;
     const float ChainChance = 0.13f;
 
     /// <summary>The bullets that are still to be dealt.</summary>
@@ -78,7 +79,8 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
         float Ripeness(ColorType color) => (reach[color] + heat * Round) / Math.Min(purse[color], 2 * LargestGun);
 
         var whim = isModest ? 0.3f : float.Lerp(0.3f, 4, heat * heat);
-        var colors = purse.Keys.OrderByDescending(color => Math.Min(1, Ripeness(color)) * MathF.Pow(dice.NextSingle(), whim));
+        var colors = purse.Keys.OrderByDescending(color =>
+            Math.Min(1, Ripeness(color)) * Freshness(color) * MathF.Pow(dice.NextSingle(), whim));
         var appetite = isModest ? 0.5f : float.Lerp(0.75f, 2, heat);
         return
         [
@@ -86,6 +88,10 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
                 Size(color, Math.Min(LargestGun, (reach[color] + heat * Round) * appetite) * float.Lerp(0.6f, 1.1f, dice.NextSingle()))),
         ];
     }
+
+    /// <summary>A row of guns of one colour is no choice at all, so a colour that was just dealt is less welcome.</summary>
+    float Freshness(ColorType color) =>
+        MathF.Pow(Staleness, turns.TakeLast(columns).Count(turn => turn.Guns[0].colorType == color));
 
     int ChainLength()
     {

@@ -6,7 +6,7 @@ sealed partial class Decorator
     /// <summary>A backdrop's colour has at least this share of the rim.</summary>
     const float BackdropShare = 0.1f;
 
-    const float LeastHidden = 0.05f;
+    const float LeastHidden = 0.08f;
     const float MostHidden = 0.16f;
 
     static readonly Vector2Int[] Neighbours = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
@@ -16,6 +16,8 @@ sealed partial class Decorator
 
     IEnumerable<Vector2Int> Cells => new Spot(0, 0, picture.Width, picture.Height).Cells;
 
+    ILookup<ColorType, Vector2Int> Rim => field ??= Cells.Where(cell => DepthOf(cell) == 0).ToLookup(cell => picture[cell.X, cell.Y]);
+
     ColorType ColorOf(Spot spot) => picture[spot.X, spot.Y];
 
     /// <summary>How many cells lie between a spot and the nearest edge.</summary>
@@ -24,7 +26,7 @@ sealed partial class Decorator
 
     int DepthOf(Vector2Int cell) => DepthOf(new Spot(cell.X, cell.Y, 1, 1));
 
-    int RimCells(ColorType color) => Cells.Count(cell => DepthOf(cell) == 0 && picture[cell.X, cell.Y] == color);
+    int RimCells(ColorType color) => Rim[color].Count();
 
     /// <summary>Takes a free spot of one colour, with its mirror image if that is free too. Empty if there is none.</summary>
     List<Spot> Claim(int width, int height, Func<Spot, bool> suits, bool inPairs = true)
@@ -40,24 +42,17 @@ sealed partial class Decorator
             : free.Count > 0 ? [dice.Pick(free)]
             : [];
         foreach (var spot in spots)
-        {
-            totals[ColorOf(spot)] -= spot.Area;
             taken.UnionWith(new Spot(spot.X - 1, spot.Y - 1, width + 2, height + 2).Cells);
-        }
-
         return spots;
     }
 
-    List<Spot> ClaimInBackdrop(int width, int height, int depth, bool inPairs)
-    {
-        var rim = 2 * (picture.Width + picture.Height);
-        var backdrop = picture.Counts.Keys.Where(color => RimCells(color) >= rim * BackdropShare).ToList();
-        bool IsInside(Spot spot) => DepthOf(spot) >= depth;
-
-        return Claim(width, height, spot => IsInside(spot) && backdrop.Contains(ColorOf(spot)), inPairs) is [_, ..] spots
+    /// <summary>A spot at least so deep in the picture: in the backdrop if that has room, and otherwise anywhere.</summary>
+    List<Spot> ClaimInBackdrop(int width, int height, int depth, bool inPairs) =>
+        Claim(width, height, spot => DepthOf(spot) >= depth && IsBackdrop(spot), inPairs) is [_, ..] spots
             ? spots
-            : Claim(width, height, IsInside, inPairs);
-    }
+            : Claim(width, height, spot => DepthOf(spot) >= depth, inPairs);
+
+    bool IsBackdrop(Spot spot) => RimCells(ColorOf(spot)) >= 2 * (picture.Width + picture.Height) * BackdropShare;
 
     // A piece never takes most of a colour: the picture would lose a feature.
     bool IsPlain(Spot spot) => picture.Counts.GetValueOrDefault(ColorOf(spot)) >= 3 * spot.Area
@@ -76,13 +71,16 @@ sealed partial class Decorator
 
         var (area, hidden) = (picture.Width * picture.Height, 0);
         var inner = patches.Where(patch => patch.Count > Scale).OrderBy(patch => patch.Exists(cell => DepthOf(cell) == 1));
-        foreach (var patch in inner.ThenByDescending(patch => patch.Count))
+
+        // Patches of one size are most likely twins, such as two eyes, and are hidden together.
+        foreach (var twins in inner.ThenByDescending(patch => patch.Count).GroupBy(patch => patch.Count))
         {
-            if (hidden >= area * LeastHidden || hidden + patch.Count > area * MostHidden)
+            var cells = twins.SelectMany(patch => patch).ToList();
+            if (hidden >= area * LeastHidden || hidden + cells.Count > area * MostHidden)
                 continue;
 
-            patch.ForEach(cell => sketch.HiddenCells(cell.X, cell.Y));
-            hidden += patch.Count;
+            cells.ForEach(cell => sketch.HiddenCells(cell.X, cell.Y));
+            hidden += cells.Count;
         }
 
         return hidden > 0;

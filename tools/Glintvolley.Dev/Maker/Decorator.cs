@@ -1,20 +1,21 @@
 namespace Glintvolley.Dev;
 
 /// <summary>
-/// Sets a recipe's special pieces into a picture without spoiling it. A coloured piece takes the place of cells of its own
-/// colour, and the others go into the backdrop, in mirrored pairs where there is room.
+/// Sets a recipe's special pieces into a picture without spoiling it. A big block takes the place of cells of its own
+/// colour, and the others go into the backdrop. They come in mirrored pairs where there is room.
 /// </summary>
 sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
 {
     const int CellsPerStep = 9;
+    const int Round = 5;
 
     readonly LevelSketch sketch = new(TextOf(picture), guns: "");
 
-    /// <summary>The hit points of each colour so far.</summary>
-    readonly Dictionary<ColorType, int> totals = new(picture.Counts);
-
     /// <summary>1 on the smallest boards and 5 on the largest: pieces grow with it, so that they look alike on screen.</summary>
     int Scale => Math.Max(1, (Math.Min(picture.Width, picture.Height) + 2) / CellsPerStep);
+
+    /// <summary>Of barriers, walls and keys.</summary>
+    int Thickness => Math.Min(Scale, 2);
 
     /// <summary>The board, or null if a piece that the level introduces found no place.</summary>
     public MapConfig? Decorate()
@@ -38,7 +39,7 @@ sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
 
     bool AddBigBlocks()
     {
-        var (placed, wanted) = (0, dice.Next(2, 6));
+        var (placed, wanted) = (0, recipe.Introduces == Features.BigBlock ? 2 : dice.Next(2, 6));
         for (var side = Scale + 1; side >= Math.Max(2, Scale - 1) && placed < wanted; side--)
         {
             while (placed < wanted && Claim(side, side, _ => true) is [_, ..] spots)
@@ -54,17 +55,23 @@ sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
 
     bool AddBarriers()
     {
-        var (placed, wanted, thickness) = (0, dice.Next(2, 4), Scale > 2 ? 2 : 1);
-        for (var length = 3 * Scale + 2; length >= thickness + 4 && placed < wanted; length--)
+        var (placed, wanted) = (0, recipe.Introduces == Features.Barrier ? 1 : dice.Next(1, 4));
+        for (var length = 3 * Scale + 2; length >= Thickness + 4 && placed < wanted; length--)
         {
-            var (width, height) = dice.Next(2) == 0 ? (length, thickness) : (thickness, length);
+            var (width, height) = dice.Next(2) == 0 ? (length, Thickness) : (Thickness, length);
+            if (Claim(width, height, spot => DepthOf(spot) > 0 && IsBackdrop(spot)) is not [var first, ..] spots)
+                continue;
+
+            // Its stripes are white, and would be lost on its own colour.
+            var colors = picture.Counts.Keys.Except([ColorType.White, .. spots.Select(ColorOf)]).ToList();
+            var color = colors.Count > 0 ? colors.MaxBy(other => picture.Counts[other] * dice.NextSingle()) : ColorOf(first);
             var flips = dice.Next(2) == 0;
-            foreach (var spot in Claim(width, height, _ => true))
+            foreach (var spot in spots)
             {
                 // The two of a pair face each other, or both away.
                 var (low, high) = ((spot.X, spot.Y), (spot.X + width - 1, spot.Y + height - 1));
-                var (head, tail) = flips ^ (width > height && spot.X > picture.Width / 2) ? (high, low) : (low, high);
-                sketch.Barrier(Amount(ColorOf(spot), spot.Area), head, tail);
+                var (head, tail) = flips ^ (width > height && spot != first) ? (high, low) : (low, high);
+                sketch.Barrier(Amount(color, spot.Area), head, tail);
                 placed++;
             }
         }
@@ -72,15 +79,15 @@ sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
         return placed > 0;
     }
 
-    // Walls lie flat against the board's edge. They close lanes, but can't shut a cell in on all four sides.
+    // Walls lie along the board's edge, all the same way. They close lanes, but can't shut a cell in on all four sides.
     bool AddWalls()
     {
-        var (thickness, upright) = (Scale > 2 ? 2 : 1, dice.Next(2) == 0);
-        for (var length = 2 * Scale + dice.Next(3); length >= 3; length--, upright = !upright)
+        var upright = dice.Next(2) == 0;
+        for (var length = 2 * Scale + 2 + dice.Next(3); length > Thickness + 1; length--, upright = !upright)
         {
             var spots = upright
-                ? Claim(thickness, length, spot => spot.X == 0 || spot.X + thickness == picture.Width)
-                : Claim(length, thickness, spot => spot.Y == 0 || spot.Y + thickness == picture.Height);
+                ? Claim(Thickness, length, spot => spot.X == 0 || spot.X + Thickness == picture.Width)
+                : Claim(length, Thickness, spot => spot.Y == 0 || spot.Y + Thickness == picture.Height);
             spots.ForEach(spot => sketch.Wall(spot.X, spot.Y, spot.Width, spot.Height));
             if (spots.Count > 0)
                 return true;
@@ -91,11 +98,12 @@ sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
 
     bool AddKeys()
     {
-        var (placed, wanted) = (0, recipe.Introduces == Features.Key ? 1 : dice.Next(1, 4));
-        var (width, height) = (Math.Max(2, Scale), Math.Max(1, Scale - 1));
-        while (placed < wanted && ClaimInBackdrop(width, height, depth: 2, inPairs: wanted - placed > 1) is [_, ..] spots)
+        var isFirst = recipe.Introduces == Features.Key;
+        var (placed, wanted, width) = (0, isFirst ? 1 : dice.Next(1, 4), Scale + 1);
+        while (placed < wanted
+            && ClaimInBackdrop(width, Thickness, isFirst ? 1 : dice.Next(2, 2 + Scale), wanted - placed > 1) is [_, ..] spots)
         {
-            spots.ForEach(spot => sketch.Key(spot.X, spot.Y, width, height));
+            spots.ForEach(spot => sketch.Key(spot.X, spot.Y, spot.Width, spot.Height));
             placed += spots.Count;
         }
 
@@ -104,7 +112,7 @@ sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
 
     bool AddTunnelAreas()
     {
-        var side = Math.Max(BigBlockSizeConfig.Instance.minTunnelAreaSize, Scale);
+        var side = Math.Max(BigBlockSizeConfig.Instance.minTunnelAreaSize, Scale + 1);
         var isFirst = recipe.Introduces == Features.TunnelArea;
         var spots = ClaimInBackdrop(side, side, depth: 1, inPairs: !isFirst && dice.Next(3) == 0);
         foreach (var spot in spots)
@@ -118,13 +126,6 @@ sealed partial class Decorator(Picture picture, Recipe recipe, Random dice)
         return spots.Count > 0;
     }
 
-    /// <summary>About so many hit points of a colour, as the sketch takes them. If it can, it leaves the colour's total round.</summary>
-    string Amount(ColorType color, int about)
-    {
-        var round = Scale > 1 ? 10 : 5;
-        var toRound = (int)Math.Round((totals[color] + about) / (double)round) * round - totals[color];
-        var points = toRound >= about * 3 / 4 ? toRound : toRound + round;
-        totals[color] += points;
-        return $"{ColorLetters.LetterOf(color)}{points}";
-    }
+    /// <summary>A round number of hit points of a colour, as the sketch takes them.</summary>
+    static string Amount(ColorType color, int about) => $"{ColorLetters.LetterOf(color)}{(about + Round - 2) / Round * Round}";
 }

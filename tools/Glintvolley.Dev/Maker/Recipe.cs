@@ -39,7 +39,8 @@ public sealed record Recipe(
             _ when level <= LastEasyLevel => (1, 1),
             LevelDifficult.SuperHard => (0, 0.06f),
             LevelDifficult.Hard => isGentleSet ? (0.5f, 0.65f) : (0.25f, 0.45f),
-            _ when isGentleSet || level < FirstHardLevel || introduces != Features.None || BoosterLevels.Contains(level) => (0.97f, 1),
+            _ when level < FirstHardLevel || BoosterLevels.Contains(level) => (0.97f, 1),
+            _ when isGentleSet || introduces != Features.None => (0.9f, 1),
             _ => (0.68f, 0.92f),
         };
         var features = introduces != Features.None ? introduces : Mix(level, DiceFor(set, level));
