@@ -38,6 +38,14 @@ public sealed class PlannerTests
     }
 
     [Fact]
+    public void Idle_laps_that_keep_the_trays_from_a_chain_do_not_make_a_level_stuck()
+    {
+        using var game = TestGame.Play(new LevelSketch(Onion, "R3,R2,R2,R2,B8,G8 B8,G8 B8").Chain((0, 4), (1, 0), (2, 0)));
+
+        Assert.NotEqual(PlayResult.Stuck, new Bot(game, new ParkedFirst()).Play().Result);
+    }
+
+    [Fact]
     public void The_bot_keeps_several_guns_riding_when_nothing_is_at_stake()
     {
         using var game = TestGame.Play(Onion, "B6,B6,G4,G4,R3 B6,B6,G4,G4,R3,R3");
@@ -47,5 +55,10 @@ public sealed class PlannerTests
 
         Assert.Equal(PlayResult.Win, bot.Play().Result);
         Assert.InRange(mostRiding, 3, PlayModel.Trays);
+    }
+
+    sealed class ParkedFirst : IStrategy
+    {
+        public Gun Choose(LevelController level, IReadOnlyList<Gun> choices) => choices[0];
     }
 }

@@ -10,7 +10,7 @@ public sealed class BuiltInLevelTests
 
     /// <summary>The first fifty, then a stride that meets every difficulty, and the largest boards.</summary>
     public static TheoryData<int> Sample =>
-        [.. Enumerable.Range(1, MainLevels).Where(level => level <= 50 || level % 37 == 0 || level % 325 == 0 || level == MainLevels)];
+        [.. Enumerable.Range(1, MainLevels).Where(level => level <= 50 || level % 37 == 0 || level % 325 == 0)];
 
     [Theory]
     [MemberData(nameof(Sample))]

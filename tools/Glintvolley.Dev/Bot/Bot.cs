@@ -41,7 +41,7 @@ public sealed class Bot(GameDriver game, IStrategy strategy)
         var (start, lastProgress, progress) = (Clock.Time, Clock.RealTime, Progress(level));
         while (!IsOver && Clock.RealTime - lastProgress < PatienceSeconds)
         {
-            Think(level);
+            Think(level, isStalled: Clock.RealTime - lastProgress > PatienceSeconds / 2);
             for (var i = 0; i < StepsPerThought && !IsOver; i++)
             {
                 game.Host.Step();
@@ -67,13 +67,17 @@ public sealed class Bot(GameDriver game, IStrategy strategy)
     (int, int, int) Progress(LevelController level) =>
         (tally.Shots, level.GunBoardController.TotalGunCount, level.GunBoardController.Columns.Sum(column => column.Count));
 
-    void Think(LevelController level)
+    void Think(LevelController level, bool isStalled)
     {
+        // Parked guns that ride round for nothing keep the trays from a chain, and put off the test for a dead end.
+        bool IsWorthTapping(Gun gun) => !isStalled || gun.GunPosCurrent == GunPosCurrent.GUN_BOARD;
+
         if (!game.AcceptsTaps)
         {
             game.DismissPopup();
         }
-        else if (Choices(level) is { Count: > 0 } choices && strategy.Choose(level, choices) is { } gun)
+        else if (Choices(level).FindAll(IsWorthTapping) is { Count: > 0 } choices
+            && strategy.Choose(level, choices) is { } gun)
         {
             taps++;
             game.Tap(gun);

@@ -61,7 +61,9 @@ public sealed class Planner
     int? SlowMove(PlayModel now, List<int> moves)
     {
         var budget = seesNoWin ? Glance : LongThought;
-        var move = careful.FirstMove(now, Math.Min(budget, Thought)) ?? bold.FirstMove(now, budget) ?? thorough.FirstMove(now, budget);
+        var move = careful.FirstMove(now, Math.Min(budget, Thought))
+            ?? bold.FirstMove(now, budget)
+            ?? thorough.FirstMove(now, budget);
         seesNoWin = move == null;
 
         // With no win in sight the level is still played out, so that only one that can't end is left standing.

@@ -8,6 +8,9 @@ public static class CarelessPlay
     /// <summary>A gun that parks or moves up can't be tapped at once, and a tray takes as long to come back.</summary>
     const float SettlingSeconds = 0.22f;
 
+    /// <summary>How often a parked gun is passed over because it is still sliding. Set to match the game's win rates.</summary>
+    const float SlidingShare = 0.13f;
+
     const float LongestGame = 900;
 
     public static int Wins(PlayModel start, int games, Random dice) =>
@@ -21,7 +24,7 @@ public static class CarelessPlay
             play.ListTappable(choices);
             if (choices.Count > 0)
             {
-                play.Send(choices[dice.Next(choices.Count)]);
+                play.Send(Choose(play, choices, dice));
                 play.Advance(SecondsPerTap);
             }
             else if (play.IsFast || play.IsAtRest)
@@ -40,5 +43,11 @@ public static class CarelessPlay
         }
 
         return play.IsWon;
+    }
+
+    static int Choose(PlayModel play, List<int> choices, Random dice)
+    {
+        var gun = dice.Pick(choices);
+        return play.IsParked(gun) && dice.NextSingle() < SlidingShare ? dice.Pick(choices) : gun;
     }
 }

@@ -16,9 +16,21 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
     const float Staleness = 0.7f;
     const float ChainChance = 0.13f;
 
+    /// <summary>The largest gun, in sides of the board.</summary>
+    static readonly Dial SidesPerGun = new(1.15f, 1.7f);
+
+    /// <summary>A gun's bullets, in what one lap could use.</summary>
+    static readonly Dial Appetite = new(0.75f, 2);
+
+    /// <summary>How far chance outweighs ripeness in the choice of a colour.</summary>
+    static readonly Dial Whim = new(0.3f, 4);
+
+    static readonly Dial Variety = new(0.6f, 1.1f);
+
     /// <summary>The bullets that are still to be dealt.</summary>
-    readonly Dictionary<ColorType, int> purse =
-        new LevelConfig { mapConfig = map }.GetColorsNumberInMap().Where(color => color is { Value: > 0, Key: >= 0 }).ToDictionary();
+    readonly Dictionary<ColorType, int> purse = new LevelConfig { mapConfig = map }.GetColorsNumberInMap()
+        .Where(color => color is { Key: not ColorType.None, Value: > 0 })
+        .ToDictionary();
 
     readonly List<Turn> turns = [];
     PlayModel play = PlayModel.ForDealing(map);
@@ -26,7 +38,7 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
     /// <summary>Bullets come in multiples of this, but for what is left over of a colour.</summary>
     int Round => map.blocks.Count < SmallBoard ? 5 : 10;
 
-    float LargestGun => Math.Max(SmallestBoardSide, MathF.Sqrt(map.blocks.Count)) * float.Lerp(1.15f, 1.7f, heat);
+    float LargestGun => Math.Max(SmallestBoardSide, MathF.Sqrt(map.blocks.Count)) * SidesPerGun.At(heat);
 
     /// <summary>The guns in their winning order, or null if the deal ran into a corner.</summary>
     public List<Turn>? Deal()
@@ -37,7 +49,7 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
         while (purse.Count > 0)
         {
             var reach = purse.Keys.ToDictionary(color => color, color => play.Board.Reach(color));
-            var parkLimit = Math.Max(play.Parked, (int)float.Lerp(1, Planner.CarefulSlots + 1, Math.Min(heat, 0.99f)));
+            var parkLimit = Math.Max(play.Parked, Math.Min(Planner.CarefulSlots, 1 + (int)(heat * Planner.CarefulSlots)));
             if (!Enumerable.Range(0, Tries).Any(i => TryDeal(NextGuns(reach, isModest: i > Tries / 2), parkLimit))
                 && !TryDeal([Size(reach.MaxBy(color => color.Value).Key, 0)], Planner.CarefulSlots))
             {
@@ -75,18 +87,19 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
 
     List<GunConfig> NextGuns(Dictionary<ColorType, int> reach, bool isModest)
     {
-        // A colour is ripe when one lap could use a whole gun, or all that is left of it.
-        float Ripeness(ColorType color) => (reach[color] + heat * Round) / Math.Min(purse[color], 2 * LargestGun);
+        var warmth = isModest ? 0 : heat;
 
-        var whim = isModest ? 0.3f : float.Lerp(0.3f, 4, heat * heat);
-        var colors = purse.Keys.OrderByDescending(color =>
-            Math.Min(1, Ripeness(color)) * Freshness(color) * MathF.Pow(dice.NextSingle(), whim));
-        var appetite = isModest ? 0.5f : float.Lerp(0.75f, 2, heat);
-        return
-        [
-            .. colors.Take(isModest ? 1 : ChainLength()).Select(color =>
-                Size(color, Math.Min(LargestGun, (reach[color] + heat * Round) * appetite) * float.Lerp(0.6f, 1.1f, dice.NextSingle()))),
-        ];
+        // A colour is ripe when one lap could use a whole gun, or all that is left of it.
+        float Ripeness(ColorType color) => (reach[color] + warmth * Round) / Math.Min(purse[color], 2 * LargestGun);
+
+        float Welcome(ColorType color) =>
+            Math.Min(1, Ripeness(color)) * Freshness(color) * MathF.Pow(dice.NextSingle(), Whim.At(warmth * warmth));
+
+        float Wish(ColorType color) =>
+            Math.Min(LargestGun, (reach[color] + warmth * Round) * Appetite.At(warmth)) * Variety.At(dice.NextSingle());
+
+        var colors = purse.Keys.OrderByDescending(Welcome).Take(isModest ? 1 : ChainLength());
+        return [.. colors.Select(color => Size(color, Wish(color)))];
     }
 
     /// <summary>A row of guns of one colour is no choice at all, so a colour that was just dealt is less welcome.</summary>
@@ -103,7 +116,7 @@ sealed class Dealer(MapConfig map, Recipe recipe, int columns, float heat, Rando
         return Math.Min(columns, recipe.Level < FirstLongChain ? 2 : dice.Pick([2, 2, 2, 2, 2, 3, 3, 4]));
     }
 
-    /// <summary>The round gun nearest to a wish. It takes all the rest of its colour, sooner than leave a few bullets over.</summary>
+    /// <summary>The round gun nearest to a wish. It takes all the rest of its colour sooner than leave a few over.</summary>
     GunConfig Size(ColorType color, float wish)
     {
         var bullets = Math.Max(SmallestGun, (int)MathF.Round(wish / Round) * Round);

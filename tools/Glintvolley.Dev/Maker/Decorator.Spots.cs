@@ -16,7 +16,8 @@ sealed partial class Decorator
 
     IEnumerable<Vector2Int> Cells => new Spot(0, 0, picture.Width, picture.Height).Cells;
 
-    ILookup<ColorType, Vector2Int> Rim => field ??= Cells.Where(cell => DepthOf(cell) == 0).ToLookup(cell => picture[cell.X, cell.Y]);
+    ILookup<ColorType, Vector2Int> Rim =>
+        field ??= Cells.Where(cell => DepthOf(cell) == 0).ToLookup(cell => picture[cell.X, cell.Y]);
 
     ColorType ColorOf(Spot spot) => picture[spot.X, spot.Y];
 

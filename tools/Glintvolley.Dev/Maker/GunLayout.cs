@@ -11,7 +11,12 @@ sealed class GunLayout(Recipe recipe, int keys, int columnCount, float heat, Ran
     /// <summary>The rows that show on screen.</summary>
     const int RowsInView = 3;
 
-    readonly List<GunLineElementConfig>[] columns = [.. Enumerable.Range(0, columnCount).Select(_ => new List<GunLineElementConfig>())];
+    /// <summary>By how many rows a column may run ahead.</summary>
+    static readonly Dial Lead = new(0.9f, 9);
+
+    readonly List<GunLineElementConfig>[] columns =
+        [.. Enumerable.Range(0, columnCount).Select(_ => new List<GunLineElementConfig>())];
+
     readonly List<GunLineElementConfig[]> chains = [];
 
     /// <summary>The columns, or null if a piece found no place in them.</summary>
@@ -49,7 +54,7 @@ sealed class GunLayout(Recipe recipe, int keys, int columnCount, float heat, Ran
     int ChooseColumn(int width) => Enumerable.Range(0, columnCount - width + 1).MinBy(first =>
     {
         var rows = columns[first..(first + width)].Select(column => column.Count).ToList();
-        return 2 * rows.Max() - rows.Min() + dice.NextSingle() * (width > 1 ? 1 : float.Lerp(0.9f, 9, heat * heat));
+        return 2 * rows.Max() - rows.Min() + dice.NextSingle() * (width > 1 ? 1 : Lead.At(heat * heat));
     });
 
     bool IsLoneGun(GunLineElementConfig element) =>

@@ -34,7 +34,8 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
     /// <summary>Deals with this many columns after which the heat could go no further.</summary>
     int dealsAtLimit;
 
-    public static LevelConfig Make(int set, int level) => new LevelMaker(PictureBook.For(set, level), Recipe.For(set, level)).Make();
+    public static LevelConfig Make(int set, int level) =>
+        new LevelMaker(PictureBook.For(set, level), Recipe.For(set, level)).Make();
 
     public LevelConfig Make()
     {
@@ -101,7 +102,7 @@ public sealed class LevelMaker(Picture picture, Recipe recipe)
         };
     }
 
-    /// <summary>How far careless play's share of wins lies above the recipe's range, or below it. A clear miss is cut short.</summary>
+    /// <summary>How far the share of careless wins lies above the recipe's range, or below. A clear miss is cut short.</summary>
     float Miss(PlayModel play)
     {
         var (least, most) = recipe.CarelessWins;

@@ -8,6 +8,8 @@ namespace Glintvolley.Dev;
 /// </summary>
 public sealed class LevelShelf(string contentFolder)
 {
+    static readonly JsonSerializerOptions ListFormat = new() { WriteIndented = true, NewLine = "\n" };
+
     readonly string pass = SaveLoadUtility.pass;
 
     /// <summary>Says whether the file had to be written.</summary>
@@ -28,7 +30,7 @@ public sealed class LevelShelf(string contentFolder)
         var listLevelDict = Enumerable.Range(1, levels)
             .Where(level => Recipe.DifficultyOf(level) != LevelDifficult.Normal)
             .ToDictionary(level => level, level => Recipe.DifficultyOf(level).ToString());
-        var json = JsonSerializer.Serialize(new { listLevelDict }, new JsonSerializerOptions { WriteIndented = true, NewLine = "\n" });
+        var json = JsonSerializer.Serialize(new { listLevelDict }, ListFormat);
         var path = Path.Combine(contentFolder, "config", "ListLevelDifficult.json");
         if (!File.Exists(path) || File.ReadAllText(path) != json + "\n")
             Write(path, json + "\n");

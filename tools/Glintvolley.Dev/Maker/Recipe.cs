@@ -47,7 +47,7 @@ public sealed record Recipe(
         return new(set, level, difficulty, features, introduces, carelessWins);
     }
 
-    /// <summary>The same in every set, as one list labels them all. The rhythm misses every level that teaches something.</summary>
+    /// <summary>The same in every set, as one list labels them all. The rhythm misses the levels that teach.</summary>
     public static LevelDifficult DifficultyOf(int level) => level switch
     {
         >= FirstSuperHardLevel when (level - FirstSuperHardLevel) % SuperHardEvery == 0 => LevelDifficult.SuperHard,

@@ -50,7 +50,8 @@ public sealed partial class PlayModel
         Unit[] all = [.. units];
         var links = level.Elements.Where(element => element.elementType == GunLineElementType.Tank)
             .SelectMany(tank => tank.gunConfig!.gunConnect.Select(id => (From: gunsById[tank.elementId], To: gunsById[id])));
-        Link(all, links.SelectMany(link => new[] { link, (From: link.To, To: link.From) }).Distinct().ToLookup(l => l.From, l => l.To));
+        var bothWays = links.Union(links.Select(link => (From: link.To, To: link.From)));
+        Link(all, bothWays.ToLookup(link => link.From, link => link.To));
         return (all, [.. columns]);
     }
 

@@ -85,7 +85,7 @@ public sealed partial class PlayModel
         return gun;
     }
 
-    /// <summary>A record that the level does not hold is a queued gun that something has changed, and becomes a new gun.</summary>
+    /// <summary>An unknown record is a queued gun whose bullets were changed in play. It becomes a new gun.</summary>
     int IndexOf(GunConfig record)
     {
         if (Array.FindIndex(units, unit => unit.Record == record) is >= 0 and var known)

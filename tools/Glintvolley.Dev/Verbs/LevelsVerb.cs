@@ -19,7 +19,7 @@ sealed class LevelsVerb : IVerb
             HelpName = "N",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
-        var command = new Command("levels", "Makes the built-in levels, and rewrites the files whose record changed.") { last, jobs };
+        var command = new Command("levels", "Makes the built-in levels, and rewrites the files that changed.") { last, jobs };
         command.SetAction(parsed => Run(parsed.GetValue(last), Math.Max(1, parsed.GetValue(jobs))));
         return command;
     }
