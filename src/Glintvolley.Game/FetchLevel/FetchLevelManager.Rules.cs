@@ -51,6 +51,13 @@ public sealed partial class FetchLevelManager
         var patched = 0;
         foreach (var entry in entries.OfType<LevelDifficultJsonEntry>())
         {
+            // The reader takes any number for a difficulty, and a stray one would show as hard.
+            if (!Enum.IsDefined(entry.difficulty))
+            {
+                Log.Error($"{DifficultyPrefix} Level {entry.levelId} has the unknown difficulty {(int)entry.difficulty}.");
+                continue;
+            }
+
             if (entry.difficulty != LevelDifficult.Normal)
                 table[entry.levelId] = entry.difficulty;
             else if (!table.Remove(entry.levelId))

@@ -11,14 +11,14 @@ public sealed class ServerRulesTests : ContentFixture
     public void The_difficulty_list_replaces_the_built_in_one_on_the_home_screens_path()
     {
         Server.Serve($"{Folder}/ListLevelDifficult.json", """
-            {"maxLevel":1001,"entries":[{"levelId":9,"difficulty":1},{"levelId":9,"difficulty":0},null,
+            {"maxLevel":1001,"entries":[{"levelId":8,"difficulty":5},{"levelId":9,"difficulty":1},{"levelId":9,"difficulty":0},null,
              {"levelId":7,"difficulty":0},{"levelId":10,"difficulty":2},{"levelId":1001,"difficulty":1},
              {"levelId":73,"difficulty":2}]}
             """);
         Start(ListElevenAsHard);
 
         var home = WaitForHome();
-        Assert.Equal([Normal, SuperHard, Normal], home.Stones.Skip(1).Take(3).Select(stone => stone.Difficulty));
+        Assert.Equal([Normal, Normal, SuperHard, Normal], home.Stones.Take(4).Select(stone => stone.Difficulty));
         Assert.Contains(Game.LogLines, line => line.EndsWith("Patched 5 level(s)."));
 
         // The list speaks for the first of these itself; the second is played as level 73.
