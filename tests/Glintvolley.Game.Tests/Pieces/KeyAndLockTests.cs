@@ -37,17 +37,21 @@ public sealed class KeyAndLockTests
     }
 
     [Fact]
-    public void A_real_dead_end_loses_and_its_revive_opens_the_locks()
+    public void A_real_dead_end_loses_and_the_revive_bought_in_its_popup_opens_the_locks()
     {
         using var game = TestGame.Play(new LevelSketch("B.BR\nB.BB", "R1 B3 B2").Key(1, 0).Key(1, 1).Lock(1, 0).Lock(2, 0));
         Assert.Equal(PlayResult.Lose, game.PlayOut().Result);
         Assert.True(LevelManager.Instance.IsKeyLockLose);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == Localisation.Get("revive.lockTitle"));
 
-        game.Level.ReviveLevel(0, isKeyLock: true);
+        var price = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.price;
+        UserDataManager.AddGold(price - UserDataManager.Gold, UserDataManager.Unreported);
+        game.Tap("revive.confirm");
         game.Run(1.5f);
 
         Assert.True(game.FrontGun(1).CanPushToConveyor() && game.FrontGun(2).CanPushToConveyor());
-        Assert.Equal(GameState.Playing, game.State);
+        Assert.Equal((GameState.Playing, 0), (game.State, UserDataManager.Gold));
+        Assert.Equal(PlayResult.Win, game.PlayOut().Result);
     }
 
     [Theory]
