@@ -39,7 +39,7 @@ public sealed class KeyAndLockTests
     [Fact]
     public void A_real_dead_end_loses_and_the_revive_bought_in_its_popup_opens_the_locks()
     {
-        using var game = TestGame.Play(new LevelSketch("B.BR\nB.BB", "R1 B3 B2").Key(1, 0).Key(1, 1).Lock(1, 0).Lock(2, 0));
+        using var game = TestGame.Play(PieceLevels.KeyLockDeadEnd);
         Assert.Equal(PlayResult.Lose, game.PlayOut().Result);
         Assert.True(LevelManager.Instance.IsKeyLockLose);
         Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == Localisation.Get("revive.lockTitle"));

@@ -24,6 +24,18 @@ public sealed class PieceLevelTests
         Assert.Empty(game.Level.Object.GetAllBelow<RopeConnectOther>());
     }
 
+    [Fact]
+    public void The_bot_loses_the_dead_end_file_by_its_keys()
+    {
+        var file = Path.Combine(Folder, "key-lock-dead-end.bytes");
+        using (new HeadlessHost())
+            Assert.Equal(LevelJson.Write(PieceLevels.KeyLockDeadEnd), LevelJson.Write(SaveLoadUtility.GetLevel(File.ReadAllText(file))));
+
+        var report = new Match(file).Play();
+
+        Assert.Equal((PlayResult.Lose, "No gun can reach a key.", 0), (report.Result, report.Reason, report.Exceptions));
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Its_file_holds_the_same_level_and_the_bot_wins_it_without_a_fault(string pieces)

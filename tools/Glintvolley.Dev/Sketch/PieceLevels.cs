@@ -51,7 +51,13 @@ public static class PieceLevels
     /// <summary>The only lock stands behind the only gun, so that it is the last thing to leave the gun board.</summary>
     public static LevelSketch LockLast => new LevelSketch("B.", "B1").Key(1, 0).Lock(0, 1);
 
-    /// <summary>Each level above under a name that suits a file.</summary>
+    /// <summary>
+    /// A level that no play can win: the keys lie between blue blocks, and every blue gun stands behind a lock.
+    /// </summary>
+    public static LevelSketch KeyLockDeadEnd =>
+        new LevelSketch("B.BR\nB.BB", "R1 B3 B2").Key(1, 0).Key(1, 1).Lock(1, 0).Lock(2, 0);
+
+    /// <summary>Each level above that can be won, under a name that suits a file.</summary>
     public static IReadOnlyDictionary<string, Func<LevelSketch>> Named { get; } = new Dictionary<string, Func<LevelSketch>>
     {
         ["big-blocks"] = () => BigBlocks,
