@@ -78,7 +78,7 @@ public sealed class KeyAndLockTests
     public void A_gun_that_can_still_shoot_a_large_piece_is_no_dead_end(bool isBarrier)
     {
         var level = new LevelSketch("....\n....", "R30 B1,B1,B1,B1,B1").Key(3, 0).Lock(1, 0);
-        using var game = TestGame.Play(isBarrier ? level.Barrier("R30", (0, 0), (2, 0)) : level.BigBlock("R30", 1, 0));
+        using var game = TestGame.Play(isBarrier ? level.Barrier("R30", (2, 0), (0, 0)) : level.BigBlock("R30", 1, 0));
 
         game.Lap(game.FrontGun(0));
         game.Run(3);
