@@ -37,17 +37,21 @@ public sealed class KeyAndLockTests
     }
 
     [Fact]
-    public void A_real_dead_end_loses_and_its_revive_opens_the_locks()
+    public void A_real_dead_end_loses_and_the_revive_bought_in_its_popup_opens_the_locks()
     {
-        using var game = TestGame.Play(new LevelSketch("B.BR\nB.BB", "R1 B3 B2").Key(1, 0).Key(1, 1).Lock(1, 0).Lock(2, 0));
+        using var game = TestGame.Play(PieceLevels.KeyLockDeadEnd);
         Assert.Equal(PlayResult.Lose, game.PlayOut().Result);
         Assert.True(LevelManager.Instance.IsKeyLockLose);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text == Localisation.Get("revive.lockTitle"));
 
-        game.Level.ReviveLevel(0, isKeyLock: true);
+        var price = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.price;
+        UserDataManager.AddGold(price - UserDataManager.Gold, UserDataManager.Unreported);
+        game.Tap("revive.confirm");
         game.Run(1.5f);
 
         Assert.True(game.FrontGun(1).CanPushToConveyor() && game.FrontGun(2).CanPushToConveyor());
-        Assert.Equal(GameState.Playing, game.State);
+        Assert.Equal((GameState.Playing, 0), (game.State, UserDataManager.Gold));
+        Assert.Equal(PlayResult.Win, game.PlayOut().Result);
     }
 
     [Theory]
@@ -74,7 +78,7 @@ public sealed class KeyAndLockTests
     public void A_gun_that_can_still_shoot_a_large_piece_is_no_dead_end(bool isBarrier)
     {
         var level = new LevelSketch("....\n....", "R30 B1,B1,B1,B1,B1").Key(3, 0).Lock(1, 0);
-        using var game = TestGame.Play(isBarrier ? level.Barrier("R30", (0, 0), (2, 0)) : level.BigBlock("R30", 1, 0));
+        using var game = TestGame.Play(isBarrier ? level.Barrier("R30", (2, 0), (0, 0)) : level.BigBlock("R30", 1, 0));
 
         game.Lap(game.FrontGun(0));
         game.Run(3);

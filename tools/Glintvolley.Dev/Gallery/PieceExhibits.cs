@@ -12,7 +12,7 @@ sealed class PieceExhibits : IExhibits
         .. Both(nameof(BlockKey), () => PieceLevels.Keys, game => IsAnyKey(game, key => key.Position.Y > 5.6f)),
         .. Both(nameof(LockObject), () => PieceLevels.Keys,
             game => IsAnyKey(game, key => key.Object.Forward.Z > 0.99f && key.Position.Z < -8)),
-        .. Both(nameof(HiddenGun), () => PieceLevels.HiddenPieces, seconds: 3.9f),
+        .. Both(nameof(HiddenGun), () => PieceLevels.HiddenPieces, IsOneGunRevealedAndAnotherNot, settle: 0.7f),
         .. Both(nameof(TunnelController), () => PieceLevels.GunTunnels, seconds: 0.35f),
         .. Both(nameof(RopeConnectOther), () => PieceLevels.Ropes, seconds: 1.9f),
         .. Both("AllPieces", () => PieceLevels.Mixed, seconds: 11),
@@ -29,16 +29,24 @@ sealed class PieceExhibits : IExhibits
         return Both(name, level, _ => Clock.Time - (start ??= Clock.Time) >= seconds);
     }
 
-    static Exhibit[] Both(string name, Func<LevelSketch> level, Func<GameDriver, bool> isPartWay) =>
+    /// <param name="settle">Game seconds without a tap after the moment, so that what moved then has come to rest.</param>
+    static Exhibit[] Both(string name, Func<LevelSketch> level, Func<GameDriver, bool> isPartWay, float settle = 0) =>
     [
         new(name, device => Enter(device, level())),
         new(name + "-PartWay", device =>
         {
             var game = Enter(device, level());
             new Bot(game, new PlanningStrategy()).PlayUntil(() => isPartWay(game));
+            game.Run(settle);
             return game;
         }),
     ];
+
+    static bool IsOneGunRevealedAndAnotherNot(GameDriver game)
+    {
+        var hidden = game.Level.GunBoardController.Object.GetAllBelow<Gun>().Where(gun => gun.GunData.isHidden).ToList();
+        return hidden.Exists(gun => gun.LooksHidden) && hidden.Exists(gun => !gun.LooksHidden && gun.IsFrontRow);
+    }
 
     static bool IsAnyKey(GameDriver game, Func<BlockKey, bool> test) => game.Level.Object.GetAllBelow<BlockKey>().Any(test);
 
