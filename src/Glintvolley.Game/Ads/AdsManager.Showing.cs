@@ -11,7 +11,11 @@ public sealed partial class AdsManager
 
     int SecondsShown => (int)TimeSpan.FromMilliseconds(MillisecondsSince(startShowAds)).TotalSeconds;
 
-    static void OnAdClickedEvent(AdInfo ad) =>
+    static void OnInterstitialClickedEvent(AdInfo ad) => ReportClick(ad);
+
+    static void OnRewardedAdClickedEvent(AdInfo ad) => ReportClick(ad);
+
+    static void ReportClick(AdInfo ad) =>
         Server.Get<OnAdClickEventLog>().Dispatch(TrackingRevenueConnector.RecordOf(ad).SetAdClick());
 
     static float ReportRevenue(AdInfo ad)
@@ -21,7 +25,12 @@ public sealed partial class AdsManager
         return (float)ad.Revenue;
     }
 
-    void OnAdDisplayedEvent(AdInfo ad) => (isAdOnScreen, Clock.TimeScale) = (true, 0);
+    void OnInterstitialDisplayedEvent(AdInfo ad) => StandStill();
+
+    void OnRewardedAdDisplayedEvent(AdInfo ad) => StandStill();
+
+    /// <summary>The game waits under the ad, and goes on when it closes.</summary>
+    void StandStill() => (isAdOnScreen, Clock.TimeScale) = (true, 0);
 
     void OnAdRevenuePaidEvent_Interstitial(AdInfo ad) => intRevenueCache = ReportRevenue(ad);
 

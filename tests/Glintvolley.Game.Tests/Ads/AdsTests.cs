@@ -96,6 +96,8 @@ public class AdsTests : ShopFixture
         Assert.Equal("Not Show Ad By Time", TryInterstitial());
         PassInterval();
         Assert.Null(TryInterstitial());
+        Assert.Equal(["REWARDED|done", "INTER|done"], Sent("ad_complete").Select(ad => Pick(ad, "ad_format", "end_type")));
+        Assert.Single(Reported(LocalMobileAnalytics.FileName, "AdsIntComplete"));
 
         Game.Tap("no-ads");
         Buy(Showing<PopupRemoveAds>()!.BuyButton);
@@ -186,7 +188,13 @@ public class AdsTests : ShopFixture
         if (Ads.Sheet == null)
             return Game.LogLines.Last();
 
-        WatchAd(AdSheet.InterstitialSeconds);
+        // The game stands still under the ad, and goes on once it has closed.
+        Game.Host.Step(2);
+        var frozenAt = Clock.Time;
+        Game.Run(AdSheet.InterstitialSeconds + 0.2f);
+        Assert.Equal(frozenAt, Clock.Time);
+        WatchAd(seconds: 0);
+        Assert.InRange(Clock.Time - frozenAt, 0.3, 0.5);
         return null;
     }
 }

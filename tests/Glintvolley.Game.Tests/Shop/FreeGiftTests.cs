@@ -27,6 +27,9 @@ public class FreeGiftTests : ShopFixture
 
         Game.RunUntil(() => free.m_buttonGet.IsRunning, 20);
         Assert.Equal(0, FreeCoinPack.CurrentTimeReceiveFreeCoin);
+        Assert.Equal(["coin|200|free_coin", "coin|200|free_coin"],
+            Sent("resource_earn").Select(gain => Pick(gain, "resource_name", "resource_amount", "placement")));
+        Assert.Equal(["quit", "done", "done"], Sent("ad_complete").Select(ad => $"{ad["end_type"]}"));
     }
 
     [Fact]

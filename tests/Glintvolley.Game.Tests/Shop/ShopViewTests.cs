@@ -60,6 +60,21 @@ public class ShopViewTests : ShopFixture
     }
 
     [Fact]
+    public void The_shelves_close_up_as_soon_as_the_starter_pack_is_bought()
+    {
+        Start();
+        var shop = OpenShop();
+        var shelves = shop.Object.GetAllBelow<ScrollView>().Single().Content;
+        var (before, starter) = (shelves.Size.Y, Widget<BundlePack>(ShopPack.StarterId));
+        var room = starter.Box.Size.Y;
+        Buy(starter.m_buttonBuy);
+
+        Assert.NotNull(Showing<PopupReceiveReward>());
+        Assert.False(starter.IsRunning);
+        Assert.True(before - shelves.Size.Y >= room, $"{before} -> {shelves.Size.Y}");
+    }
+
+    [Fact]
     public void A_bought_bundle_leaves_the_next_popup_but_stays_on_the_tab()
     {
         Start();
