@@ -11,6 +11,9 @@ public sealed class ShowFps : Component
     const float Smoothing = 0.1f;
     const float SmoothRate = 55;
     const float BearableRate = 30;
+    const float CornerButtonRoom = 118;
+    const float PlateWidth = 150;
+    const float PlateHeight = 76;
 
     Label? label;
     float timer;
@@ -65,10 +68,11 @@ public sealed class ShowFps : Component
         var canvas = Object.AddChild("FPS_Canvas").Add(new UIRoot(Theme.ReferenceSize, DebugDrawer.Order) { Match = 0.5f });
         var safe = canvas.Object.AddPanel("Safe").Fill().Add(new SafeAreaPanel()).Object;
 
-        // The corner belongs to a bright button on most screens.
-        Kit.Plate(safe, Theme.Night.WithAlpha(0.85f), padding).At(Anchor.TopRight, -72, -42).Sized(140, 76);
-        var text = Kit.Label(safe, Theme.Small.Sized(fontSize), "…").Aligned(Anchor.TopRight);
-        text.Object.Pivoted(Anchor.TopRight).At(Anchor.TopRight, -padding, -padding).Sized(400, 90).Name = "FPS_Text";
+        // The corner itself holds the replay or the settings button, so the figure keeps just clear of it.
+        var plate = Kit.Plate(safe, Theme.Night.WithAlpha(0.85f), padding).Object.Pivoted(Anchor.TopRight)
+            .At(Anchor.TopRight, -padding - CornerButtonRoom, -padding).Sized(PlateWidth, PlateHeight);
+        var text = Kit.Label(plate, Theme.Small.Sized(fontSize), "…").Aligned(Anchor.Centre);
+        text.Object.Fill().Name = "FPS_Text";
         return text;
     }
 }

@@ -51,6 +51,25 @@ public abstract class BoosterFixture : SessionFixture
         + Game.Level.Object.GetAllBelow<TunnelController>().SelectMany(tunnel => tunnel.CurrentListGunData)
             .Where(gun => gun.colorType == color).Sum(gun => gun.bulletNumber);
 
+    /// <summary>Each colour has as many bullets as hit points, once the bullets in the air have landed.</summary>
+    protected void AssertBalanced()
+    {
+        var pause = GamePause.Begin();
+        Game.RunUntil(() => !Game.Level.Object.GetAllBelow<Bullet>().Any(bullet => bullet.Object.IsActive), maxSeconds: 5);
+
+        var blocks = Game.Level.BlockBoardController.Cells.Concat(Game.Level.BlockBoardController.Pieces)
+            .Where(block => block is { IsDestroyed: false, ColorType: not ColorType.None }).ToList();
+        foreach (var color in Enum.GetValues<ColorType>())
+        {
+            var hitPoints = blocks.Sum(block => block is BlockTunnelArea area
+                ? area.Queue.Where(element => element.elementColor == color).Sum(element => element.health)
+                : block.ColorType == color ? block.GetHitPoint() : 0);
+            Assert.True(Bullets(color) == hitPoints, $"{color} has {Bullets(color)} bullets for {hitPoints} hit points.");
+        }
+
+        pause.End();
+    }
+
     /// <summary>A win that leaves no block shows that every colour's bullets matched its hit points.</summary>
     protected void AssertIsWonCleanly()
     {

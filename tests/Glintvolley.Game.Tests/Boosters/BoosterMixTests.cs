@@ -24,6 +24,7 @@ public sealed class BoosterMixTests : BoosterFixture
                 break;
             Use((BoosterType)random.Next(4), random);
             WaitForBoosters();
+            AssertBalanced();
         }
 
         var report = Game.PlayOut();

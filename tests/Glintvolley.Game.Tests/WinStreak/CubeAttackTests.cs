@@ -14,6 +14,7 @@ public sealed class CubeAttackTests : SessionFixture
         ["keys"] = () => PieceLevels.Keys,
         ["ropes"] = () => PieceLevels.Ropes,
         ["a gun tunnel behind a gun that is emptied"] = () => PieceLevels.Field("B1").GunTunnel("B2,B70,B71", 0, 1),
+        ["a gun tunnel whose next gun must give bullets"] = () => PieceLevels.Field("B1").GunTunnel("B138,B5", 0, 1),
         ["everything"] = () => PieceLevels.Mixed,
     };
 
