@@ -80,24 +80,40 @@ public class LevelPlayTests
         Assert.Equal(PlayResult.Win, game.PlayOut().Result);
     }
 
-    [Fact]
-    public void A_level_whose_last_guns_are_cleared_out_of_a_tunnel_is_won()
+    /// <summary>A gun, a lock that its shot opens, and a tunnel: the last of the count can go in each of three ways.</summary>
+    [Theory]
+    [InlineData("an opened lock")]
+    [InlineData("a cleared tunnel")]
+    [InlineData("removed bullets")]
+    public void A_level_is_won_whichever_way_its_count_reaches_nothing(string last)
     {
-        using var game = TestGame.Play(new LevelSketch("R", "R1").GunTunnel("B1,B1", column: 1, index: 0));
+        var level = new LevelSketch(".R", "R1").Key(0, 0);
+        using var game = TestGame.Play(last == "an opened lock" ? level.Lock(1, 0) : level.GunTunnel("B1,B2", column: 1, index: 0));
+        var board = game.Level.GunBoardController;
         game.Lap(game.FrontGun(0));
-        Assert.Equal(GameState.Playing, game.State);
+        game.Run(seconds: 0.5f);
+        Assert.Equal((GameState.Playing, 1 + (last == "an opened lock" ? 0 : 1)), (game.State, board.TotalGunCount));
 
-        ((TunnelController)game.Level.GunBoardController.Columns[1][0]).ClearColor(ColorType.Blue);
+        if (last == "a cleared tunnel")
+            ((TunnelController)board.Columns[1][0]).ClearColor(ColorType.Blue);
+        else if (last == "removed bullets")
+            board.RemoveBulletGunByColor([ColorType.Blue, ColorType.Blue, ColorType.Blue]);
 
-        game.RunUntil(() => game.State == GameState.Win, maxSeconds: 0.2f);
+        game.RunUntil(() => game.State == GameState.Win, maxSeconds: 3);
+        Assert.Equal(0, board.TotalGunCount);
     }
 
-    [Fact]
-    public void A_gun_tapped_in_the_first_frame_plays_like_any_other()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gun_tapped_in_the_first_frame_plays_like_any_other(bool fast)
     {
         using var game = TestGame.Play(board: "RRB", guns: "R2 B1");
         LevelManager.Instance.StartCurrentLevel();
+        if (fast)
+            LevelPlayEvent.OnFastMode!();
 
+        // In fast mode no lap ends, so the gun goes only when its group is found to have run out.
         var gun = game.Lap(game.FrontGun(0));
 
         Assert.True(gun.IsDissappeared);

@@ -43,4 +43,9 @@ public sealed record ConveyorTuning(
     float trayMoveDurationFast,
     float timeDelayMoveMax);
 
-public sealed record SlotTuning(int maxSlots, Vector3 slotStartPosition, float slotSpacing);
+/// <param name="slotStartPosition">The first slot's place.</param>
+/// <param name="targetPosZ">
+/// Where parked guns stand, when not in their slots' own line. A gun rises towards the camera, so that it looks centred in
+/// its slot only when it stands a little nearer than the slot.
+/// </param>
+public sealed record SlotTuning(int maxSlots, Vector3 slotStartPosition, float slotSpacing, float? targetPosZ = null);

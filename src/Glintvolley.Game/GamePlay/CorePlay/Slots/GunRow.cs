@@ -19,12 +19,17 @@ public abstract class GunRow(GunPosCurrent place) : Component
 
     public bool CanPlaceGuns(int count) => count + _gunsInSlots.Count <= Tuning.maxSlots;
 
-    /// <summary>A revive that brings a whole chain can overfill a row. Its guns then stand closer, to stay in view.</summary>
+    /// <summary>Where the gun of a slot stands.</summary>
+    /// <remarks>A revive that brings a whole chain can overfill a row. Its guns then stand closer, to stay in view.</remarks>
     public Vector3 GetSlotPosition(int index)
     {
         var squeeze = CanPlaceGuns(0) ? 1 : (Tuning.maxSlots - 1f) / (_gunsInSlots.Count - 1);
-        return Tuning.slotStartPosition + Vector3.UnitX * (Tuning.slotSpacing * squeeze * index);
+        var place = Tuning.slotStartPosition + Vector3.UnitX * (Tuning.slotSpacing * squeeze * index);
+        return place with { Z = Tuning.targetPosZ ?? place.Z };
     }
+
+    /// <summary>Where the slot itself is drawn.</summary>
+    public Vector3 GetMarkerPosition(int index) => Tuning.slotStartPosition + Vector3.UnitX * (Tuning.slotSpacing * index);
 
     public bool IsAnyGunCanUnlockKey(List<ColorType>? colorTypes) => _gunsInSlots.Exists(gun => gun.CanShootAny(colorTypes));
 

@@ -13,7 +13,7 @@ public sealed partial class SlotController() : GunRow(GunPosCurrent.SLOT)
         _slotItems.ForEach(static marker => marker.Object.Destroy());
         _slotItems.Clear();
         for (var i = 0; i < Tuning.maxSlots; i++)
-            _slotItems.Add(ShooterSlot.Template.Create(Object, Object.ToLocal(GetSlotPosition(i))));
+            _slotItems.Add(ShooterSlot.Template.Create(Object, Object.ToLocal(GetMarkerPosition(i))));
     }
 
     public Gun? GetLastGun() => _gunsInSlots.LastOrDefault();
