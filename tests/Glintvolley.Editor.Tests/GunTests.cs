@@ -86,6 +86,15 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void A_held_gun_is_dragged_up_between_two_others()
+    {
+        var between = (editor.Element(0, 0).Box.DisplayRect.Centre + editor.Element(0, 1).Box.DisplayRect.Centre) / 2;
+        editor.Host.Drag(editor.Element(0, 2).Box.DisplayRect.Centre, between, holdSeconds: 1);
+
+        Assert.Equal("R1,R3,R2", TestEditor.Describe(editor.Save().gunLines[0].gunLineElementConfigs.SelectMany(e => e.Guns)));
+    }
+
+    [Fact]
     public void A_gun_held_beyond_the_edge_scrolls_its_column_and_can_be_deleted_in_mid_drag()
     {
         for (var i = 0; i < 20; i++)

@@ -71,6 +71,7 @@ public sealed class LibraryTests : IDisposable
         editor.Store(cut);
         File.WriteAllText(editor.PathOf(3), "not a level");
         File.WriteAllText(editor.PathOf(4), Vexil.EncryptAndCompress("[1, 2]", LevelEditorController.pass));
+        File.WriteAllText(editor.PathOf(5), Vexil.EncryptAndCompress("null", LevelEditorController.pass));
         var before = Directory.GetFiles(editor.LevelFolder).Select(File.ReadAllText).ToList();
 
         editor.Start();
@@ -79,6 +80,7 @@ public sealed class LibraryTests : IDisposable
         Assert.Equal([1, 2], editor.Controller.Rows.Select(row => row.levelConfig.levelId));
         Assert.All([3, 4], id =>
             Assert.Contains(editor.Errors, error => error.StartsWith($"Error reading file: {editor.PathOf(id)}\n")));
+        Assert.Contains($"Failed to parse: {editor.PathOf(5)}", editor.Warnings);
         Assert.Contains(editor.Errors, error => error.StartsWith("Level 2 cannot be opened"));
         Assert.Null(editor.Controller.currentLevelConfig);
         Assert.Equal(before, Directory.GetFiles(editor.LevelFolder).Select(File.ReadAllText));

@@ -7,6 +7,8 @@ public sealed class TestEditor : EditorDriver
 
     public List<string> Errors => Logged(LogLevel.Error);
 
+    public List<string> Warnings => Logged(LogLevel.Warning);
+
     /// <summary>The map's plain cells, written as for <see cref="LevelSketch"/> with a slash between rows.</summary>
     public string Board => string.Join('/', Enumerable.Range(0, Map.mapSize.Y).Reverse().Select(y =>
         string.Concat(Enumerable.Range(0, Map.mapSize.X).Select(x => ColorLetters.LetterOf(Map.BlockAt(x, y).colorType)))));

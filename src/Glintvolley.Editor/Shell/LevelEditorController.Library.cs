@@ -52,7 +52,10 @@ public sealed partial class LevelEditorController
         {
             if (level == null)
             {
-                Log.Error($"Error reading file: {path}\n{fault}");
+                if (fault == null)
+                    Log.Warning($"Failed to parse: {path}");
+                else
+                    Log.Error($"Error reading file: {path}\n{fault}");
                 continue;
             }
 
@@ -63,12 +66,14 @@ public sealed partial class LevelEditorController
         Log.Info($"Collected {_levelConfigs.Count} Level Collections from BYTES.");
     }
 
+    /// <summary>A file's record; neither a record nor a fault when the file holds a record of nothing.</summary>
     static (string Path, LevelConfig? Level, string? Fault) ReadLevelFile(string path, byte[] key)
     {
         try
         {
             using var decoder = new LevelDecoder(File.ReadAllText(path), key);
-            return (path, LevelJson.Read(decoder.Finish()), null);
+            var json = decoder.Finish();
+            return (path, json.Trim(" \t\r\n"u8).SequenceEqual("null"u8) ? null : LevelJson.Read(json), null);
         }
         catch (Exception error) when (IsFileFault(error))
         {

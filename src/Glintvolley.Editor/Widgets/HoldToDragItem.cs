@@ -102,12 +102,11 @@ public abstract class HoldToDragItem(Image bg) : Widget, IPressHandler, IHoverHa
         (canDrag, bg.Color, Object.LocalScale) = (true, Color.White, new(HeldScale));
     }
 
-    /// <summary>The item's place is that of the last one whose middle it has passed.</summary>
+    /// <summary>The item's place is just after the items whose middles it has passed, whichever way it moves.</summary>
     void MovePlaceholder()
     {
         Layout.Flush();
-        var passed = placeholder!.Parent!.Children.ToList()
-            .FindLastIndex(child => Vector2.Dot((Position - child.Position).AsVector2(), Direction) > 0);
-        placeholder.SiblingIndex = Math.Max(passed, 0);
+        placeholder!.SiblingIndex = placeholder.Parent!.Children.Count(child =>
+            child != placeholder && Vector2.Dot((Position - child.Position).AsVector2(), Direction) > 0);
     }
 }

@@ -94,6 +94,9 @@ public partial class EditorDriver
     }
 
     /// <summary>Holds an item of a list, and drags it to just past the middle of another.</summary>
-    public void HoldAndDrag(Widget item, Widget onto, float holdSeconds = HoldSeconds) =>
-        Host.Drag(item.Box.DisplayRect.Centre, onto.Box.DisplayRect.Centre + new Vector2(4, -4), holdSeconds: holdSeconds);
+    public void HoldAndDrag(Widget item, Widget onto, float holdSeconds = HoldSeconds)
+    {
+        var (from, to) = (item.Box.DisplayRect.Centre, onto.Box.DisplayRect.Centre);
+        Host.Drag(from, to + Vector2.Normalize(to - from) * 4, holdSeconds: holdSeconds);
+    }
 }
