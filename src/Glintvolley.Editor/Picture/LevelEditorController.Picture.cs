@@ -11,10 +11,7 @@ public sealed partial class LevelEditorController
     public void OpenImageFileBrowser()
     {
         var askedFor = currentLevelConfig;
-
-        // Without a folder, the desktop's dialog opens on its recent files, where typing searches instead of going anywhere.
-        var start = GetSaveFolderPicturePath() is var folder && Directory.Exists(folder) ? folder : null;
-        Platform.Get<IFileDialogs>().OpenFile(Desk.Term("picture.dialog"), start, PictureFilters, path =>
+        Platform.Get<IFileDialogs>().OpenFile(Desk.Term("picture.dialog"), startFolder: null, PictureFilters, path =>
         {
             // The editor goes on while the dialog is open, so the level may have been left meanwhile.
             if (path == null || !IsAlive || currentLevelConfig != askedFor)
