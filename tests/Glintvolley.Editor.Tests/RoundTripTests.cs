@@ -1,3 +1,5 @@
+using Glintvolley.Services;
+
 namespace Glintvolley.Editor.Tests;
 
 /// <summary>From the editor into the game and back.</summary>
@@ -133,6 +135,24 @@ public sealed class RoundTripTests : IDisposable
             editor.Run(0.1f);
             Assert.Equal(EditorScene.Definition, Scenes.Current);
         }
+    }
+
+    [Fact]
+    public void Each_play_test_reports_its_level_start_once_however_often_the_game_scene_is_loaded()
+    {
+        const int Rounds = 3;
+        editor.Store(SampleLevels.Rings(6, 6));
+        editor.Start();
+        for (var round = 0; round < Rounds; round++)
+        {
+            PlayTest();
+            TestManager.ReturnLevelEditor();
+            editor.Run(0.1f);
+        }
+
+        editor.Run(5);
+        var reports = File.ReadAllLines(Path.Combine(editor.Host.Device.DataFolder, LocalAnalytics.FileName));
+        Assert.Equal(Rounds, reports.Count(line => line.Contains("\"name\":\"level_start\"")));
     }
 
     [Fact]

@@ -83,16 +83,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_log_on_a_full_disk_costs_neither_the_run_nor_its_clean_exit()
+    public void A_log_on_a_full_disk_is_reported_on_the_terminal_and_costs_neither_the_run_nor_its_clean_exit()
     {
         var data = RunningProgram.DataFolderOn(desktop);
         File.CreateSymbolicLink(Path.Combine(data, LogFile.FileName), "/dev/full");
         using var program = new ChildProcess("dotnet", [RunningProgram.Executable, "--data", data], desktop.Environment);
         Patience.Until(() => program.HasExited || Directory.GetFiles(data).Length > 1, () => "The game never started.");
 
+        Patience.Until(() => program.Errors.Any(line => line.Contains("cannot write its log")), () => "Nothing was said.");
         program.Signal("TERM");
 
         Assert.Equal(0, program.WaitForExit());
+        Assert.Single(program.Errors, line => line.Contains("cannot write its log"));
     }
 
     [Fact]

@@ -5,8 +5,11 @@ using Log = Glintvolley.Runtime.Log;
 
 namespace Glintvolley.Desktop;
 
-/// <summary>Writes this run's log to game.log, in place of the last run's.</summary>
-sealed class LogFile : IDisposable
+/// <summary>
+/// Writes this run's log to game.log, in place of the last run's. Once the log cannot be written, as on a full or
+/// read-only disk, that is said on the terminal, and the warnings and errors that follow go there too.
+/// </summary>
+sealed class LogFile : IDisposable, ILoggingFailureListener
 {
     public const string FileName = "game.log";
 
@@ -14,24 +17,27 @@ sealed class LogFile : IDisposable
     const long LargestBytes = 32 << 20;
 
     readonly Logger logger;
-    readonly bool echoesTrouble;
+    readonly string path;
+    bool echoesTrouble;
 
     /// <param name="echoesTrouble">Warnings and errors go to the terminal as well.</param>
     public LogFile(string folder, bool echoesTrouble)
     {
         this.echoesTrouble = echoesTrouble;
         var configuration = new LoggerConfiguration().MinimumLevel.Debug();
-        var path = Path.Combine(folder, FileName);
+        path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, []);
-            configuration.WriteTo.File(path, outputTemplate: LineFormat, fileSizeLimitBytes: LargestBytes);
+            configuration.WriteTo.Fallible(
+                sink => sink.File(path, outputTemplate: LineFormat, fileSizeLimitBytes: LargestBytes), this);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The terminal is the only place left to say so.
             Console.Error.WriteLine($"Glintvolley cannot write to {folder}, so progress may not be saved: {error.Message}");
+            this.echoesTrouble = true;
         }
 
         logger = configuration.CreateLogger();
@@ -49,6 +55,18 @@ sealed class LogFile : IDisposable
         {
             Console.Error.WriteLine($"The end of the log was lost: {error.Message}");
         }
+    }
+
+    /// <summary>Called inside the write that failed. A log that has only grown to its limit is no trouble.</summary>
+    public void OnLoggingFailed(
+        object sender, LoggingFailureKind kind, string message, IReadOnlyCollection<LogEvent>? events, Exception? exception)
+    {
+        if (echoesTrouble || exception == null)
+            return;
+
+        Console.Error.WriteLine(
+            $"Glintvolley cannot write its log to {path}, so progress may not be saved: {exception.Message}");
+        echoesTrouble = true;
     }
 
     void Write(LogEntry entry)
