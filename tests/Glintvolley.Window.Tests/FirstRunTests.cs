@@ -41,6 +41,8 @@ public sealed class FirstRunTests : IDisposable
             game.WaitForLog("Paused");
             Assert.Equal(1, (int)Stored(game, "LevelData")["exitIndex"]!);
             game.Restore();
+            game.WaitForLog("Resumed");
+            Assert.Equal(StepWhen(game, "Paused"), StepWhen(game, "Resumed"));
             game.WaitUntil(() => game.ReadFile("analytics.jsonl").Contains("level_exit"));
 
             WinAndClaim(game);
@@ -77,6 +79,10 @@ public sealed class FirstRunTests : IDisposable
         Assert.NotEmpty(Recorded);
         Assert.False(WasHeard);
     }
+
+    /// <summary>The logic step at which the window was minimised or restored. Minimised, the game takes none.</summary>
+    static int StepWhen(RunningProgram game, string happened) =>
+        int.Parse(Regex.Match(game.Log, $@"{happened} at step (\d+)\.").Groups[1].Value);
 
     static JsonNode Stored(RunningProgram game, string record) => JsonNode.Parse((string)game.Stored(record)!)!;
 

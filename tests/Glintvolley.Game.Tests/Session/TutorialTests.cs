@@ -67,6 +67,20 @@ public sealed class TutorialTests : SessionFixture
     }
 
     [Fact]
+    public void A_play_test_of_the_first_level_teaches_nothing()
+    {
+        GameDriver.ReplaceLevel(1, FirstLevel);
+        var handedOver = FirstLevel.Build();
+        SceneObject.Create("Play-test").Add(new LevelTestManager()).currentLevelPlay = handedOver;
+
+        Game.Enter(1);
+        Game.Run(0.1f);
+
+        Assert.Same(handedOver, Game.Level.GameLevelData);
+        AssertIsOver();
+    }
+
+    [Fact]
     public void The_hand_follows_a_path_in_equal_legs_at_its_own_depth()
     {
         Game.Enter(Easy);
