@@ -37,4 +37,31 @@ public sealed class PlayModelTests
         var map = game.Level.GameLevelData.Map;
         Assert.InRange(laps - foretold, 0, map.pixelSnakes.Count + map.tunnelsArea.Count > 0 ? laps / 10 : 0);
     }
+
+    /// <summary>A blue barrier, crossed in its middle by a green one that took those cells from the blue one's record.</summary>
+    public static LevelConfig CrossedBarriers(string guns)
+    {
+        LevelConfig level = new LevelSketch(".........\n.........\n.........", guns)
+            .Barrier("B12", head: (1, 1), tail: (7, 1)).Barrier("G9", head: (3, 0), tail: (5, 2));
+        var (blue, green) = (level.Map.pixelSnakes[0], level.Map.pixelSnakes[1]);
+        blue.blocksId.RemoveAll(green.blocksId.Contains);
+        return level;
+    }
+
+    [Fact]
+    public void A_barrier_that_lost_lines_to_a_crossing_one_shrinks_from_its_tail_as_in_the_game()
+    {
+        using var game = TestGame.Play(CrossedBarriers("B11,B1 G9"));
+        var start = new PlayModel(game.Level.GameLevelData);
+        var expected = start.After(0);
+
+        game.Lap(Bot.Choices(game.Level).First(gun => start.IsInChain(gun.GunData, 0)));
+        game.Run(seconds: 3);
+
+        // Most of its hit points are gone, and so are its tail's cells, but its head stands until the last one.
+        var board = game.Level.BlockBoardController;
+        Assert.Equal((true, false), (board.GetBlockAtCoord(1, 1).Object.ActiveSelf, board.GetBlockAtCoord(7, 1).Object.ActiveSelf));
+        Assert.NotEqual(0, expected.Board.VisibleColors() & BoardModel.Bit(ColorType.Blue));
+        Assert.Equal(expected.Print, start.AsIn(game.Level).Print);
+    }
 }

@@ -7,10 +7,13 @@ public sealed record Match(string Level, bool Careless = false, int Seed = 1, st
     const float SecondsBetweenPictures = 4;
     const float LastPictureAfterSeconds = 2;
 
+    /// <summary>How a result names a level: a built-in level by its number, a file by its path.</summary>
+    public static object NameOf(string level) => int.TryParse(level, out var number) ? number : level;
+
     public PlayReport Play(Screenshots? screenshots = null)
     {
         var isBuiltIn = int.TryParse(Level, out var number);
-        var name = isBuiltIn ? (object)number : Level;
+        var name = NameOf(Level);
         using var device = new HeadlessDevice { Seed = Seed };
         using var game = new GameDriver(device);
         game.Host.ThrowsFaults = false;

@@ -44,7 +44,8 @@ public sealed partial class PlayModel
     public bool IsWon => GunsLeft == 0;
 
     /// <summary>What is left to do. Every reservation lowers it, and so does every gun that goes.</summary>
-    public int Work => GunsLeft + units.Sum(unit => unit.Bullets);
+    /// <remarks>A gun may hold as many bullets as an int can count, so the sum is a long.</remarks>
+    public long Work => GunsLeft + units.Sum(unit => (long)unit.Bullets);
 
     public ulong Print
     {
@@ -76,7 +77,7 @@ public sealed partial class PlayModel
 
     public bool IsParked(int gun) => units[gun].Place == Place.Slot;
 
-    public int BulletsOf(int move) => units[move].Chain.Sum(gun => units[gun].Bullets);
+    public long BulletsOf(int move) => units[move].Chain.Sum(gun => (long)units[gun].Bullets);
 
     /// <summary>How many places of its column come before a gun, gone or not.</summary>
     public int RowOf(int gun) => units[gun].Row;

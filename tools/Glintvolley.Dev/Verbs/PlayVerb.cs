@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Glintvolley.Dev;
 
 /// <summary>Has the bot play levels, and prints how each went, in the order asked for.</summary>
-sealed class PlayVerb : IVerb
+public sealed class PlayVerb : IVerb
 {
     const int LongestRange = 100_000;
 
@@ -45,6 +45,34 @@ sealed class PlayVerb : IVerb
                 : []
             : [argument];
 
+    /// <summary>
+    /// Plays levels one after another and prints each result as it comes. A level whose play fails in this tool has a result
+    /// of its own, which says why, and the levels after it are played all the same.
+    /// </summary>
+    /// <returns>The exit code: 1 if any play failed.</returns>
+    public static int PlayEach(IEnumerable<string> levels, Func<string, PlayReport> play, Action<PlayReport> print)
+    {
+        var failed = 0;
+        foreach (var level in levels)
+        {
+            PlayReport report;
+            try
+            {
+                report = play(level);
+            }
+            catch (Exception error)
+            {
+                Console.Error.WriteLine($"{level}: {error}");
+                report = new(Match.NameOf(level), PlayResult.Stuck, $"The bot failed with {error.GetType().Name}: {error.Message}");
+                failed++;
+            }
+
+            print(report);
+        }
+
+        return failed == 0 ? 0 : 1;
+    }
+
     static int Run(string[] levels, Match options, int jobs)
     {
         jobs = Math.Min(jobs, levels.Length);
@@ -52,31 +80,46 @@ sealed class PlayVerb : IVerb
             return RunInWorkers(levels, options, jobs);
 
         using var screenshots = options.ShotsFolder == null ? null : new Screenshots();
-        foreach (var level in levels)
-            Results.Print((options with { Level = level }).Play(screenshots));
-        return 0;
+        return PlayEach(levels, level => (options with { Level = level }).Play(screenshots), Results.Print);
     }
 
-    /// <summary>A process holds one run at a time, so the levels are dealt out to copies of this tool.</summary>
+    /// <summary>
+    /// A process holds one run at a time, so the levels are dealt out to copies of this tool. A copy that dies all the same
+    /// costs only the level that it was playing: the rest of its hand goes to a new copy.
+    /// </summary>
     static int RunInWorkers(string[] levels, Match options, int jobs)
     {
-        var workers = Enumerable.Range(0, jobs)
-            .Select(job => StartWorker(levels.Where((_, i) => i % jobs == job), options)).ToList();
-        var unplayed = 0;
+        IEnumerable<string> HandAfter(int played, int job) => levels.Where((_, i) => i > played && i % jobs == job);
+
+        var workers = Enumerable.Range(0, jobs).Select(job => (Process?)StartWorker(HandAfter(job - jobs, job), options)).ToArray();
+        var failed = false;
         foreach (var (i, level) in levels.Index())
         {
-            var line = workers[i % jobs].StandardOutput.ReadLine();
-            (line == null ? Console.Error : Console.Out).WriteLine(line ?? $"The worker that had {level} ended early.");
-            unplayed += line == null ? 1 : 0;
+            var job = i % jobs;
+            if (workers[job]!.StandardOutput.ReadLine() is { } line)
+            {
+                Console.Out.WriteLine(line);
+                continue;
+            }
+
+            failed = true;
+            var exitCode = Finish(workers[job]!);
+            Results.Print(new PlayReport(
+                Match.NameOf(level), PlayResult.Stuck, $"The worker that played it ended early, with exit code {exitCode}."));
+            workers[job] = HandAfter(i, job).Any() ? StartWorker(HandAfter(i, job), options) : null;
         }
 
-        foreach (var worker in workers)
-        {
-            worker.WaitForExit();
-            worker.Dispose();
-        }
+        foreach (var worker in workers.OfType<Process>())
+            failed |= Finish(worker) != 0;
+        return failed ? 1 : 0;
+    }
 
-        return unplayed == 0 ? 0 : 1;
+    static int Finish(Process worker)
+    {
+        worker.WaitForExit();
+        var exitCode = worker.ExitCode;
+        worker.Dispose();
+        return exitCode;
     }
 
     static Process StartWorker(IEnumerable<string> levels, Match options)
