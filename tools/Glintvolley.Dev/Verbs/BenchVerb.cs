@@ -16,7 +16,8 @@ sealed class BenchVerb : IVerb
     static int Run(string only)
     {
         using var bench = new Bench();
-        foreach (var benchmark in Discover.All<IBenchmark>())
+        // The heap is measured before the other benchmarks leave anything in it that a later collection would free.
+        foreach (var benchmark in Discover.All<IBenchmark>().OrderBy(benchmark => benchmark is HeapBenchmark ? 0 : 1))
         {
             if (benchmark.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 benchmark.Measure(bench);
