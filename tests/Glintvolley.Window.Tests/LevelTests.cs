@@ -41,15 +41,12 @@ public sealed class LevelTests : IDisposable
         game.Resize(900, 600);
         var waitingGun = GunPositions(new(900, 600), (0, 1))[0];
 
-        // A gun in the second row answers each tap with a pulse, and stays where it is.
-        game.WaitUntil(() =>
-        {
-            game.Click(waitingGun);
-            return SpinWait.SpinUntil(() => Pulses() > 0, TimeSpan.FromSeconds(1));
-        }, "the level to take taps");
-        var before = Pulses();
+        // The step that builds the level also starts its play, so every click from now on is a tap. A gun in the
+        // second row answers each tap with a pulse, and stays where it is.
+        game.WaitForLog("Map: 3x3");
         game.Click(waitingGun, Clicks);
-        game.WaitUntil(() => Pulses() >= before + Clicks);
+        game.WaitUntil(() => Pulses() >= Clicks);
+        Assert.Equal(Clicks, Pulses());
 
         var picture = game.Screenshot();
         Assert.Equal(GlRenderer.Letterbox, picture(new(-5, 300)));

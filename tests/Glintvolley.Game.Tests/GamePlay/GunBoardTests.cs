@@ -27,6 +27,30 @@ public class GunBoardTests
     }
 
     [Fact]
+    public void Taps_that_land_in_one_frame_are_each_answered_in_turn()
+    {
+        const int Taps = 20;
+        using var game = TestGame.Play("RRR\nRBR\nRRR", "R4,B1 R4");
+        var (waiting, front) = (game.GunAt(0, 1), game.FrontGun(1));
+        var points = Enumerable.Repeat(waiting, Taps).Append(front).Select(gun => Camera.Main!.WorldToDisplay(gun.TapPoint));
+        foreach (var point in points)
+        {
+            Input.Push(InputEvent.PointerDown(point));
+            Input.Push(InputEvent.PointerUp(point));
+        }
+
+        // One tap a step, in the order they came: the waiting gun shakes off each of its own, then the front gun leaves.
+        game.Host.Step(Taps);
+        Assert.Equal((Taps, 0), (Pulses(), game.Riding.Count));
+        game.Host.Step();
+        Assert.Equal(Taps + 1, Pulses());
+        Assert.Equal([front], game.Riding);
+        Assert.Equal(GunPosCurrent.GUN_BOARD, waiting.GunPosCurrent);
+
+        int Pulses() => game.LogLines.Count(line => line.StartsWith(Haptics.LogPrefix));
+    }
+
+    [Fact]
     public void The_hand_takes_a_gun_from_any_row_and_only_those_behind_it_move()
     {
         using var game = TestGame.Play(WalledIn, "R1,R2,B24,R6");

@@ -5,6 +5,24 @@ namespace Glintvolley.Window.Tests;
 /// <summary>An X server of its own with a window manager, a scratch folder, and no sound card or desktop services.</summary>
 sealed class VirtualDesktop : IDisposable
 {
+    /// <summary>
+    /// Clicks inside a window go straight to it. Bound to the client area, as it is out of the box, a click that
+    /// focuses and raises is held back by the window manager and handed on afterwards; on a busy machine it then
+    /// loses a few quick clicks in a hundred before the window ever sees it. Only the title bar focuses here, and
+    /// new windows are focused as they open.
+    /// </summary>
+    const string WindowManagerSettings = """
+        <?xml version="1.0"?>
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <focus><focusNew>yes</focusNew></focus>
+          <mouse>
+            <context name="Titlebar">
+              <mousebind button="Left" action="Press"><action name="Focus"/><action name="Raise"/></mousebind>
+            </context>
+          </mouse>
+        </openbox_config>
+        """;
+
     readonly ChildProcess server;
     readonly ChildProcess windowManager;
 
@@ -25,8 +43,9 @@ sealed class VirtualDesktop : IDisposable
             ["XDG_DATA_HOME"] = Folder,
         };
 
-        var ready = Path.Combine(Folder, "ready");
-        windowManager = new("openbox", ["--startup", $"touch '{ready}'"], Environment);
+        var (ready, settings) = (Path.Combine(Folder, "ready"), Path.Combine(Folder, "openbox.xml"));
+        File.WriteAllText(settings, WindowManagerSettings);
+        windowManager = new("openbox", ["--config-file", settings, "--startup", $"touch '{ready}'"], Environment);
         Patience.Until(() => File.Exists(ready), () => $"openbox did not start: {string.Join('\n', windowManager.Errors)}");
     }
 
