@@ -46,6 +46,20 @@ public sealed class SettingsTests : SessionFixture
         Assert.Equal([result], Reported("level_end", "result"));
     }
 
+    [Theory]
+    [InlineData(false, "You will lose a life and your progress in this level.")]
+    [InlineData(true, "You will lose your progress in this level.")]
+    public void Leaving_warns_of_the_life_it_costs_only_while_lives_are_counted(bool infinite, string warning)
+    {
+        Game.Enter(Easy, SettledLevel);
+        if (infinite)
+            HeartManager.InfinityEndTime = GameTimeMy.Instance.GetUtcTime() + 3_600_000;
+        Game.Tap("pause");
+        Game.Tap("settings.leave");
+
+        Assert.Contains(warning, Texts());
+    }
+
     [Fact]
     public void The_replay_button_restarts_only_when_it_is_confirmed()
     {

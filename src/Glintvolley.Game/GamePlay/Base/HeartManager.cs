@@ -20,10 +20,13 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
     public static long AddTime(long time, int seconds = 0, int minutes = 0, int hours = 0, int days = 0) =>
         time + new TimeSpan(days, hours, minutes, seconds).Ticks / TimeSpan.TicksPerMillisecond;
 
+    /// <summary>A play costs a life: lives are on and not infinite, and the player is no longer new.</summary>
+    public static bool IsSpendingLives => IsActiveHeart && !IsInfinityEndTime && !LevelManager.IsNewPlayer;
+
     /// <summary>Spends lives and returns true, unless lives are off or infinite, or the player is still new.</summary>
     public bool UseHeart(int number = 1)
     {
-        if (!IsActiveHeart || IsInfinityEndTime || LevelManager.IsNewPlayer)
+        if (!IsSpendingLives)
             return false;
 
         UserDataManager.AddHeart(-number, "play", reason: nameof(ReasonType.use));

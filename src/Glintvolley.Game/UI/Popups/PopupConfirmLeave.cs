@@ -6,6 +6,7 @@ public sealed class PopupConfirmLeave : PopupUI, IView<PopupConfirmLeave>
     readonly SceneObject outOfSpaceContent;
     readonly SceneObject winStreakContent;
     readonly Label rubikCountTxt;
+    readonly Label caption;
     readonly Button m_buttonConfirm;
     readonly Button m_buttonClose;
 
@@ -15,7 +16,7 @@ public sealed class PopupConfirmLeave : PopupUI, IView<PopupConfirmLeave>
         var card = Kit.Card(panel, height: 540);
         outOfSpaceContent = card.AddPanel("Content").Fill();
         Kit.CardPicture(outOfSpaceContent, "mascot-sad");
-        Kit.CardCaption(outOfSpaceContent, "leave.text");
+        caption = Kit.CardCaption(outOfSpaceContent, "leave.text");
         winStreakContent = Kit.StreakWarning(card, out rubikCountTxt);
         m_buttonConfirm = Kit.Button(Kit.ButtonRow(panel), "leave.confirm", Theme.Danger);
         m_buttonClose = Kit.CloseButton(panel);
@@ -53,6 +54,8 @@ public sealed class PopupConfirmLeave : PopupUI, IView<PopupConfirmLeave>
 
     protected override void OnEnable()
     {
+        // The life spent on this try is not given back, and a retry spends another.
+        caption.SetTerm(HeartManager.IsSpendingLives ? "leave.textLife" : "leave.text");
         if (WinStreakManager.Instance.HasStreak)
             ShowStreakWarning(WinStreakManager.Instance.CubesAtStake);
     }
