@@ -37,7 +37,7 @@ public sealed record Recipe(
         var carelessWins = difficulty switch
         {
             _ when level <= LastEasyLevel => (1, 1),
-            LevelDifficult.SuperHard => (0, 0.06f),
+            LevelDifficult.SuperHard => (0.03f, 0.1f),
             LevelDifficult.Hard => isGentleSet ? (0.5f, 0.65f) : (0.25f, 0.45f),
             _ when level < FirstHardLevel || BoosterLevels.Contains(level) => (0.97f, 1),
             _ when isGentleSet || introduces != Features.None => (0.9f, 1),
