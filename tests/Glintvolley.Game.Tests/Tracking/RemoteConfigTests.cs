@@ -97,17 +97,19 @@ public sealed class RemoteConfigTests : PlayerFixture
         Assert.Equal(45, WinStreakConfig.Shared.LevelTrigger);
     }
 
-    [Fact]
-    public void Without_the_service_nothing_is_fetched_or_sent()
+    [Theory]
+    [InlineData(false, "Unavailable")]
+    [InlineData(true, "The service's library is missing.")]
+    public void Without_the_service_nothing_is_fetched_or_sent(bool failsToAsk, string logged)
     {
-        var service = new UnavailableAnalytics();
+        var service = new UnavailableAnalytics(failsToAsk);
         Start(() => Platform.Provide<IAnalytics>(service));
 
         UserDataManager.AddGold(5, "free_coin");
         Host.Step(60);
 
-        Assert.Equal((0, false), (service.Received, WasCopied));
-        Assert.Contains("Unavailable", Assert.Single(Errors));
+        Assert.Equal((0, false, false), (service.Received, WasCopied, RemoteServicesManager.isInited));
+        Assert.Contains(logged, Assert.Single(Errors));
     }
 
     [Fact]
@@ -142,11 +144,17 @@ public sealed class RemoteConfigTests : PlayerFixture
         Host.RunUntil(() => Host.Logged.Any(entry => entry.Message.StartsWith("Log::: Fetch Remote Config")));
     }
 
-    sealed class UnavailableAnalytics : IAnalytics
+    /// <summary>Answers that it cannot start, or fails when it is asked.</summary>
+    sealed class UnavailableAnalytics(bool failsToAsk) : IAnalytics
     {
         public int Received { get; private set; }
 
-        public void CheckDependencies(Action<DependencyStatus> done) => Background.Post(() => done(DependencyStatus.Unavailable));
+        public void CheckDependencies(Action<DependencyStatus> done)
+        {
+            if (failsToAsk)
+                throw new DllNotFoundException("The service's library is missing.");
+            Background.Post(() => done(DependencyStatus.Unavailable));
+        }
 
         public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) => Received++;
 
