@@ -128,6 +128,22 @@ public sealed class RemoteConfigTests : PlayerFixture
         Assert.Equal(2, Reports("telemetry.jsonl", "attribution").Count);
     }
 
+    [Fact]
+    public void A_campaign_list_that_cannot_be_stored_leaves_the_player_out_of_the_segment_meanwhile()
+    {
+        StartAgainst(LoopbackReply.Ok("""{"iap_campagin_name":"spring","time_interval":1,"time_interval_iap":2}"""));
+        Attribute("spring");
+        RemoteServicesManager.Instance.IAPCampaignName = "Autumn,Spring";
+
+        Device.Store.Committing = _ => throw new IOException("The disk is full.");
+        var meanwhile = (SegmentCamp.IAPUser, Rules.TimeInterInterval);
+        Device.Store.Committing = null;
+
+        Assert.Equal((false, 1), meanwhile);
+        Assert.Equal(2, Errors.Count(error => error.EndsWith("The disk is full.", StringComparison.Ordinal)));
+        Assert.Equal((true, "autumn,spring"), (SegmentCamp.IAPUser, Device.Store.Values["remoteIAPCampKey"]));
+    }
+
     void Attribute(string campaign)
     {
         AppSettings.Set("installCampaign", campaign);
