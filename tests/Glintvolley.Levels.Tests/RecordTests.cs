@@ -45,7 +45,8 @@ public class RecordTests : Sandbox
 
         Assert.Equal(Enum.GetValues<ColorType>().Except([ColorType.None]), palette.Select(entry => entry.colorType).Order());
         Assert.All(palette, entry => Assert.Same(entry, palette.MinBy(other => Distance(entry.color, other.detectColor))));
-        Assert.Equal("0A80FF", new ColorConfig { detectColor = Color.Hex(0x0A80FF).WithAlpha(0.5f) }.DetectColorString);
+        var entry = new ColorConfig { color = Color.Hex(0x0A80FF).WithAlpha(0.5f), detectColor = Color.Hex(0x0B81FE) };
+        Assert.Equal("0A80FF", entry.DetectColorString);
     }
 
     [Fact]

@@ -13,9 +13,12 @@ public static class NotificationSchedulerUtility
         if (payload.delayFirstCycle)
             time = time.Date.AddSeconds(payload.firstCycleDelaySeconds);
 
-        return IsQuietHour(time, config)
-            ? time.Date.AddDays(time.Hour < config.quietHourStart ? 0 : 1).AddHours(config.quietHourEnd)
-            : time;
+        if (!IsQuietHour(time, config))
+            return time;
+
+        // The quiet hours end on the same day, unless they run over midnight and began this evening.
+        var endsTomorrow = config.quietHourStart >= config.quietHourEnd && time.Hour >= config.quietHourStart;
+        return time.Date.AddDays(endsTomorrow ? 1 : 0).AddHours(config.quietHourEnd);
     }
 
     public static bool IsQuietHour(DateTime dateTime, NotificationConfig config)

@@ -26,10 +26,18 @@ public static class UserIdProvider
     public static bool IsBadIdentifier(string? id) =>
         string.IsNullOrEmpty(id) || PlaceholderMarks.Any(mark => id.Contains(mark, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>An id that cannot be stored is still used for this run.</summary>
     public static void SaveId(string id)
     {
-        StoredSettings.SetString(StoredKey, id);
-        StoredSettings.Flush();
+        try
+        {
+            StoredSettings.SetString(StoredKey, id);
+            StoredSettings.Flush();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"UserIdProvider.SaveId failed: {error.Message}");
+        }
     }
 
     public static string Sha256(string? raw) =>

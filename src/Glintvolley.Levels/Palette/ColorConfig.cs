@@ -11,6 +11,6 @@ public sealed class ColorConfig
     /// <summary>What a picture's pixels are compared with when the editor makes a map of it.</summary>
     public Color detectColor;
 
-    /// <summary><see cref="detectColor"/> as RRGGBB.</summary>
-    public string DetectColorString => detectColor.WithAlpha(1).ToString().TrimStart('#');
+    /// <summary>The display <see cref="color"/> as RRGGBB, in capitals.</summary>
+    public string DetectColorString => color.WithAlpha(1).ToString().TrimStart('#');
 }

@@ -88,6 +88,18 @@ public sealed class LivesTests : PlayerFixture
     }
 
     [Theory]
+    [InlineData(new[] { 720, 720 }, "24h:0m")]
+    [InlineData(new[] { 1500 }, "25h:0m")]
+    [InlineData(new[] { 1440, 1440, 1445 }, "72h:5m")]
+    public void Infinite_lives_of_a_day_or_more_show_their_whole_hours(int[] grants, string timer)
+    {
+        foreach (var minutes in grants)
+            GrantMinutes(minutes);
+
+        Assert.Equal(timer, Hearts.GetTimeRemaningText());
+    }
+
+    [Theory]
     [InlineData(1, 1, 5, false)]
     [InlineData(1, 2, 5, true)]
     [InlineData(1, 1, 6, true)]

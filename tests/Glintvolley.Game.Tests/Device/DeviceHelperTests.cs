@@ -59,6 +59,21 @@ public sealed class DeviceHelperTests : PlayerFixture
         Assert.Equal(first, UserIdProvider.GetUserId());
     }
 
+    [Fact]
+    public void A_user_id_that_cannot_be_stored_is_kept_for_the_run_with_a_warning()
+    {
+        Start();
+        Device.Store.Committing = _ => throw new IOException("The disk is full.");
+
+        var id = UserIdProvider.GetUserId();
+        var again = (UserIdProvider.GetUserId(), UserIdProvider.GetUserIdHashed());
+        Device.Store.Committing = null;
+
+        Assert.Equal((id, UserIdProvider.Sha256(id)), again);
+        Assert.False(Device.Store.Values.ContainsKey("app_user_id_v1"));
+        Assert.Contains(Host.Logged, entry => entry is { Level: LogLevel.Warning, Message: "UserIdProvider.SaveId failed: The disk is full." });
+    }
+
     [Theory]
     [InlineData("good", "weaker", "^good$")]
     [InlineData("0000-0000", "weaker", "^weaker$")]

@@ -107,17 +107,21 @@ public sealed class AnalyticsTests : PlayerFixture
     }
 
     [Fact]
-    public void A_place_that_closes_pops_the_top_and_an_empty_stack_is_unknown()
+    public void A_place_that_closes_takes_itself_out_and_an_empty_stack_is_unknown()
     {
         Start();
         var (home, shop) = (SceneObject.Create("Home"), SceneObject.Create("Shop"));
         home.Add(new UiItemHolder("home"));
         shop.Add(new UiItemHolder("shop"));
 
-        shop.SetActive(false);
+        home.SetActive(false);
+        Assert.Equal("shop", UiHolderManager.Instance.GetCurrentPlacement());
+        home.SetActive(true);
         Assert.Equal("home", UiHolderManager.Instance.GetCurrentPlacement());
 
         home.Destroy();
+        Assert.Equal("shop", UiHolderManager.Instance.GetCurrentPlacement());
+        shop.SetActive(false);
         UiHolderManager.Instance.PopItemHolder();
         Assert.Equal("unknown", UiHolderManager.Instance.GetCurrentPlacement());
     }

@@ -97,17 +97,19 @@ public sealed class RemoteConfigTests : PlayerFixture
         Assert.Equal(45, WinStreakConfig.Shared.LevelTrigger);
     }
 
-    [Fact]
-    public void Without_the_service_nothing_is_fetched_or_sent()
+    [Theory]
+    [InlineData(false, "Unavailable")]
+    [InlineData(true, "The service's library is missing.")]
+    public void Without_the_service_nothing_is_fetched_or_sent(bool failsToAsk, string logged)
     {
-        var service = new UnavailableAnalytics();
+        var service = new UnavailableAnalytics(failsToAsk);
         Start(() => Platform.Provide<IAnalytics>(service));
 
         UserDataManager.AddGold(5, "free_coin");
         Host.Step(60);
 
-        Assert.Equal((0, false), (service.Received, WasCopied));
-        Assert.Contains("Unavailable", Assert.Single(Errors));
+        Assert.Equal((0, false, false), (service.Received, WasCopied, RemoteServicesManager.isInited));
+        Assert.Contains(logged, Assert.Single(Errors));
     }
 
     [Fact]
@@ -126,6 +128,22 @@ public sealed class RemoteConfigTests : PlayerFixture
         Assert.Equal(2, Reports("telemetry.jsonl", "attribution").Count);
     }
 
+    [Fact]
+    public void A_campaign_list_that_cannot_be_stored_leaves_the_player_out_of_the_segment_meanwhile()
+    {
+        StartAgainst(LoopbackReply.Ok("""{"iap_campagin_name":"spring","time_interval":1,"time_interval_iap":2}"""));
+        Attribute("spring");
+        RemoteServicesManager.Instance.IAPCampaignName = "Autumn,Spring";
+
+        Device.Store.Committing = _ => throw new IOException("The disk is full.");
+        var meanwhile = (SegmentCamp.IAPUser, Rules.TimeInterInterval);
+        Device.Store.Committing = null;
+
+        Assert.Equal((false, 1), meanwhile);
+        Assert.Equal(2, Errors.Count(error => error.EndsWith("The disk is full.", StringComparison.Ordinal)));
+        Assert.Equal((true, "autumn,spring"), (SegmentCamp.IAPUser, Device.Store.Values["remoteIAPCampKey"]));
+    }
+
     void Attribute(string campaign)
     {
         AppSettings.Set("installCampaign", campaign);
@@ -142,11 +160,17 @@ public sealed class RemoteConfigTests : PlayerFixture
         Host.RunUntil(() => Host.Logged.Any(entry => entry.Message.StartsWith("Log::: Fetch Remote Config")));
     }
 
-    sealed class UnavailableAnalytics : IAnalytics
+    /// <summary>Answers that it cannot start, or fails when it is asked.</summary>
+    sealed class UnavailableAnalytics(bool failsToAsk) : IAnalytics
     {
         public int Received { get; private set; }
 
-        public void CheckDependencies(Action<DependencyStatus> done) => Background.Post(() => done(DependencyStatus.Unavailable));
+        public void CheckDependencies(Action<DependencyStatus> done)
+        {
+            if (failsToAsk)
+                throw new DllNotFoundException("The service's library is missing.");
+            Background.Post(() => done(DependencyStatus.Unavailable));
+        }
 
         public void LogEvent(string name, IReadOnlyList<EventParameter> parameters) => Received++;
 

@@ -46,18 +46,35 @@ public sealed class ReportedPlayTests : ShopFixture
             string.Join(' ', Names(LocalMobileAnalytics.FileName, "event")));
     }
 
-    [Fact]
-    public void An_ad_after_a_loss_is_placed_at_the_lose_popup()
+    /// <summary>Each popup opens the next before its own hide ends; the ad asked for there is placed there.</summary>
+    [Theory]
+    [InlineData(false, "INTER|lose")]
+    [InlineData(true, "REWARDED|more_life")]
+    public void An_ad_after_a_loss_is_placed_at_the_popup_that_asked_for_it(bool hasNoLife, string reported)
     {
         Prepare();
         Game.Enter(new LevelSketch("BB", "B2"), PlayerLevel);
-        UserDataManager.LoseIndex = LevelTriggerData.Shared.LoseTimeToShowInter;
-        Game.Run(LevelTriggerData.Shared.TimeInterLoseInterval);
+        if (hasNoLife)
+        {
+            UserDataManager.AddHeart(-UserDataManager.Heart, "play", reason: nameof(ReasonType.use));
+        }
+        else
+        {
+            UserDataManager.LoseIndex = LevelTriggerData.Shared.LoseTimeToShowInter;
+            Game.Run(LevelTriggerData.Shared.TimeInterLoseInterval);
+        }
+
         Lose();
         Game.Tap("level.retry");
+        if (hasNoLife)
+        {
+            Game.RunUntil(() => Showing<PopupGetMoreLives>() != null && !IsOpen<PopupLose>());
+            Game.Tap("refill.one");
+        }
+
         WatchAd();
 
-        Assert.Equal("INTER|lose", SentOnce("ad_complete", "ad_format", "placement"));
+        Assert.Equal(reported, SentOnce("ad_complete", "ad_format", "placement"));
         Assert.Equal("ingame", UiHolderManager.Instance.GetCurrentPlacement());
     }
 
@@ -89,8 +106,11 @@ public sealed class ReportedPlayTests : ShopFixture
         Game.RunUntil(() => Showing<PopupOutOfSpace>() != null || Showing<PopupLose>() != null);
         if (Showing<PopupLose>() == null)
             Game.Tap("close");
-        Game.RunUntil(() => Showing<PopupLose>() != null);
+        Game.RunUntil(() => Showing<PopupLose>() != null && !IsOpen<PopupOutOfSpace>());
     }
+
+    /// <summary>A popup is open until its hide has ended.</summary>
+    static bool IsOpen<T>() where T : PopupUI => UIManager.Instance.Popups.OfType<T>().Any(popup => popup.IsAlive && popup.Object.IsActive);
 
     List<string> Names(string fileName, string kind) => [.. File
         .ReadLines(Path.Combine(Device.DataFolder, fileName))

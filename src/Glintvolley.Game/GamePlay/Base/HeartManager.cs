@@ -46,8 +46,10 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
         var now = Now;
         if (now < InfinityEndTime)
         {
+            // Grants add up, so a day or more is shown as whole hours.
             var left = TimeSpan.FromMilliseconds(InfinityEndTime - now);
-            return left.Hours > 0 ? $"{left.Hours}h:{left.Minutes}m"
+            var wholeHours = (long)left.TotalHours;
+            return wholeHours > 0 ? $"{wholeHours}h:{left.Minutes}m"
                 : left.Minutes > 0 ? $"{left.Minutes}m:{left.Seconds}s"
                 : $"{left.Seconds}s";
         }

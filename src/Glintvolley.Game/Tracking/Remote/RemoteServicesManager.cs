@@ -46,7 +46,20 @@ public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteSe
         OnInit();
     }
 
-    void OnInit() => Platform.Get<IAnalytics>().CheckDependencies(status =>
+    /// <summary>A service that fails to start, or cannot be asked to, leaves the queue unsent for the run.</summary>
+    void OnInit()
+    {
+        try
+        {
+            Platform.Get<IAnalytics>().CheckDependencies(OnDependenciesChecked);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The analytics service's dependency check could not be started: {error}");
+        }
+    }
+
+    void OnDependenciesChecked(DependencyStatus status)
     {
         if (status != DependencyStatus.Available)
         {
@@ -57,7 +70,7 @@ public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteSe
         Log.Info("The analytics and remote-configuration service has started.");
         FetchRemoteConfig();
         isInited = true;
-    });
+    }
 
     void FetchRemoteConfig()
     {

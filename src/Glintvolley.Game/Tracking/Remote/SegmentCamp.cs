@@ -21,13 +21,25 @@ public sealed class SegmentCamp : Component
         set => StoredSettings.SetString(AttributionCampaignKey, value);
     }
 
+    /// <summary>Whether the player is in the purchase campaign segment. Trouble with the stored settings answers no.</summary>
     public static bool IAPUser
     {
         get
         {
-            var fetched = RemoteServicesManager.Existing?.IAPCampaignName;
-            RemoteCampaign = (string.IsNullOrEmpty(fetched) ? RemoteCampaign : fetched).ToLowerInvariant();
-            return AttributionCampaign != "" && RemoteCampaign.Split(',').Any(IsPlayersCampaign);
+            try
+            {
+                var fetched = RemoteServicesManager.Existing?.IAPCampaignName;
+                RemoteCampaign = (string.IsNullOrEmpty(fetched) ? RemoteCampaign : fetched).ToLowerInvariant();
+
+                // The next start plays by this list until its own fetch has ended.
+                StoredSettings.Flush();
+                return AttributionCampaign != "" && RemoteCampaign.Split(',').Any(IsPlayersCampaign);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"The purchase campaign segment could not be read: {error.Message}");
+                return false;
+            }
         }
     }
 

@@ -1,11 +1,12 @@
 namespace Analytics;
 
-/// <summary>Names a screen or popup for analytics while it is open. Places are expected to close in reverse order.</summary>
+/// <summary>Names a screen or popup for analytics while it is open.</summary>
 public sealed class UiItemHolder(string placement) : Component
 {
     public string GetPlacement() => placement;
 
     protected override void OnEnable() => UiHolderManager.Existing?.PushItemHolder(this);
 
-    protected override void OnDisable() => UiHolderManager.Existing?.PopItemHolder();
+    // A popup may open the next one before its own hide ends, so it takes out itself and not whatever is on top.
+    protected override void OnDisable() => UiHolderManager.Existing?.RemoveItemHolder(this);
 }
