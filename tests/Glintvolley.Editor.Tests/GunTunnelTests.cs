@@ -51,6 +51,19 @@ public sealed class GunTunnelTests : IDisposable
     }
 
     [Fact]
+    public void Return_in_the_queue_field_adds_a_gun_as_the_button_does_and_the_tunnel_stays_one()
+    {
+        var (guns, tunnel) = (editor.View.gunPanel, editor.Element(0, 1).elementConfig);
+        editor.SelectGuns((0, 1));
+        editor.Choose(guns.buttonTankTunnelQueueColorChooses, ColorType.Red);
+        editor.Fill(guns.bulletTankTunnelQueueInputField, 6);
+        editor.Host.Press(Key.Return);
+
+        Assert.Equal((GunLineElementType.Tunnel, "B1,B2,B3,R6"), (tunnel.elementType, TestEditor.Describe(tunnel.Guns)));
+        Assert.Equal(4, Rows.Count);
+    }
+
+    [Fact]
     public void Only_a_tunnel_takes_guns_and_a_deleted_one_becomes_a_default_gun()
     {
         editor.SelectGuns((0, 0));
