@@ -18,6 +18,7 @@ public sealed partial class LevelEditorController
         WireMapTools(view.mapTools);
         WireTunnelAreas(view.tunnelAreaPanel);
         WireGuns(view.gunPanel);
+        WireSaveQuestion(view.saveQuestion);
         foreach (var (index, column) in Columns.Index())
         {
             column.SetId(index);

@@ -45,6 +45,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         UpdateMapData();
         UpdateTankLineData();
         UpdateLevelState();
+        KeepAsSaved();
         Log.Info("Open Complete");
         view.ShowList(false);
     }
@@ -104,7 +105,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     /// </summary>
     protected override void OnFrame()
     {
-        if (currentLevelConfig == null)
+        if (currentLevelConfig == null || view.saveQuestion.IsShown)
             return;
 
         if (Input.KeyWentDown(Key.Delete))
