@@ -16,6 +16,7 @@ public sealed partial class LevelEditorController : IQuitGuard
         if (!HasUnsavedChanges)
             return false;
 
+        Log.Info($"Level {Level.levelId} has unsaved changes: asking before the window closes.");
         view.saveQuestion.Ask(Level.levelId);
         return true;
     }
