@@ -16,6 +16,8 @@ public sealed class GunTunnelTests : IDisposable
         $"{ColorLetters.LetterOf(row.GetColorType())}{row.blockNumberTxtValue.Text}/{row.bulletNumberTxtValue.Text}"
         + (row.alertText.IsRunning ? row.alertText.Text : "")));
 
+    string QueueCount => editor.View.gunPanel.tankTunnelQueueNumber.Text;
+
     public void Dispose() => editor.Dispose();
 
     [Fact]
@@ -30,6 +32,35 @@ public sealed class GunTunnelTests : IDisposable
         var tunnel = editor.Save().gunLines[0].gunLineElementConfigs[1].tunnelConfig!;
 
         Assert.Equal(("R5,B1,B3,R4", 4), (TestEditor.Describe(tunnel.tanks), tunnel.tankNumber));
+    }
+
+    [Fact]
+    public void A_reselected_tunnel_counts_the_guns_it_was_set_with_until_it_is_set_again()
+    {
+        editor.SelectGuns((0, 1));
+        Assert.Equal("3", QueueCount);
+        editor.Enqueue("R4");
+        Assert.Equal("4", QueueCount);
+
+        editor.SelectGuns((0, 1));
+        Assert.Equal((4, "3"), (Rows.Count, QueueCount));
+
+        editor.Tap("tunnel.set");
+        editor.SelectGuns((0, 1));
+        Assert.Equal((4, "4"), (Rows.Count, QueueCount));
+    }
+
+    [Fact]
+    public void Return_in_the_queue_field_adds_a_gun_as_the_button_does_and_the_tunnel_stays_one()
+    {
+        var (guns, tunnel) = (editor.View.gunPanel, editor.Element(0, 1).elementConfig);
+        editor.SelectGuns((0, 1));
+        editor.Choose(guns.buttonTankTunnelQueueColorChooses, ColorType.Red);
+        editor.Fill(guns.bulletTankTunnelQueueInputField, 6);
+        editor.Host.Press(Key.Return);
+
+        Assert.Equal((GunLineElementType.Tunnel, "B1,B2,B3,R6"), (tunnel.elementType, TestEditor.Describe(tunnel.Guns)));
+        Assert.Equal(4, Rows.Count);
     }
 
     [Fact]

@@ -131,6 +131,18 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void Return_in_a_field_without_a_button_of_its_own_only_ends_the_edit()
+    {
+        editor.Stroke((0, 0), (3, 0));
+        editor.Fill(editor.View.header.inputLevelId, 5);
+        editor.Host.Press(Key.Return);
+        Assert.Equal((TestEditor.Plain(8, 2), 5), (editor.Board, editor.Edited.levelId));
+
+        editor.Host.Press(Key.Return);
+        Assert.Equal("RRRRRRRR/ppppRRRR", editor.Board);
+    }
+
+    [Fact]
     public void Delete_in_a_text_field_edits_the_text_alone()
     {
         editor.Stroke((0, 0), (3, 0));

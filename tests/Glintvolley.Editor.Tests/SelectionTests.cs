@@ -39,6 +39,20 @@ public sealed class SelectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.Return, "RRRRRR/RRRRRR/RRRRRR/RppRRR")]
+    [InlineData(Key.Delete, "RRRRRR/RRRRRR/RRRRRR/R..RRR")]
+    public void A_cell_clicked_off_is_neither_painted_nor_emptied(Key key, string board)
+    {
+        editor.Stroke((0, 0), (2, 0));
+        editor.Stroke((0, 0));
+        Assert.Equal([(1, 0), (2, 0)], Selected);
+
+        editor.Host.Press(key);
+
+        Assert.Equal(board, editor.Board);
+    }
+
+    [Theory]
     [InlineData(DragType.Key, 2, 2, 1)]
     [InlineData(DragType.TunnelArea, 2, 2, 1)]
     [InlineData(DragType.PixelSnake, 2, 2, 1)]

@@ -11,6 +11,8 @@ public sealed class TunnelAreaTests : IDisposable
 
     IEnumerable<string> Areas => editor.Map.tunnelsArea.Select(TestEditor.Describe);
 
+    string QueueCount => editor.View.tunnelAreaPanel.tankTunnelAreaQueueNumber.Text;
+
     public void Dispose() => editor.Dispose();
 
     [Fact]
@@ -57,6 +59,17 @@ public sealed class TunnelAreaTests : IDisposable
         Assert.Equal(["R5,Y1,O2"], Areas);
         Assert.Equal((0, -1), (editor.Map.BlockAt(0, 0).tunnelAreaId, editor.Map.BlockAt(3, 0).tunnelAreaId));
         Assert.Equal(0, TestEditor.Shown<TunnelAreaInforEditorView>().Single().GetTunnelAreaId());
+    }
+
+    [Fact]
+    public void A_selected_area_shows_the_count_that_it_was_set_with_and_then_the_queue_as_it_changes()
+    {
+        editor.Map.tunnelsArea[0].colorNumber = 7;
+        editor.Stroke((1, 1));
+        Assert.Equal((3, "7"), (Rows.Count, QueueCount));
+
+        editor.Enqueue("O2");
+        Assert.Equal("4", QueueCount);
     }
 
     [Fact]

@@ -73,6 +73,35 @@ public sealed class EditorTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Closing_the_window_with_unsaved_changes_asks_first_and_save_writes_them_before_it_quits()
+    {
+        InstallDialogs();
+        using var editor = new RunningProgram(desktop, "--editor") { Shape = DisplayShape.WholeWindow };
+        RehearseClosing(editor.WindowSize);
+        Click("folder.browse", until: "Collected 0 Level Collections");
+        Click("list.new", until: "Open Complete");
+        editor.Click(places["guns.add"]);
+
+        editor.Close();
+        editor.WaitForLog("Level 1 has unsaved changes");
+        editor.Click(places["close.cancel"]);
+        editor.Close();
+        editor.WaitUntil(() => editor.Log.AsSpan().Count("Level 1 has unsaved changes") == 2);
+        Assert.False(editor.Process.HasExited);
+        editor.Click(places["close.save"]);
+
+        editor.AssertQuitsCleanly();
+        using var host = new HeadlessHost();
+        Assert.Single(SaveLoadUtility.GetLevel(File.ReadAllText(Path.Combine(LevelFolder, "Level_1.bytes"))).Elements);
+
+        void Click(string place, string until)
+        {
+            editor.Click(places[place]);
+            editor.WaitForLog(until);
+        }
+    }
+
     void InstallDialogs()
     {
         var script = Path.Combine(desktop.Folder, "zenity");
@@ -114,6 +143,20 @@ public sealed class EditorTests : IDisposable
         places["bullets"] = guns.bulletInputField.Box.DisplayRect.Centre;
         rehearsal.Tap("level.save");
         Note("list.play");
+    }
+
+    void RehearseClosing(Vector2Int windowSize)
+    {
+        using var device = new HeadlessDevice { WindowSize = windowSize };
+        using var rehearsal = new EditorDriver(device);
+        rehearsal.Start();
+        Note("folder.browse", "list.new");
+        rehearsal.Tap("list.new");
+        Note("guns.add");
+        rehearsal.Tap("guns.add");
+        App.RequestQuit();
+        rehearsal.Host.Step();
+        Note("close.save", "close.cancel");
     }
 
     void RehearsePlay(LevelConfig level, Vector2Int windowSize)

@@ -6,7 +6,10 @@ using static SDL.SDL3;
 
 namespace Glintvolley.Desktop;
 
-/// <summary>Runs the application in a window, in real time, until the window is closed or the process is told to end.</summary>
+/// <summary>
+/// Runs the application in a window, in real time, until the window is closed or the process is told to end. Closing the
+/// window asks the app first, which may hold the run to ask about unsaved work; a signal ends it at once.
+/// </summary>
 sealed unsafe class DesktopHost : IDisposable
 {
     /// <summary>How often a paused run looks for a signal to quit, in milliseconds.</summary>
@@ -82,7 +85,7 @@ sealed unsafe class DesktopHost : IDisposable
         Log.Guard(() => window.SetIcon(Art.Get("cube")));
         using var speaker = new Speaker();
         pacer.Restart();
-        for (HandleEvents(); !quitting; HandleEvents())
+        for (HandleEvents(); !quitting && !App.QuitIsDue; HandleEvents())
         {
             var stepsPerFrame = Math.Clamp(Clock.StepsPerSecond / Math.Max(App.TargetFrameRate, 1), 1, StepPacer.MostStepsAtOnce);
             if (App.IsPaused)
@@ -111,7 +114,7 @@ sealed unsafe class DesktopHost : IDisposable
             switch (happened.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    quitting = true;
+                    App.RequestQuit();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     SetPaused(true);

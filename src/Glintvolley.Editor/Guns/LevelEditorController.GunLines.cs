@@ -100,14 +100,20 @@ public sealed partial class LevelEditorController
         }
     }
 
-    /// <summary>Puts the columns as they are shown into the level.</summary>
-    void StoreGunLines()
+    /// <summary>The level's gun lines as the columns show them, followed by any that the file has beyond those.</summary>
+    List<GunLineConfig> ShownGunLines()
     {
         var shown = Columns.Select(column => new GunLineConfig
         {
             gunLineElementConfigs = [.. column.GetElementView().Select(element => element.elementConfig)],
         });
-        Level.gunLines = [.. shown, .. Level.gunLines.Skip(Columns.Count)];
+        return [.. shown, .. Level.gunLines.Skip(Columns.Count)];
+    }
+
+    /// <summary>Puts the columns as they are shown into the level.</summary>
+    void StoreGunLines()
+    {
+        Level.gunLines = ShownGunLines();
 
         // Guns join and leave a tunnel's queue at once, but its count follows only when the tunnel is set.
         foreach (var tunnel in ShownElements.Select(element => element.tunnelConfig).OfType<TunnelConfig>())

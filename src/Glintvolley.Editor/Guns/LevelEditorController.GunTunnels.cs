@@ -16,10 +16,15 @@ public sealed partial class LevelEditorController
     public void UpdateCurrentColorChooseTankTunnelQueue(ColorType colorType) =>
         view.gunPanel.buttonTankTunnelQueueColorChooses.Tick(currentTankTunnelQueueColor = colorType);
 
+    /// <summary>Shows the tunnel's queue, and the count that it was last set with: the two differ until it is set again.</summary>
     public void UpdateTunnelHumanQueue()
     {
         ClearTunnelView();
-        SelectedTunnel?.tanks.ForEach(AddTunnelRow);
+        if (SelectedTunnel is not { } tunnel)
+            return;
+
+        tunnel.tanks.ForEach(AddTunnelRow);
+        view.gunPanel.tankTunnelQueueNumber.Text = tunnel.tankNumber.ToString();
     }
 
     public void OnAddTankQueueToTunnel(GunConfig tankConfig)

@@ -51,7 +51,7 @@ public sealed partial class DragCellMapSelection : IPressHandler, IHoverHandler,
         CurrentlySelectedCells.ForEach(cell => cell.IsSelected = !cell.IsSelected);
         DropStroke();
         FinalSelectedCells.Clear();
-        if (startCell != null)
+        if (startCell != null && (startCell.IsSelected || currentDragType != DragType.Normal))
             FinalSelectedCells.Add(startCell);
         FinalSelectedCells.AddRange(GridCellList.Where(cell => cell.IsSelected && cell != startCell));
     }

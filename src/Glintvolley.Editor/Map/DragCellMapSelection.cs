@@ -16,7 +16,11 @@ public sealed partial class DragCellMapSelection : Widget
     /// <summary>The stroke under way, in the order in which its cells joined.</summary>
     public List<GridCellMapView> CurrentlySelectedCells { get; } = [];
 
-    /// <summary>What apply and delete are given: the cell that the last stroke began on, then the others in grid order.</summary>
+    /// <summary>
+    /// What apply and delete are given: the cell that the last stroke began on, then the others in grid order. A rectangle's
+    /// first cell is there even when it shows no selection, since it is a barrier's head; a painted stroke's only while it
+    /// is selected, so that a cell clicked off is left alone.
+    /// </summary>
     public List<GridCellMapView> FinalSelectedCells { get; } = [];
 
     public GridCellMapView? startCell { get; private set; }

@@ -16,7 +16,7 @@ public sealed partial class LevelEditorController
         RefreshCounters();
     }
 
-    /// <summary>Fills the queue from the chosen area.</summary>
+    /// <summary>Fills the queue from the chosen area, with the count that it was set with.</summary>
     public void UpdateTunnelAreaQueue()
     {
         if (currentTunnelAreaSelected?.tunnelAreaConfig is not { } area)
@@ -24,6 +24,7 @@ public sealed partial class LevelEditorController
 
         ClearTunnelAreaView();
         area.elements.ForEach(AddTunnelAreaRow);
+        view.tunnelAreaPanel.tankTunnelAreaQueueNumber.Text = area.colorNumber.ToString();
         currentColorSet.UnionWith(area.elements.Select(element => element.elementColor));
         UpdateLevelState();
     }

@@ -75,6 +75,7 @@ public sealed partial class LevelEditorController
         }
 
         (oldId, currentLevelFile) = (newId, target);
+        KeepAsSaved();
         return true;
     }
 

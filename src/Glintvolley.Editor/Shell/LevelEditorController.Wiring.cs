@@ -5,6 +5,12 @@ public sealed partial class LevelEditorController
 {
     const ColorType FirstColor = ColorType.PowderPink;
 
+    /// <summary>What Return does in a field. In one that isn't here, it only ends the edit.</summary>
+    readonly Dictionary<InputField, Action> returnInField = [];
+
+    /// <summary>The field that had the keyboard as the last frame ended.</summary>
+    InputField? fieldInEdit;
+
     void InitButtons()
     {
         WireList(view.levelSelectPanel);
@@ -12,6 +18,7 @@ public sealed partial class LevelEditorController
         WireMapTools(view.mapTools);
         WireTunnelAreas(view.tunnelAreaPanel);
         WireGuns(view.gunPanel);
+        WireSaveQuestion(view.saveQuestion);
         foreach (var (index, column) in Columns.Index())
         {
             column.SetId(index);
@@ -52,6 +59,7 @@ public sealed partial class LevelEditorController
         tools.buttonSetColor.Clicked += SetColorSelected;
         tools.buttonDel.Clicked += DeleteColorSelected;
         tools.buttonClearAll.Clicked += ClearAllColor;
+        returnInField[tools.blockHealthInputField] = SetColorSelected;
         tools.buttonCellGridColorChooses.Init(UpdateCurrentColorChoose, FirstColor);
         tools.buttonChooseDragTypes.ForEach(button => button.Init(UpdateCurrentDragType));
         UpdateCurrentDragType(DragType.Normal);
@@ -60,6 +68,7 @@ public sealed partial class LevelEditorController
     void WireTunnelAreas(TunnelAreaPanel panel)
     {
         panel.buttonAddTunnelAreaItemQueue.Clicked += OnClickAddTunnelAreaItem;
+        returnInField[panel.healthElementTunnelAreaQueueInputField] = OnClickAddTunnelAreaItem;
         panel.buttonSetTunnelAreaInfor.Clicked += SetTunnelArea;
         panel.buttonDelTunnelArea.Clicked += DeleteTunnelArea;
         panel.buttonClearSelect.Clicked += ButtonClearSelect;
@@ -69,11 +78,13 @@ public sealed partial class LevelEditorController
     void WireGuns(GunPanel panel)
     {
         panel.buttonSetTankInfor.Clicked += SetTankInfor;
+        returnInField[panel.bulletInputField] = SetTankInfor;
         panel.buttonDelTankInfor.Clicked += DellTankInfor;
         panel.buttonClearAllTankSelected.Clicked += ClearAllTankLineELementSelected;
         panel.buttonSetLineConnect.Clicked += SetConnectLine;
         panel.buttonDelLineConnect.Clicked += () => DelConnectLine(null);
         panel.buttonAddTunnelItemQueue.Clicked += OnClickAddTunnelItem;
+        returnInField[panel.bulletTankTunnelQueueInputField] = OnClickAddTunnelItem;
         panel.buttonSetTunnelInfor.Clicked += SetTunnelInfor;
         panel.buttonDelTunnel.Clicked += DellTunnelInfor;
         panel.buttonTankColorChooses.Init(UpdateCurrentColorChooseTank, FirstColor);

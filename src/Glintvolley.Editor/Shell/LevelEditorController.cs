@@ -45,6 +45,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         UpdateMapData();
         UpdateTankLineData();
         UpdateLevelState();
+        KeepAsSaved();
         Log.Info("Open Complete");
         view.ShowList(false);
     }
@@ -98,10 +99,13 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         LevelTestManager.Instance.currentLevelPlay = null;
     }
 
-    /// <summary>A text field keeps Delete to itself; Return and Escape end its edit and then act here too.</summary>
+    /// <summary>
+    /// A text field keeps Delete to itself. Return in a field acts for that field alone, as the button beside it would;
+    /// Escape ends the edit and then acts here too.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (currentLevelConfig == null)
+        if (currentLevelConfig == null || view.saveQuestion.IsShown)
             return;
 
         if (Input.KeyWentDown(Key.Delete))
@@ -117,12 +121,17 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
 
         if (Input.KeyWentDown(Key.Return))
         {
-            if (currentTankLineElementSelected != null)
+            if (fieldInEdit != null)
+                returnInField.GetValueOrDefault(fieldInEdit)?.Invoke();
+            else if (currentTankLineElementSelected != null)
                 SetTankInfor();
             else
                 SetColorSelected();
         }
     }
+
+    /// <summary>The Return that ends an edit comes a frame after the field had the keyboard.</summary>
+    protected override void OnLateFrame() => fieldInEdit = Input.Focus as InputField;
 
     /// <summary>Why a record's map cannot be laid out as a grid, if it cannot. A level that has no map yet is in order.</summary>
     string? MapFault(LevelConfig level) => level.mapConfig switch

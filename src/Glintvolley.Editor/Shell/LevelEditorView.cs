@@ -18,6 +18,7 @@ public sealed class LevelEditorView
     public readonly GunCountersPanel gunCounters;
     public readonly GunColumnsPanel gunColumns;
     public readonly GunPanel gunPanel;
+    public readonly SaveQuestion saveQuestion;
 
     public LevelEditorView(SceneObject top)
     {
@@ -44,6 +45,7 @@ public sealed class LevelEditorView
         var columns = right.AddPanel("Gun columns").Flexible();
         gunColumns = columns.Add(new GunColumnsPanel(columns));
         gunPanel = new GunPanel(right.AddPanel("Gun panel").Sized(0, GunPanel.Height));
+        saveQuestion = new SaveQuestion(top);
     }
 
     public void ShowList(bool shown)

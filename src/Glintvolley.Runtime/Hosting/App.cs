@@ -16,6 +16,9 @@ public static class App
     /// <summary>The pace that a host with a window draws at. Logic steps at its own fixed pace.</summary>
     public static int TargetFrameRate { get; set; } = Clock.StepsPerSecond;
 
+    /// <summary>The run is to end: the host quits as soon as it sees this.</summary>
+    public static bool QuitIsDue { get; private set; }
+
     /// <summary>Frames that the host has drawn since the start.</summary>
     public static long DrawnFrames { get; internal set; }
 
@@ -70,6 +73,20 @@ public static class App
 
     public static void SetFocused(bool focused) => Broadcast(focused ? Call.Focus : Call.Blur);
 
+    /// <summary>
+    /// The person closed the window or pressed the quit keys. The run is to end, unless a running <see cref="IQuitGuard"/>
+    /// holds it to ask them first.
+    /// </summary>
+    public static void RequestQuit()
+    {
+        var guards = Scenes.FindAll<Component>().Where(component => component.IsRunning).OfType<IQuitGuard>().ToList();
+        if (!guards.Any(Holds))
+            QuitSoon();
+    }
+
+    /// <summary>Ends the run at the host's next look, whatever would hold it.</summary>
+    public static void QuitSoon() => QuitIsDue = true;
+
     /// <summary>Makes the quit calls, takes the scene down and saves.</summary>
     public static void Quit()
     {
@@ -84,6 +101,20 @@ public static class App
     {
         Platform.DisposeAll();
         StoredSettings.Close();
+    }
+
+    /// <summary>A guard that fails lets the run end, rather than keep a window that cannot be closed.</summary>
+    static bool Holds(IQuitGuard guard)
+    {
+        try
+        {
+            return guard.HoldQuit();
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+            return false;
+        }
     }
 
     static void Broadcast(Call call)
