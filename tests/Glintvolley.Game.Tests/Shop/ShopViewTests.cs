@@ -74,6 +74,39 @@ public class ShopViewTests : ShopFixture
         Assert.True(before - shelves.Size.Y >= room, $"{before} -> {shelves.Size.Y}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_starter_packs_coins_fly_into_the_shops_counter_although_its_entry_has_gone(bool onTab)
+    {
+        Start();
+        SceneObject view;
+        if (onTab)
+        {
+            Game.Tap("Tab0");
+            Game.Run(1);
+            view = Scenes.FindAll<ShopScreenUI>().Single().Object;
+        }
+        else
+        {
+            view = OpenShop().Object;
+        }
+
+        var counter = view.GetAllBelow<GoldDisplay>().Single();
+        var starter = view.GetAllBelow<BundlePack>().Single(widget => widget.shopPack!.IsStarter);
+        Buy(starter.m_buttonBuy);
+        Assert.False(starter.IsRunning);
+        Game.Tap("reward.claim");
+        Game.RunUntil(() => Showing<PopupReceiveCoin>() != null, 1);
+
+        var flying = Showing<PopupReceiveCoin>()!.Object.GetAllBelow<GoldDisplay>().Single();
+        Assert.Equal(("0", counter.Position), (flying.Text, flying.Position));
+        Assert.False(counter.Object.ActiveSelf);
+        Game.Run(3);
+        Assert.Null(Showing<PopupReceiveCoin>());
+        Assert.Equal((true, "2000"), (counter.IsRunning, counter.Text));
+    }
+
     [Fact]
     public void A_bought_bundle_leaves_the_next_popup_but_stays_on_the_tab()
     {
