@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -153,6 +154,39 @@ public class ShopViewTests : ShopFixture
         Assert.Equal((GameState.Playing, 2), (Game.State, UserDataManager.ShuffleBooster));
         Assert.Equal("bundle_spark", Shop.GetCurrentPackShowInGame()!.id);
         Assert.Equal("out_of_space|starter_pack", SentOnce("iap_purchase", "placement", "pack_name"));
+    }
+
+    [Theory]
+    [InlineData(false, "bundle_spark")]
+    [InlineData(true, "rescue_medium")]
+    public void An_offer_paid_for_after_its_popup_has_closed_makes_way_for_the_next(bool failOffer, string next)
+    {
+        Prepare();
+        Game.Enter(SampleLevels.Rings(8, 8).Build(), PlayerLevel);
+        if (failOffer)
+        {
+            Game.Level.LoseLevel();
+            Game.Tap("revive.confirm");
+            Game.Tap(Showing<PopupShop>()!.m_buttonClose);
+        }
+        else
+        {
+            Game.Tap(BoosterType.SHUFFLE_GUN);
+        }
+
+        Game.Tap(Scenes.FindAll<InLevelOffer>().Single(offer => offer.IsRunning).m_buttonBuy);
+        Game.RunUntil(() => Store.Sheet != null);
+        Store.Fault = ServiceFault.Stall;
+        AnswerSheet();
+        Game.Tap(Showing<PopupLoadingProcess>()!.cancelButton, maxSeconds: 6);
+        Game.Tap("close");
+        Game.Run(1);
+        Store.Fault = ServiceFault.None;
+        Assert.Null(Showing<PopupBuyBooster>() ?? (PopupUI?)Showing<PopupOutOfSpace>());
+        ClaimRewards();
+
+        Assert.Equal(1, failOffer ? Shop.CurrentFailOfferShowInGame : Shop.CurrentPackOfferShowInGame);
+        Assert.Equal(next, (failOffer ? Shop.GetCurrentFailOfferShowInGame() : Shop.GetCurrentPackShowInGame())!.id);
     }
 
     [Fact]
