@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Glintvolley.Dev;
 using Glintvolley.Services;
 
@@ -133,6 +134,30 @@ public sealed class BoosterBarTests : BoosterFixture
 
         Assert.Equal(6, Game.Level.ConveyorController.FreeTrayCount);
         Assert.Equal((1, 6), (UserDataManager.AddTrayBoosterUsedUntilEndLevel, UserDataManager.AddTrayBoosterUsedInLevel));
+    }
+
+    [Fact]
+    public void A_new_play_zeroes_its_counters_on_disk_at_once()
+    {
+        Enter(Plain);
+        Game.Tap(BoosterType.ADD_DISC);
+        UserDataManager.RevivalAdsUsedUntilEndLevel = UserDataManager.RevivalCoinUsedUntilEndLevel = 1;
+        App.SetPaused(true);
+        App.SetPaused(false);
+        Assert.Equal(1, Stored("addTrayBoosterUsedUntilEndLevel"));
+
+        Retry();
+
+        string[] counters =
+        [
+            "addTrayBoosterUsedUntilEndLevel", "handBoosterUsedUntilEndLevel", "shuffleBoosterUsedUntilEndLevel",
+            "supperShootBoosterUsedUntilEndLevel", "reviveAdsUsedUntilEndLevel", "reviveCoinUsedUntilInLevel",
+        ];
+        Assert.All(counters, counter => Assert.Equal(0, Stored(counter)));
+        Assert.Equal(1, Stored("addTrayBoosterUsedInLevel"));
+
+        int Stored(string field) =>
+            (int)JsonNode.Parse((string)Game.Host.Device.Store.Values["LevelData"])![field]!;
     }
 
     [Theory]

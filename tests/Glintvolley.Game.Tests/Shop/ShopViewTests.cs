@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -74,6 +75,39 @@ public class ShopViewTests : ShopFixture
         Assert.True(before - shelves.Size.Y >= room, $"{before} -> {shelves.Size.Y}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_starter_packs_coins_fly_into_the_shops_counter_although_its_entry_has_gone(bool onTab)
+    {
+        Start();
+        SceneObject view;
+        if (onTab)
+        {
+            Game.Tap("Tab0");
+            Game.Run(1);
+            view = Scenes.FindAll<ShopScreenUI>().Single().Object;
+        }
+        else
+        {
+            view = OpenShop().Object;
+        }
+
+        var counter = view.GetAllBelow<GoldDisplay>().Single();
+        var starter = view.GetAllBelow<BundlePack>().Single(widget => widget.shopPack!.IsStarter);
+        Buy(starter.m_buttonBuy);
+        Assert.False(starter.IsRunning);
+        Game.Tap("reward.claim");
+        Game.RunUntil(() => Showing<PopupReceiveCoin>() != null, 1);
+
+        var flying = Showing<PopupReceiveCoin>()!.Object.GetAllBelow<GoldDisplay>().Single();
+        Assert.Equal(("0", counter.Position), (flying.Text, flying.Position));
+        Assert.False(counter.Object.ActiveSelf);
+        Game.Run(3);
+        Assert.Null(Showing<PopupReceiveCoin>());
+        Assert.Equal((true, "2000"), (counter.IsRunning, counter.Text));
+    }
+
     [Fact]
     public void A_bought_bundle_leaves_the_next_popup_but_stays_on_the_tab()
     {
@@ -120,6 +154,39 @@ public class ShopViewTests : ShopFixture
         Assert.Equal((GameState.Playing, 2), (Game.State, UserDataManager.ShuffleBooster));
         Assert.Equal("bundle_spark", Shop.GetCurrentPackShowInGame()!.id);
         Assert.Equal("out_of_space|starter_pack", SentOnce("iap_purchase", "placement", "pack_name"));
+    }
+
+    [Theory]
+    [InlineData(false, "bundle_spark")]
+    [InlineData(true, "rescue_medium")]
+    public void An_offer_paid_for_after_its_popup_has_closed_makes_way_for_the_next(bool failOffer, string next)
+    {
+        Prepare();
+        Game.Enter(SampleLevels.Rings(8, 8).Build(), PlayerLevel);
+        if (failOffer)
+        {
+            Game.Level.LoseLevel();
+            Game.Tap("revive.confirm");
+            Game.Tap(Showing<PopupShop>()!.m_buttonClose);
+        }
+        else
+        {
+            Game.Tap(BoosterType.SHUFFLE_GUN);
+        }
+
+        Game.Tap(Scenes.FindAll<InLevelOffer>().Single(offer => offer.IsRunning).m_buttonBuy);
+        Game.RunUntil(() => Store.Sheet != null);
+        Store.Fault = ServiceFault.Stall;
+        AnswerSheet();
+        Game.Tap(Showing<PopupLoadingProcess>()!.cancelButton, maxSeconds: 6);
+        Game.Tap("close");
+        Game.Run(1);
+        Store.Fault = ServiceFault.None;
+        Assert.Null(Showing<PopupBuyBooster>() ?? (PopupUI?)Showing<PopupOutOfSpace>());
+        ClaimRewards();
+
+        Assert.Equal(1, failOffer ? Shop.CurrentFailOfferShowInGame : Shop.CurrentPackOfferShowInGame);
+        Assert.Equal(next, (failOffer ? Shop.GetCurrentFailOfferShowInGame() : Shop.GetCurrentPackShowInGame())!.id);
     }
 
     [Fact]

@@ -39,12 +39,13 @@ public sealed class BoosterManager : SceneSingleton<BoosterManager>
 
     public SuperGunBooster SuperShootBooster { get; }
 
-    /// <summary>Zeroes the counters of one play.</summary>
+    /// <summary>Zeroes the counters of one play, and saves them, so that a run that ends in this play never reads the last.</summary>
     public static void ResetBoostersUsed()
     {
         UserDataManager.AddTrayBoosterUsedUntilEndLevel = UserDataManager.HandBoosterUsedUntilEndLevel = 0;
         UserDataManager.ShuffleBoosterUsedUntilEndLevel = UserDataManager.SuperShootBoosterUsedUntilEndLevel = 0;
         UserDataManager.RevivalAdsUsedUntilEndLevel = UserDataManager.RevivalCoinUsedUntilEndLevel = 0;
+        GameData.SaveLevelData(GameData.levelData);
     }
 
     public void Init()

@@ -52,11 +52,7 @@ public sealed partial class PopupBuyBooster : PopupUI
     {
         if (shop is { CurrentPackOfferShowInGame: 0, HasPurchasedStarterPack: true })
             shop.CurrentPackOfferShowInGame++;
-        m_failOfferPack.Present(shop.GetCurrentPackShowInGame(), () =>
-        {
-            shop.CurrentPackOfferShowInGame++;
-            Hide();
-        });
+        m_failOfferPack.Present(shop.GetCurrentPackShowInGame(), Hide);
     }
 
     void OnClickBuy()

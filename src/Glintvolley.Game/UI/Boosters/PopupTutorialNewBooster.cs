@@ -56,15 +56,13 @@ public sealed class PopupTutorialNewBooster : PopupUI, IView<PopupTutorialNewBoo
         SetData(booster.Data.title, booster.Data.description, Art.Get(booster.Data.icon));
     }
 
+    /// <summary>The booster's button takes the gift and the pause over, until the player presses it.</summary>
     void OnClickGotIt()
     {
         Server.Get<OnForceTutBooster>().Dispatch(Grant, booster!.BoosterType, m_imageFeatureIcon.Position);
+        pause?.End();
         Hide();
     }
 
-    void Grant()
-    {
-        booster!.Grant(booster.Data.quantity + 1, "claim", ReasonType.exchange);
-        pause?.End();
-    }
+    void Grant() => booster!.Grant(booster.Data.quantity + 1, "claim", ReasonType.exchange);
 }

@@ -16,6 +16,7 @@ public sealed partial class VisualCountBooster : Widget
     const float HandDelay = 0.3f;
 
     Action? onCompleteForceTut;
+    GamePause? tutorialPause;
 
     public BoosterBase Booster => booster;
 
@@ -49,9 +50,9 @@ public sealed partial class VisualCountBooster : Widget
             return;
 
         Log.Info($"Show effect {startPosition}");
-        onCompleteForceTut = complete;
+        (onCompleteForceTut, tutorialPause) = (complete, GamePause.Begin());
 
-        // A press before the icon has landed would take the gift and then be refused as locked.
+        // A press before the icon has landed would end the tutorial without its gift, and be refused as locked.
         (layer.Enabled, Button.Interactable) = (true, false);
         goEffect.SetActive(true);
         (goEffect.Position, goEffect.LocalScale) = (startPosition, new(FlightScale));
@@ -67,19 +68,16 @@ public sealed partial class VisualCountBooster : Widget
             .WithId(this);
     }
 
-    /// <summary>Makes the tutorial's gift, if one is waiting. It must run before the press is taken as a use.</summary>
-    public void OnClickButton()
-    {
-        var gift = onCompleteForceTut;
-        EndTutorial();
-        gift?.Invoke();
-    }
+    /// <summary>Lets the level play on after the tutorial. It must run before the press is taken as a use.</summary>
+    public void OnClickButton() => EndTutorial();
 
-    /// <summary>Drops whatever the tutorial was showing or holding.</summary>
+    /// <summary>Drops whatever the tutorial was showing or holding. A gift that has not landed yet is not made.</summary>
     public void EndTutorial()
     {
         Tween.KillAll(this);
-        (onCompleteForceTut, layer.Enabled, Button.Interactable, Object.LocalScale) = (null, false, true, Vector3.One);
+        tutorialPause?.End();
+        (onCompleteForceTut, tutorialPause) = (null, null);
+        (layer.Enabled, Button.Interactable, Object.LocalScale) = (false, true, Vector3.One);
         foreach (var part in (SceneObject[])[goEffect, vfx, handTut])
             part.SetActive(false);
     }
@@ -95,13 +93,20 @@ public sealed partial class VisualCountBooster : Widget
     void Unlock()
     {
         Log.Info($"Booster Type {booster.BoosterType}");
-        booster.FirstClaimed = Button.Interactable = true;
+
+        // The unlock and the gift reach the disk together. A run that ends before this sees the tutorial again; one that
+        // ends after it finds the boosters in hand.
+        var gift = onCompleteForceTut;
+        onCompleteForceTut = null;
+        StoredSettings.InOneCommit(() =>
+        {
+            booster.FirstClaimed = true;
+            gift?.Invoke();
+        });
+        Button.Interactable = true;
         goEffect.SetActive(false);
         vfx.SetActive(true);
         UpdateState();
-
-        // The gift is made by the press. Until then a plus would say that there is none to use.
-        obj_BoosterAdd.SetActive(false);
         AudioManager.Instance.PlayOneShot(Sounds.Unlock);
     }
 }

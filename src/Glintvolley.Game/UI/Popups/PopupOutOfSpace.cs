@@ -28,7 +28,7 @@ public sealed partial class PopupOutOfSpace : PopupUI
         m_textPrice.Text = $"{boosterData.price}";
         AudioManager.Instance.PlayOneShot(Sounds.Warning);
         m_buttonClaimByAds.SetActive(LevelManager.Instance.revivalUsedByAds < boosterData.GetClaimByRewardAdsNumber());
-        m_failOfferPack.Present(ShopManager.Instance.GetCurrentFailOfferShowInGame(), ReviveByOffer);
+        m_failOfferPack.Present(ShopManager.Instance.GetCurrentFailOfferShowInGame(), Revive);
     }
 
     /// <summary>Turns the card to the cubes that refusing would cost. The revive buttons stay.</summary>
@@ -74,12 +74,6 @@ public sealed partial class PopupOutOfSpace : PopupUI
             UserDataManager.RevivalAdsUsedUntilEndLevel++;
             Revive();
         });
-    }
-
-    void ReviveByOffer()
-    {
-        ShopManager.Instance.CurrentFailOfferShowInGame++;
-        Revive();
     }
 
     void Revive()

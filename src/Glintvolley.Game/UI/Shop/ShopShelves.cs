@@ -55,7 +55,12 @@ public sealed partial class ShopShelves : Widget
 
     T Stock<T>(T widget) where T : PackWidget
     {
-        widget.OnPurchased = () => m_goldBar.ShowGain(widget.shopPack!.Coins);
+        widget.OnPurchased = () =>
+        {
+            // The shop may have closed, or the player left the home screen, before the store answered.
+            if (IsRunning)
+                m_goldBar.ShowGain(widget.shopPack!.Coins);
+        };
         return widget;
     }
 }

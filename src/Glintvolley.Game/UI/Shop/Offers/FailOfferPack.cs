@@ -17,6 +17,12 @@ public sealed class FailOfferPack : InLevelOffer
 
     protected override string PackName => "fail_offer";
 
+    protected override int Rotation
+    {
+        get => ShopManager.Instance.CurrentFailOfferShowInGame;
+        set => ShopManager.Instance.CurrentFailOfferShowInGame = value;
+    }
+
     public static FailOfferPack Create(SceneObject parent) =>
         new Template<FailOfferPack>(root => new(root)).Create(parent, active: false);
 

@@ -22,6 +22,9 @@ public abstract class InLevelOffer(SceneObject root) : Widget
     /// <summary>What the reports call the pack.</summary>
     protected abstract string PackName { get; }
 
+    /// <summary>The position of this offer's rotation, which moves on to the next pack once this one is bought.</summary>
+    protected abstract int Rotation { get; set; }
+
     protected Offer Offer => new(m_placement, IAPShowType.pack, TriggerType.popup, PackName);
 
     /// <summary>From the level at which offers begin, shows a pack below the panel, and lifts the panel to make room.</summary>
@@ -35,7 +38,8 @@ public abstract class InLevelOffer(SceneObject root) : Widget
         SetData(pack, onRevival);
     }
 
-    /// <param name="onRevival">Runs after a purchase, when the player has closed the list of rewards.</param>
+    /// <param name="onRevival">Runs after a purchase, when the player has closed the list of rewards. By then the rotation has
+    /// moved on.</param>
     public virtual void SetData(ShopPack packData, Action? onRevival) => (shopPack, this.onRevival) = (packData, onRevival);
 
     protected override void OnCreate() => m_buttonBuy.Clicked += Buy;
@@ -69,8 +73,9 @@ public abstract class InLevelOffer(SceneObject root) : Widget
                 onRevival?.Invoke();
         });
 
-        // Saved with the grant: a run that ends over the list of rewards would otherwise offer the pack again.
+        // Saved with the grant, whether or not the host is still open: the pack must not be offered again.
         if (pack.IsStarter)
             ShopManager.Instance.OwnStarterPack();
+        Rotation++;
     }
 }

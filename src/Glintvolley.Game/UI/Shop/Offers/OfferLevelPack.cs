@@ -5,6 +5,12 @@ public sealed class OfferLevelPack(SceneObject root) : InLevelOffer(root)
 {
     protected override string PackName => shopPack?.id ?? "";
 
+    protected override int Rotation
+    {
+        get => ShopManager.Instance.CurrentPackOfferShowInGame;
+        set => ShopManager.Instance.CurrentPackOfferShowInGame = value;
+    }
+
     public static OfferLevelPack Create(SceneObject parent) =>
         new Template<OfferLevelPack>(root => new(root)).Create(parent, active: false);
 

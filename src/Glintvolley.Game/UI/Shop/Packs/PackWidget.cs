@@ -3,7 +3,10 @@ namespace Glintvolley.Game;
 /// <summary>A pack on the shop's shelves, which it buys and grants itself.</summary>
 public abstract class PackWidget : Widget
 {
-    /// <summary>The pack was bought, and the player has closed its list of rewards.</summary>
+    /// <summary>
+    /// The pack was bought, and the player has closed its list of rewards. It is raised even when the widget has been hidden
+    /// meanwhile, as the starter pack is once it is owned: its owner decides whether it is still there to answer.
+    /// </summary>
     public Action? OnPurchased { get; set; }
 
     public ShopPack? shopPack { get; protected set; }
@@ -23,11 +26,6 @@ public abstract class PackWidget : Widget
         var starterName = pack.IsStarter ? PopupStarterPack.PackName : null;
         var offer = new Offer(PopupShop.Placement, IAPShowType.shop, TriggerType.click, starterName ?? pack.title);
         (offer with { PackName = starterName ?? pack.ReportName }).ReportClick();
-        offer.Buy(pack, position: "shop", () => Grant(pack, () =>
-        {
-            // The shop may have closed, or the player left the home screen, before the store answered.
-            if (IsRunning)
-                OnPurchased?.Invoke();
-        }));
+        offer.Buy(pack, position: "shop", () => Grant(pack, () => OnPurchased?.Invoke()));
     }
 }
