@@ -92,7 +92,16 @@ public sealed partial class LevelEditorController
     void AddLevelRow(LevelConfig level)
     {
         var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level);
-        row.iconWarning.SetActive(!level.ValidateData(out _));
+        // The card's warning sign tells the reason, not the control that led to the list.
+        var fault = "";
+        row.ShowFault(Desk.Unowed(() => level.ValidateData(out fault)) ? null : fault);
+        row.Hovered += over =>
+        {
+            if (over && row.Fault is { } reason)
+                view.messages.callout.Show(row, reason, lasts: false);
+            else
+                view.messages.callout.Hide(row);
+        };
         row.buttonOpen.Clicked += () => OnOpenLevel(level);
         row.buttonPlay.Clicked += () => OnPlayLevel(level);
         itemLevelViews.Add(row);
