@@ -70,7 +70,7 @@ public sealed class MessageTests : IDisposable
         var beside = AssertBeside(editor.View.header.ButtonChooseImage);
         Assert.EndsWith("…and 21 more, under Messages", beside);
         Assert.StartsWith("FindClosestColor - x: 10 - y: 1 |", beside.Split('\n')[0]);
-        Assert.Equal("0 errors, 24 warnings", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
+        Assert.Equal("Errors: 0   Warnings: 24", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
     }
 
     /// <summary>Moves the pointer without pressing, as a designer looking for a reason would.</summary>

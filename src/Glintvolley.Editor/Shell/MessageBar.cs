@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glintvolley.Editor;
 
 /// <summary>
@@ -101,7 +103,7 @@ public sealed class MessageBar : Widget
     {
         if (besideDue && besideOwner is { IsRunning: true } owner)
         {
-            string[] more = besideCount > beside.Count ? [Desk.Term("messages.more", ("count", besideCount - beside.Count))] : [];
+            string[] more = besideCount > beside.Count ? [Desk.Term("messages.more", ("count", Figure(besideCount - beside.Count)))] : [];
             callout.Show(owner, string.Join('\n', [.. beside, .. more]));
         }
 
@@ -144,6 +146,8 @@ public sealed class MessageBar : Widget
         besideDue = true;
     }
 
+    static string Figure(int count) => count.ToString("N0", CultureInfo.InvariantCulture);
+
     void Refresh()
     {
         List<Message> shown;
@@ -155,11 +159,11 @@ public sealed class MessageBar : Widget
         line.Text = last is { } message ? message.ToString().Split('\n')[0] : Desk.Term("messages.none");
         line.Style = last == null ? DeskTheme.Caption : DeskTheme.Body;
         lineIcon.Color = last?.Level == LogLevel.Error ? DeskTheme.Alert : last != null ? DeskTheme.Gold : DeskTheme.Muted;
-        counts.Text = Desk.Term("messages.count", ("errors", errorCount), ("warnings", warningCount));
+        counts.Text = Desk.Term("messages.count", ("errors", Figure(errorCount)), ("warnings", Figure(warningCount)));
         if (!messageList.ActiveSelf)
             return;
 
-        listNote.Text = Desk.Term("messages.latest", ("shown", shown.Count), ("count", errorCount + warningCount));
+        listNote.Text = Desk.Term("messages.latest", ("shown", shown.Count), ("count", Figure(errorCount + warningCount)));
         listText.Text = shown.Count > 0 ? string.Join("\n\n", shown) : Desk.Term("messages.none");
         Layout.Flush();
         scroll.Content.Height = listText.PreferredSize.Y + 12;

@@ -1,12 +1,11 @@
 namespace Glintvolley.Editor;
 
 /// <summary>
-/// A note beside a control: why it did nothing, or what is wrong with what it stands for. It goes with its control, and
-/// after a while by itself; one is shown at a time.
+/// A note beside a control: why it did nothing, or what is wrong with what it stands for. One is shown at a time.
 /// </summary>
 public sealed class Callout : Widget
 {
-    const float Width = 360, Padding = 8, IconSide = 16, Distance = 4, ShownSeconds = 12;
+    const float WidestText = 380, Padding = 8, IconSide = 16, Distance = 4, ShownSeconds = 12;
 
     readonly SceneObject bubble;
     readonly Label text;
@@ -36,12 +35,14 @@ public sealed class Callout : Widget
 
         (owner, hidesAt) = (control, lasts ? Clock.RealTime + ShownSeconds : double.PositiveInfinity);
         text.Text = message;
-        var textWidth = Width - 3 * Padding - IconSide;
+        text.Sized(0, 0);
+        var textWidth = Math.Min(text.PreferredSize.X + 1, WidestText);
         text.Sized(textWidth, 0);
         var height = Math.Max(text.PreferredSize.Y, IconSide) + 2 * Padding;
         text.Sized(textWidth, height - 2 * Padding);
-        bubble.Sized(Width, height);
-        Place(control.Box.DisplayRect, new(Width, height));
+        var size = new Vector2(textWidth + 3 * Padding + IconSide, height);
+        bubble.Sized(size.X, size.Y);
+        Place(control.Box.DisplayRect, size);
         bubble.SetActive(true);
     }
 
@@ -51,9 +52,11 @@ public sealed class Callout : Widget
             bubble.SetActive(false);
     }
 
+    /// <summary>It goes as soon as the designer uses another control, or its own is hidden.</summary>
     protected override void OnLateFrame()
     {
-        if (bubble.ActiveSelf && (owner is not { IsRunning: true } || Clock.RealTime >= hidesAt))
+        var movedOn = Desk.InUse is { } used && used != owner;
+        if (bubble.ActiveSelf && (owner is not { IsRunning: true } || Clock.RealTime >= hidesAt || movedOn))
             bubble.SetActive(false);
     }
 
