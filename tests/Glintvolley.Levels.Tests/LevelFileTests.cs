@@ -24,6 +24,19 @@ public class LevelFileTests : Sandbox
     }
 
     [Fact]
+    public void A_level_file_outside_the_data_folder_reads_back_under_one_key_and_a_record_of_nothing_is_none()
+    {
+        var (path, nothing) = (Path.Combine(Scratch, "Level_3.bytes"), Path.Combine(Scratch, "Level_4.bytes"));
+        SaveLoadUtility.WriteLevelFile(path, new() { levelId = 3 });
+        File.WriteAllText(nothing, Vexil.EncryptAndCompress("null", SaveLoadUtility.pass));
+        var key = SaveLoadUtility.FileKey();
+
+        Assert.Equal(3, SaveLoadUtility.ReadLevelFile(path, key)?.levelId);
+        Assert.Null(SaveLoadUtility.ReadLevelFile(nothing, key));
+        Assert.Throws<InvalidDataException>(() => SaveLoadUtility.GetLevel(File.ReadAllText(nothing)));
+    }
+
+    [Fact]
     public void No_argument_leads_out_of_the_data_folder()
     {
         var outside = Path.Combine(Scratch, "Level_1.bytes");

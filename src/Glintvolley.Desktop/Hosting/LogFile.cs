@@ -6,22 +6,29 @@ using Log = Glintvolley.Runtime.Log;
 namespace Glintvolley.Desktop;
 
 /// <summary>
-/// Writes this run's log to game.log, in place of the last run's. Once the log cannot be written, as on a full or
-/// read-only disk, that is said on the terminal, and the warnings and errors that follow go there too.
+/// Writes this run's log to game.log, in place of the last run's. A full file rolls on into game_001.log, game_002.log and
+/// so on, of which the newest few are kept: a flood of warnings then costs the oldest lines, never the ones after it.
+/// Once the log cannot be written, as on a full or read-only disk, that is said on the terminal, and the warnings and
+/// errors that follow go there too.
 /// </summary>
 sealed class LogFile : IDisposable, ILoggingFailureListener
 {
     public const string FileName = "game.log";
 
+    /// <summary>The files that a log rolls on into, beside <see cref="FileName"/>.</summary>
+    public const string RolledFiles = "game_*.log";
+
     const string LineFormat = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:l}{NewLine}{Exception}";
     const long LargestBytes = 32 << 20;
+    const int KeptFiles = 4;
 
     readonly Logger logger;
     readonly string path;
     bool echoesTrouble;
 
     /// <param name="echoesTrouble">Warnings and errors go to the terminal as well.</param>
-    public LogFile(string folder, bool echoesTrouble)
+    /// <param name="largestBytes">The size at which a file of the log is full.</param>
+    public LogFile(string folder, bool echoesTrouble, long largestBytes = LargestBytes)
     {
         this.echoesTrouble = echoesTrouble;
         var configuration = new LoggerConfiguration().MinimumLevel.Debug();
@@ -30,8 +37,13 @@ sealed class LogFile : IDisposable, ILoggingFailureListener
         {
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, []);
-            configuration.WriteTo.Fallible(
-                sink => sink.File(path, outputTemplate: LineFormat, fileSizeLimitBytes: LargestBytes), this);
+            Array.ForEach(Directory.GetFiles(folder, RolledFiles), File.Delete);
+            configuration.WriteTo.Fallible(sink => sink.File(
+                path,
+                outputTemplate: LineFormat,
+                fileSizeLimitBytes: largestBytes,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: KeptFiles), this);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -17,6 +17,7 @@ public sealed partial class LevelEditorController
             if (path == null || !IsAlive || currentLevelConfig != askedFor)
                 return;
 
+            Desk.Use(view.header.ButtonChooseImage);
             var earlier = inputTexturePath;
             inputTexturePath = path;
             if (!UpdateInputTexture(genMap: true))

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Glintvolley.Editor;
 
-/// <summary>One level's card in the list. A double click on it opens the level, as its button does.</summary>
-public sealed class ItemLevelView : Widget
+/// <summary>
+/// One level's card in the list. A double click on it opens the level, as its button does. While the pointer is over the
+/// card of a level that fails validation, the reason is shown beside it.
+/// </summary>
+public sealed class ItemLevelView : Widget, IHoverHandler
 {
     const float ThumbnailSide = 50;
 
@@ -15,6 +18,12 @@ public sealed class ItemLevelView : Widget
     public readonly Button buttonOpen, buttonPlay;
 
     readonly SceneObject content;
+
+    /// <summary>True as the pointer comes over the card, false as it leaves.</summary>
+    public event Action<bool>? Hovered;
+
+    /// <summary>Why the level fails validation; null when it passes.</summary>
+    public string? Fault { get; private set; }
 
     ItemLevelView(SceneObject root, LevelConfig level)
     {
@@ -45,6 +54,17 @@ public sealed class ItemLevelView : Widget
         new Template<ItemLevelView>(root => new(root, level)).Create(parent);
 
     public void Outline() => Desk.Plate(content, DeskTheme.Ring, DeskTheme.Selection);
+
+    /// <param name="reason">Null for a level that passes validation.</param>
+    public void ShowFault(string? reason)
+    {
+        Fault = reason;
+        iconWarning.SetActive(reason != null);
+    }
+
+    void IHoverHandler.OnPointerEnter(PointerEvent pointer) => Hovered?.Invoke(true);
+
+    void IHoverHandler.OnPointerExit(PointerEvent pointer) => Hovered?.Invoke(false);
 
     /// <summary>
     /// A folder may hold a thousand levels: cards far from the window are switched off, so that they cost nothing.

@@ -42,7 +42,8 @@ public sealed partial class LevelEditorController
             Log.Warning("Opening folder not supported on this platform.");
     }
 
-    void OnClickBrowseLevelFolder() => OpenFolderBrowser("folder.levels", GetSaveFolderLevelPath(), folder =>
+    void OnClickBrowseLevelFolder() => OpenFolderBrowser(
+        view.levelSelectPanel.buttonBrowerLevelFolder, "folder.levels", GetSaveFolderLevelPath(), folder =>
     {
         // The editor goes on while the dialog is open, and a level that was opened meanwhile belongs to the old folder.
         if (currentLevelConfig != null)
@@ -57,11 +58,11 @@ public sealed partial class LevelEditorController
         UpdateItemLevel();
     });
 
-    void OnClickBrowseFolderPicture() =>
-        OpenFolderBrowser("folder.pictures", GetSaveFolderPicturePath(), SetSaveFolderPicturePath);
+    void OnClickBrowseFolderPicture() => OpenFolderBrowser(
+        view.levelSelectPanel.buttonBrowerPictureFolder, "folder.pictures", GetSaveFolderPicturePath(), SetSaveFolderPicturePath);
 
-    /// <summary>A cancel changes nothing.</summary>
-    void OpenFolderBrowser(string titleTerm, string present, Action<string> chosen)
+    /// <summary>A cancel changes nothing. What the choice logs is shown beside the browse button.</summary>
+    void OpenFolderBrowser(Button browse, string titleTerm, string present, Action<string> chosen)
     {
         // Without a folder to start in, some dialogs open on a page of recent files, where no folder can be chosen.
         var start = Directory.Exists(present) ? present : Environment.CurrentDirectory;
@@ -70,6 +71,7 @@ public sealed partial class LevelEditorController
             if (string.IsNullOrEmpty(folder) || !IsAlive)
                 return;
 
+            Desk.Use(browse);
             chosen(folder);
             ShowFolders();
         });

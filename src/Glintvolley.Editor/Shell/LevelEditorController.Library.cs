@@ -17,8 +17,8 @@ public sealed partial class LevelEditorController
 
     public IReadOnlyList<ItemLevelView> Rows => itemLevelViews;
 
-    /// <inheritdoc cref="LevelJson.Read(string)"/>
-    public static LevelConfig FromJson(string json) => LevelJson.Read(json);
+    /// <inheritdoc cref="SaveLoadUtility.CreateLevelConfigFromJson(string)"/>
+    public static LevelConfig FromJson(string json) => SaveLoadUtility.CreateLevelConfigFromJson(json);
 
     public void UpdateItemLevel()
     {
@@ -46,8 +46,8 @@ public sealed partial class LevelEditorController
         }
 
         // Unpacking a thousand levels takes seconds on one core, and it happens at every save.
-        var key = Vexil.GetKey(pass, Vexil.FixedSalt);
-        var files = FilesIn(absoluteFolderPath, "*.bytes").ToList().AsParallel().Select(path => ReadLevelFile(path, key));
+        var key = SaveLoadUtility.FileKey();
+        var files = FilesIn(absoluteFolderPath, "*.bytes").ToList().AsParallel().Select(path => ReadOrFault(path, key));
         foreach (var (path, level, fault) in files.ToList().OrderBy(file => file.Level?.levelId).ThenBy(file => file.Path))
         {
             if (level == null)
@@ -66,14 +66,12 @@ public sealed partial class LevelEditorController
         Log.Info($"Collected {_levelConfigs.Count} Level Collections from BYTES.");
     }
 
-    /// <summary>A file's record; neither a record nor a fault when the file holds a record of nothing.</summary>
-    static (string Path, LevelConfig? Level, string? Fault) ReadLevelFile(string path, byte[] key)
+    /// <summary>A file's record, or why it has none; neither when the file holds a record of nothing.</summary>
+    static (string Path, LevelConfig? Level, string? Fault) ReadOrFault(string path, byte[] key)
     {
         try
         {
-            using var decoder = new LevelDecoder(File.ReadAllText(path), key);
-            var json = decoder.Finish();
-            return (path, json.Trim(" \t\r\n"u8).SequenceEqual("null"u8) ? null : LevelJson.Read(json), null);
+            return (path, SaveLoadUtility.ReadLevelFile(path, key), null);
         }
         catch (Exception error) when (IsFileFault(error))
         {
@@ -94,7 +92,16 @@ public sealed partial class LevelEditorController
     void AddLevelRow(LevelConfig level)
     {
         var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level);
-        row.iconWarning.SetActive(!level.ValidateData(out _));
+        // The card's warning sign tells the reason, not the control that led to the list.
+        var fault = "";
+        row.ShowFault(Desk.Unowed(() => level.ValidateData(out fault)) ? null : fault);
+        row.Hovered += over =>
+        {
+            if (over && row.Fault is { } reason)
+                view.messages.callout.Show(row, reason, lasts: false);
+            else
+                view.messages.callout.Hide(row);
+        };
         row.buttonOpen.Clicked += () => OnOpenLevel(level);
         row.buttonPlay.Clicked += () => OnPlayLevel(level);
         itemLevelViews.Add(row);

@@ -13,7 +13,7 @@ public sealed partial class LevelEditorController
     public static bool SaveLevelConfigEnCrypt(LevelConfig levelConfig) => Attempt("Failed to save level Bytes: ", () =>
     {
         var path = PathOf(levelConfig.levelId);
-        AtomicFile.WriteAllText(path, Vexil.EncryptAndCompress(LevelJson.Write(levelConfig), pass));
+        SaveLoadUtility.WriteLevelFile(path, levelConfig);
         Log.Info($"Level data saved to {path}");
     });
 

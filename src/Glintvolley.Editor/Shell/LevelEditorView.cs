@@ -19,14 +19,16 @@ public sealed class LevelEditorView
     public readonly GunColumnsPanel gunColumns;
     public readonly GunPanel gunPanel;
     public readonly SaveQuestion saveQuestion;
+    public readonly MessageBar messages;
 
     public LevelEditorView(SceneObject top)
     {
         root = top.Add(new UIRoot(ReferenceSize));
         Desk.Plate(top, null, Ground);
-        levelSelectPanel = new LevelListPanel(top.AddPanel("Level list").Fill());
+        var aboveFoot = new Edges(0, 0, 0, MessageBar.Height);
+        levelSelectPanel = new LevelListPanel(top.AddPanel("Level list").Fill(aboveFoot));
 
-        levelEditPanel = top.AddPanel("Level").Fill().Hidden();
+        levelEditPanel = top.AddPanel("Level").Fill(aboveFoot).Hidden();
         header = new LevelHeader(levelEditPanel);
         var body = levelEditPanel.AddPanel("Body").Fill(new Edges(0, LevelHeader.Height, 0, 0));
 
@@ -45,6 +47,10 @@ public sealed class LevelEditorView
         var columns = right.AddPanel("Gun columns").Flexible();
         gunColumns = columns.Add(new GunColumnsPanel(columns));
         gunPanel = new GunPanel(right.AddPanel("Gun panel").Sized(0, GunPanel.Height));
+
+        // The list of messages and the notes beside controls lie over everything but the question on closing.
+        var foot = top.AddPanel("Foot").DockBottom(MessageBar.Height);
+        messages = foot.Add(new MessageBar(foot, top));
         saveQuestion = new SaveQuestion(top);
     }
 

@@ -6,6 +6,11 @@ public static partial class Desk
 {
     const float IconSide = 13, ButtonPadding = 11, RefusalSeconds = 1.2f;
 
+    static (Widget? Control, long Frame) used;
+
+    /// <summary>The button or field that the designer used in this frame, to which whatever it logs meanwhile is owed.</summary>
+    public static Widget? InUse => used.Frame == Clock.Frame ? used.Control : null;
+
     /// <summary>A button as wide as its text, for a row. Make it <c>Flexible</c> to share the row instead.</summary>
     public static Button Button(SceneObject parent, string term, Sprite? surface = null, string? icon = null)
     {
@@ -14,8 +19,10 @@ public static partial class Desk
         Highlight(root);
         var text = icon == null ? Term(term) : $"<icon={icon}> {Term(term)}";
         var caption = root.AddPanel("Caption").Fill(new Edges(3, 0)).Add(new Label(Body, text));
-        return root.Sized(caption.PreferredSize.X + 2 * ButtonPadding, ControlHeight)
+        var button = root.Sized(caption.PreferredSize.X + 2 * ButtonPadding, ControlHeight)
             .Add(new Button { Face = face, Caption = caption });
+        button.Clicked += () => Use(button);
+        return button;
     }
 
     /// <summary>The small cross on the upper right corner of an item that can be removed.</summary>
@@ -34,6 +41,7 @@ public static partial class Desk
         Text(row, term, Caption);
         var input = InputField.Create(row, Field).Sized(width, ControlHeight);
         (input.WholeNumbersOnly, input.Number) = (true, initial);
+        input.EditEnded += _ => Use(input);
         return input;
     }
 
@@ -62,7 +70,7 @@ public static partial class Desk
         return root.Add(new Toggle(mark));
     }
 
-    /// <summary>Flashes a control red, so that the designer knows to look in the log for why it did nothing.</summary>
+    /// <summary>Flashes a control red, beside which the reason that it did nothing is shown.</summary>
     public static void Refuse(Widget? control)
     {
         if (control == null)
@@ -70,6 +78,24 @@ public static partial class Desk
 
         var flash = Plate(control.Object, Rounded, Theme.Danger.Bottom.WithAlpha(0.7f)).Object;
         flash.Add(new UIGroup()).FadeTo(0, RefusalSeconds).WithEase(Ease.InQuad).OnComplete(flash.Destroy);
+    }
+
+    /// <summary>Owes what is logged in the rest of this frame to a control.</summary>
+    public static void Use(Widget control) => used = (control, Clock.Frame);
+
+    /// <summary>Runs a check whose findings are shown elsewhere, so that they are owed to no control.</summary>
+    public static T Unowed<T>(Func<T> check)
+    {
+        var owed = used;
+        used = default;
+        try
+        {
+            return check();
+        }
+        finally
+        {
+            used = owed;
+        }
     }
 
     /// <summary>Brightens what has been put on the object so far while the pointer is over it.</summary>

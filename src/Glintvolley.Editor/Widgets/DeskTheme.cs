@@ -40,6 +40,7 @@ public static class DeskTheme
     public static readonly Sprite Danger = Surface(Color.Hex(0x4E2C4C), Color.Hex(0x86455E));
     public static readonly Sprite Card = Surface(Panel, Line);
     public static readonly Sprite Sunken = Surface(Well, Line);
+    public static readonly Sprite NoteSurface = Surface(Well, Alert);
 
     public static readonly ControlStyle Field = new(Body, Rounded, Ground, Accent);
     public static readonly ControlStyle Scroller = new(Body, Shapes.Rounded(3), Color.Clear, Color.Hex(0x56568F));

@@ -13,16 +13,33 @@ public static class SaveLoadUtility
     /// <inheritdoc cref="LevelJson.Read(string)"/>
     public static LevelConfig CreateLevelConfigFromJson(string json) => LevelJson.Read(json);
 
+    /// <summary>The key of every level file. Deriving it is most of the cost of reading one, so a reader of many keeps it.</summary>
+    public static byte[] FileKey() => Vexil.GetKey(pass, Vexil.FixedSalt);
+
     /// <summary>The record inside the text of a level file.</summary>
     /// <exception cref="InvalidDataException">The text is not a level file written under <see cref="pass"/>.</exception>
-    public static LevelConfig GetLevel(string content)
+    public static LevelConfig GetLevel(string content) =>
+        GetLevel(content, FileKey()) ?? throw new InvalidDataException("The level file holds no record.");
+
+    /// <summary>The record inside the text of a level file whose key is at hand; null when it holds a record of nothing.</summary>
+    /// <inheritdoc cref="GetLevel(string)"/>
+    public static LevelConfig? GetLevel(string content, byte[] key)
     {
-        using var decoder = new LevelDecoder(content, Vexil.GetKey(pass, Vexil.FixedSalt));
-        return LevelJson.Read(decoder.Finish());
+        using var decoder = new LevelDecoder(content, key);
+        var json = decoder.Finish();
+        return json.Trim(" \t\r\n"u8).SequenceEqual("null"u8) ? null : LevelJson.Read(json);
     }
 
-    /// <summary>The text of a level file: the inverse of <see cref="GetLevel"/>.</summary>
+    /// <summary>The text of a level file: the inverse of <see cref="GetLevel(string)"/>.</summary>
     public static string ToFileText(LevelConfig level) => Vexil.EncryptAndCompress(LevelJson.Write(level), pass);
+
+    /// <summary>The record of a level file anywhere; null when it holds a record of nothing.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">It is not a level file written under <see cref="pass"/>.</exception>
+    public static LevelConfig? ReadLevelFile(string path, byte[] key) => GetLevel(File.ReadAllText(path), key);
+
+    /// <summary>Writes a level file anywhere, in place of the one that was there only once it is whole.</summary>
+    public static void WriteLevelFile(string path, LevelConfig level) => AtomicFile.WriteAllText(path, ToFileText(level));
 
     /// <summary>Writes a level file into a folder of the data folder. A failure is logged and keeps the earlier file.</summary>
     public static void SaveLevelToDisk(string content, string folder, int level)

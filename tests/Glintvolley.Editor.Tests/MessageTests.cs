@@ -1,0 +1,107 @@
+namespace Glintvolley.Editor.Tests;
+
+/// <summary>What the log says, shown in the window for a designer who has no terminal.</summary>
+public sealed class MessageTests : IDisposable
+{
+    readonly TestEditor editor = new();
+
+    MessageBar Messages => editor.View.messages;
+
+    Callout Callout => Messages.callout;
+
+    public void Dispose() => editor.Dispose();
+
+    [Fact]
+    public void A_refusal_is_told_beside_its_control_and_in_the_line_and_the_list_keeps_the_latest_first()
+    {
+        LevelEditorController.SetSaveFolderLevelPath("");
+        editor.Start();
+        Assert.Equal("No warnings or errors so far.", Messages.line.Text);
+
+        editor.Tap("list.new");
+        const string NoFolder = "PLEASE CHOOSE A FOLDER TO SAVE LEVEL DATA!";
+        AssertBeside(editor.View.levelSelectPanel.newLevelButton, NoFolder);
+        Assert.Equal($"Error: {NoFolder}", Messages.line.Text);
+
+        editor.Tap(editor.View.levelSelectPanel.buttonOpenLevelFolder);
+        AssertBeside(editor.View.levelSelectPanel.buttonOpenLevelFolder, "PLEASE CHOOSE A FOLDER FIRST!");
+
+        editor.Tap("messages.open");
+        Assert.True(Messages.messageList.ActiveSelf);
+        Assert.Equal(["Error: PLEASE CHOOSE A FOLDER FIRST!", $"Error: {NoFolder}"], Messages.Latest.Take(2));
+        Assert.StartsWith("Error: PLEASE CHOOSE A FOLDER FIRST!\n\nError: " + NoFolder, Messages.listText.Text);
+        editor.Tap("messages.close");
+        Assert.False(Messages.messageList.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_save_or_set_says_why_beside_its_button_and_a_card_with_a_warning_sign_says_why_under_the_pointer()
+    {
+        editor.Store(new LevelSketch("RR", "R2").Numbered(2));
+        editor.StartIn(new LevelSketch("RR", "R3").Numbered(1));
+        editor.Fill(editor.View.header.inputLevelId, 2);
+        editor.Tap("level.save");
+        Assert.Contains("is another level's file. Choose another id.", AssertBeside(editor.View.header.buttonSaveLevel));
+
+        editor.SelectGuns((0, 0));
+        editor.Fill(editor.View.gunPanel.bulletInputField, "");
+        editor.Tap(editor.View.gunPanel.buttonSetTankInfor);
+        AssertBeside(editor.View.gunPanel.buttonSetTankInfor, "Invalid bullet number");
+
+        editor.Tap("level.exit");
+        Assert.Null(Callout.Owner);
+        var card = editor.Row(1);
+        Assert.True(card.iconWarning.ActiveSelf);
+        Point(card.textLevel.Box.DisplayRect.Centre);
+        Assert.Equal((card, "Missing Color Red"), (Callout.Owner, Callout.Text));
+        Point(editor.Row(2).textLevel.Box.DisplayRect.Centre);
+        Assert.Null(Callout.Owner);
+    }
+
+    [Fact]
+    public void A_flood_of_warnings_keeps_the_latest_in_the_list_and_counts_the_rest_beside_the_import()
+    {
+        editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
+        var photo = editor.StorePicture("photo.png", "RRRRRRRRRRRR/RRRRRRRRRRRR".Replace('/', '\n'));
+        Recolour(photo);
+        editor.Dialogs.Answer = photo;
+
+        editor.Tap("picture.choose");
+        var beside = AssertBeside(editor.View.header.ButtonChooseImage);
+        Assert.EndsWith("…and 21 more, under Messages", beside);
+        Assert.StartsWith("FindClosestColor - x: 10 - y: 1 |", beside.Split('\n')[0]);
+        Assert.Equal("Errors: 0   Warnings: 24", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
+    }
+
+    /// <summary>Moves the pointer without pressing, as a designer looking for a reason would.</summary>
+    void Point(Vector2 position)
+    {
+        Input.Push(InputEvent.PointerMove(position));
+        editor.Host.Step();
+    }
+
+    /// <summary>The note beside a control, which must stand just under it or just over it.</summary>
+    string AssertBeside(Widget control, string? text = null)
+    {
+        editor.Host.Step();
+        Assert.Same(control, Callout.Owner);
+        if (text != null)
+            Assert.Equal(text, Callout.Text);
+
+        var (note, near) = (TestEditor.Shown<Image>().Single(image => image.Object.Name == "Plate" && image.Object.Parent!.Name == "Bubble")
+            .Box.DisplayRect, control.Box.DisplayRect);
+        Assert.True(Math.Abs(note.Y - near.Max.Y) < 12 || Math.Abs(note.Max.Y - near.Y) < 12, $"{note} is not beside {near}.");
+        return Callout.Text;
+    }
+
+    /// <summary>Moves every pixel off the palette, as a photo's are.</summary>
+    static void Recolour(string path)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.Decode(path);
+        for (var x = 0; x < bitmap.Width; x++)
+            for (var y = 0; y < bitmap.Height; y++)
+                bitmap.SetPixel(x, y, bitmap.GetPixel(x, y).WithRed((byte)(bitmap.GetPixel(x, y).Red ^ 0x21)));
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+}
