@@ -5,6 +5,10 @@ namespace Glintvolley.Game;
 /// </summary>
 public sealed partial class UserDataManager : Component
 {
+    // Nothing reads these two: the profile keeps the highest level, and the day record counts the days.
+    public static int LevelMax;
+    public static bool IsNewDay;
+
     static UserData Profile => GameData.userData;
 
     static LevelData Counters => GameData.levelData;

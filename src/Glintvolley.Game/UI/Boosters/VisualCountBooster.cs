@@ -75,6 +75,9 @@ public sealed partial class VisualCountBooster : Widget
         gift?.Invoke();
     }
 
+    // A press on the plus badge is a press on the whole button, whose booster offers to sell more itself.
+    public void ShowPopupAddBooster() { }
+
     /// <summary>Drops whatever the tutorial was showing or holding.</summary>
     public void EndTutorial()
     {
