@@ -1,7 +1,7 @@
 namespace Glintvolley.Game;
 
-// Calls that a phone's shell makes of the interface. The desktop shows no banner and restores purchases on its own,
-// so they have nothing to do.
+// The interface's calls around banners, loading and restores. The game shows no banner and its store restores
+// purchases by itself, so they have nothing to do.
 public sealed partial class UIManager
 {
     const int RestoreChecks = 100;
