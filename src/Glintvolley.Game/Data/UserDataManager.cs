@@ -5,6 +5,10 @@ namespace Glintvolley.Game;
 /// </summary>
 public sealed partial class UserDataManager : Component
 {
+    // Nothing reads these two: the profile keeps the highest level, and the day record counts the days.
+    public static int LevelMax;
+    public static bool IsNewDay;
+
     static UserData Profile => GameData.userData;
 
     static LevelData Counters => GameData.levelData;
@@ -15,8 +19,15 @@ public sealed partial class UserDataManager : Component
 
     public static VideoBarData LoadVideoBarData() => GameData.videoBarData;
 
+    public static VideoBarData VideoBarData => GameData.videoBarData;
+
     /// <summary>Saves the profile after its fields were written directly. The rest waits for a pause or the quit.</summary>
     public static void SaveUserData(UserData record) => GameData.SaveUserData(record);
+
+    // These two records are kept in memory and written with the rest on pause and quit, so saving one alone does nothing.
+    public static void SaveLevelData(LevelData record) { }
+
+    public static void SaveVideoBarData(VideoBarData record) { }
 
     /// <summary>Starts the counters of the next level from nothing.</summary>
     public static void ResetLevekDataWhenWin()

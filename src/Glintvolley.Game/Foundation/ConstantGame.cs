@@ -40,15 +40,16 @@ public static class ConstantGame
         public const string JUMP_END_SLOT = "jump_end_to_slot";
     }
 
+    /// <summary>The clips that play, named as <see cref="Sounds"/> names them.</summary>
     public static class SFX_GAME
     {
-        public const string SHOOT = "SFX_Shoot";
-        public const string CLICK = "SFX_Click";
-        public const string SFX_Helicopter = "SFX_Helicopter";
-        public const string SFX_Magnet = "SFX_Magnet";
-        public const string cube_hit_1 = "cube_hit_1";
-        public const string cube_hit_2 = "cube_hit_2";
-        public const string cube_move_ingame = "cube_move_ingame";
-        public const string tick_home = "tick_home";
+        public const string SHOOT = Sounds.Shoot;
+        public const string CLICK = Sounds.Board;
+        public const string SFX_Helicopter = Sounds.Helicopter;
+        public const string SFX_Magnet = Sounds.SuperGun;
+        public const string cube_hit_1 = Sounds.CubeBounce;
+        public const string cube_hit_2 = Sounds.CubeBurst;
+        public const string cube_move_ingame = Sounds.CubeMove;
+        public const string tick_home = Sounds.StreakTick;
     }
 }

@@ -3,6 +3,9 @@ namespace Glintvolley.Game;
 /// <summary>What the game tells a player who is away, and when it keeps quiet.</summary>
 public sealed class NotificationConfig
 {
+    // Nothing reads it: notifications are scheduled whenever the app goes into the background.
+    public bool enableNotifications = true;
+
     public int quietHourStart = 23;
     public int quietHourEnd = 7;
 

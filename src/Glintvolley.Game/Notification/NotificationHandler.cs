@@ -7,6 +7,9 @@ public abstract class NotificationHandler
 
     public virtual void Schedule(NotificationPayload payload, NotificationConfig config) { }
 
+    // Every notification is scheduled with its payload; no platform schedules without one.
+    public virtual void Schedule() { }
+
     public virtual void ClearAll() { }
 
     public virtual void OnAppFocus() { }

@@ -7,6 +7,10 @@ public enum RepeatType { None = 0, Daily = 1, Weekly = 2 }
 /// <summary>One notification as it is configured: its terms, and its time counted from today's midnight.</summary>
 public sealed class NotificationPayload
 {
+    /// <summary>Its own id, never sent to the service.</summary>
+    // Drawn when first asked for, so that loading the configuration leaves the game's dice alone.
+    public string Id { get => field ??= Dice.NewGuid().ToString(); set; }
+
     public string title = "";
     public string body = "";
 

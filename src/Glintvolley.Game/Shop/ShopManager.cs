@@ -75,6 +75,9 @@ public sealed partial class ShopManager : SceneSingleton<ShopManager>
 
     public ShopPack? GetCurrentFailOfferShowInGame() => m_listFailOffer.Nearest(CurrentFailOfferShowInGame);
 
+    // Owning the pack that removes ads is read where it matters, so there is nothing to check ahead of time.
+    public void CheckReMoveAds() { }
+
     public void RestorePurchases() => IAPManager.Instance.RestorePurchases(accepted =>
     {
         if (accepted)

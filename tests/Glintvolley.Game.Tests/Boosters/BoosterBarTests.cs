@@ -103,6 +103,23 @@ public sealed class BoosterBarTests : BoosterFixture
     }
 
     [Fact]
+    public void A_retry_forgets_what_ads_paid_for_in_the_last_play()
+    {
+        Enter(Plain);
+        var session = LevelManager.Instance;
+        session.handBoosterUsedByAds = session.addTrayBoosterUsedByAds = session.shuffleBoosterUsedByAds = 1;
+        session.superShootBoosterUsedByAds = session.revivalUsedByAds = 1;
+
+        Retry();
+
+        Assert.Equal([0, 0, 0, 0, 0], new[]
+        {
+            session.handBoosterUsedByAds, session.addTrayBoosterUsedByAds, session.shuffleBoosterUsedByAds,
+            session.superShootBoosterUsedByAds, session.revivalUsedByAds,
+        });
+    }
+
+    [Fact]
     public void The_pack_on_offer_fills_the_buttons_and_is_followed_by_the_next()
     {
         Enter(Plain, owned: 0);

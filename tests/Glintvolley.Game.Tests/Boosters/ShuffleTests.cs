@@ -49,6 +49,22 @@ public sealed class ShuffleTests : BoosterFixture
     }
 
     [Fact]
+    public void A_slot_left_past_the_end_of_its_column_during_the_slide_is_reported_and_skipped()
+    {
+        Enter(PieceLevels.Field("B1,B2,B3 B4,B5,B6"));
+        var back = (Gun)Board.Columns[0][^1];
+        var stays = Standing().OfType<Gun>().Where(gun => gun != back).ToList();
+
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+        Board.RemoveGunAndShift(0, back.Index, back);
+        WaitForBoosters();
+
+        var count = Board.Columns[0].Count;
+        Assert.Contains($"OUT OF RANGE: row {count} >= count {count}", Game.LogLines);
+        AssertColumnsHold(stays);
+    }
+
+    [Fact]
     public void A_lone_gun_is_not_shuffled_and_the_booster_is_spent()
     {
         Enter(Easy);

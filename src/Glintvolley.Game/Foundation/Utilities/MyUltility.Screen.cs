@@ -7,6 +7,11 @@ public static partial class MyUltility
     const float FallbackDpi = 264;
     const float ReferenceDpi = 160;
 
+    // Only the origin size is kept; these three are declared for callers and never change.
+    public static int levelLog;
+    public static int screenWith = -1;
+    public static int screenHight = -1;
+
     static int originWidth = -1;
     static int originHeight = -1;
 
@@ -37,6 +42,9 @@ public static partial class MyUltility
             (originWidth, originHeight) = Display.Size;
         return new(originWidth, originHeight);
     }
+
+    // A window takes the size that it is given, so there is nothing to set here.
+    public static void SetExistingGameViewSize(int width, int height) { }
 
     /// <summary>Asks for a display of the given percentage of <see cref="ScreenOriginSize"/>.</summary>
     public static void SetScreenResolution(int resulation)

@@ -9,7 +9,7 @@ public sealed class GameTimeMy : PersistentSingleton<GameTimeMy>
 
     public static long TimestampToTicks(long time) => time * TimeSpan.TicksPerMillisecond + DateTime.UnixEpoch.Ticks;
 
-    public static long TicksToTimestamp(long ticks) => (ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
+    public static long TicksToTimestamp(long ticks) => MyUltility.ToTimestamp(new DateTime(ticks));
 
     public static DateTime TimestampToDateTime(long time) => TicksToDateTime(TimestampToTicks(time));
 
@@ -17,7 +17,7 @@ public sealed class GameTimeMy : PersistentSingleton<GameTimeMy>
 
     public static TimeSpan TicksToTimeSpan(long ticks) => new(ticks);
 
-    public static TimeSpan MillisecondsToTimeSpan(long milliseconds) => TimeSpan.FromMilliseconds(milliseconds);
+    public static TimeSpan MillisecondsToTimeSpan(long milliseconds) => MyUltility.MillisecondToTimeSpan(milliseconds);
 
     /// <summary>The same time of day on the latest <paramref name="startOfWeek"/>.</summary>
     public static long StartOfWeek(long time, DayOfWeek startOfWeek) =>
@@ -43,7 +43,7 @@ public sealed class GameTimeMy : PersistentSingleton<GameTimeMy>
 
     public static string ToIsoTimestamp(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss");
 
-    public long GetUtcTime() => TicksToTimestamp(Clock.UtcNow.Ticks);
+    public long GetUtcTime() => MyUltility.CurrentTimeMilis();
 
     public bool IsNewDay(long timeLogin) => Now.Date > TimestampToDateTime(timeLogin).Date;
 

@@ -57,6 +57,13 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     public bool IsLvHardAndUseBooster() => GameLevelData.levelDifficult != LevelDifficult.Normal && isLevelUsedBooster;
 
+    // The boosters work on the boards themselves; these three are kept for callers that reach for the level.
+    public void Suffle() { }
+
+    public void MoveGun(float timeFreeze) { }
+
+    public void ClearBlock(float timeFreeze) { }
+
     protected override void OnEnable()
     {
         LevelPlayEvent.OnUseBooster += OnUseBooster;

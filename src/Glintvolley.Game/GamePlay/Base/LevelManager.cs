@@ -18,6 +18,17 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     public int superShootBoosterUsedByAds;
     public int revivalUsedByAds;
 
+    // Zeroed with the others, but a shuffle taken for an ad is never counted, and so never limited.
+    public int shuffleBoosterUsedByAds;
+
+    // The revive's price comes from the booster catalogue; this is only its first value.
+    public int priceRevive = 900;
+
+    // A level number to try things with. The session never reads it, and never reads or sets the flag below.
+    public int levelTest;
+
+    public bool IsEdittingLevel { get; set; }
+
     LevelController? levelGame;
 
     /// <summary>A player this new skips the home screen, spends no lives and is asked nothing.</summary>
@@ -53,6 +64,7 @@ public sealed partial class LevelManager : PersistentSingleton<LevelManager>
     public void StartCurrentLevel()
     {
         handBoosterUsedByAds = addTrayBoosterUsedByAds = superShootBoosterUsedByAds = revivalUsedByAds = 0;
+        shuffleBoosterUsedByAds = 0;
         BoosterManager.ResetBoostersUsed();
         StartLevel(CurrentLevel);
     }

@@ -16,6 +16,11 @@ public sealed partial class LevelTriggerData
 
     public int levelShowRemoveAds;
 
+    // Carried with the configuration; the offer to remove ads counts interstitials and sessions instead.
+    public int timeShowRemoveAds;
+    public int frequency_per_session_removeads;
+    public int max_level;
+
     /// <summary>With <see cref="levelBackToHome"/>, the bound below which a player counts as new.</summary>
     public int sessionBackToHome;
 

@@ -12,6 +12,9 @@ public sealed partial class StoreIAPManger
 
     static void PushEventIAP_ForStoreId(string id) => Log.Info($"[IAP] Granted {id}");
 
+    // Nothing calls it: a grant writes its line through PushEventIAP_ForStoreId.
+    public static void PushEventIAP(string productId) => Log.Info($"[IAP] Granted product {productId}");
+
     static void CountPurchase(StoreProduct product)
     {
         var profile = UserDataManager.LoadUserData();

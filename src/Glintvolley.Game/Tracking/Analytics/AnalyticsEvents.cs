@@ -4,6 +4,9 @@ namespace Analytics;
 
 public sealed class OnUserPropertiesLog : BaseEvent<UserPropertiesStruct>;
 
+// An occasion with no record, kept for a report that has none yet: nothing raises or hears it.
+public sealed class OnAnalyticsEvent : BaseEvent;
+
 public sealed class OnLevelStartEventLog : BaseEvent<LevelAnalyticStruct>;
 
 public sealed class OnLevelEndEventLog : BaseEvent<LevelAnalyticStruct>;

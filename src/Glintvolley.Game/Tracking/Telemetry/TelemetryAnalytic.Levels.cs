@@ -90,6 +90,7 @@ public sealed partial class TelemetryAnalytic
         var streak = WinStreakManager.Instance;
         var cubes = streak.GetCubikNumber(streak.WinStreakRubik);
         Log.Debug($"Log{name}{cubes}");
+        UserDataManager.SaveLevelData(Counters);
         UserDataManager.SaveUserData(Player);
         Report(name, [.. values, ("win_streak_cubic", cubes)]);
     }

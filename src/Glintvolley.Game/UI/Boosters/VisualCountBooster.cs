@@ -71,6 +71,9 @@ public sealed partial class VisualCountBooster : Widget
     /// <summary>Lets the level play on after the tutorial. It must run before the press is taken as a use.</summary>
     public void OnClickButton() => EndTutorial();
 
+    // A press on the plus badge is a press on the whole button, whose booster offers to sell more itself.
+    public void ShowPopupAddBooster() { }
+
     /// <summary>Drops whatever the tutorial was showing or holding. A gift that has not landed yet is not made.</summary>
     public void EndTutorial()
     {

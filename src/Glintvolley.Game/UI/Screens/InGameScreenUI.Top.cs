@@ -26,4 +26,17 @@ public sealed partial class InGameScreenUI
     public void MoveUp() => rect_Top.SlideYTo(currentTopY + TopAwayDistance, TopMoveDuration).WithId(this);
 
     public void MoveDown() => rect_Top.SlideYTo(currentTopY, TopMoveDuration).WithId(this);
+
+    // No booster adds time yet, so the timer has nothing to animate: the routine only waits out the frame.
+    public void ShowAddTimeAnim(int valAdd) => StartRoutine(IEAddTime());
+
+    // The level's own tutorials hide themselves, and new features open their own popup.
+    public void HideAllTuts() { }
+
+    public void PoupNewFeature() { }
+
+    static IEnumerator<Wait> IEAddTime()
+    {
+        yield return Wait.EndOfFrame;
+    }
 }

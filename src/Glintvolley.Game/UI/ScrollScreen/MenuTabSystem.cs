@@ -13,6 +13,9 @@ public sealed class MenuTabSystem(ScrollScreenHorizontal scrollScreen, MenuTabBu
 
     public void ChangeTab(int id) => scrollScreen.ChangePanel(id);
 
+    // Reward flights ask the home screen for their targets, so the tabs have none to give.
+    public void GetTransFly(out SceneObject? rectGold, out SceneObject? rectBooster) => (rectGold, rectBooster) = (null, null);
+
     /// <param name="ignoreAnimation">Sets the looks up for the tab that is current already.</param>
     public void SelectTab(int id, bool ignoreAnimation)
     {

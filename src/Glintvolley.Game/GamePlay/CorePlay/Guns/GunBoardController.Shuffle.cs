@@ -11,7 +11,7 @@ public sealed partial class GunBoardController
     public void ShuffleBoard()
     {
         var slots = StandingGuns.Where(gun => !gun.IsConnectedGroup())
-            .Select(gun => new ShuffleableGun(gun, gun.ColumnIndex, PlaceOf(gun.ColumnIndex, RowOf(gun))))
+            .Select(gun => new ShuffleableGun(gun, gun.ColumnIndex, RowOf(gun), PlaceOf(gun.ColumnIndex, RowOf(gun))))
             .ToList();
         if (slots.Count < 2)
         {
@@ -41,6 +41,9 @@ public sealed partial class GunBoardController
         // A lock or a tunnel may have gone during the slide, so a slot is wherever its old gun is listed now.
         var places = originalSlots.Select(slot =>
             (Column: slot.originalColumn, Row: RowOf(slot.gun))).Where(place => place.Row >= 0);
+        foreach (var slot in originalSlots.Where(IsPastColumnEnd))
+            Log.Error($"OUT OF RANGE: row {slot.originalRow} >= count {listGunColumn[slot.originalColumn].Count}");
+
         foreach (var ((column, row), gun) in places.Zip(shuffledGuns.Where(gun => RowOf(gun) >= 0)).ToList())
         {
             (gun.ColumnIndex, listGunColumn[column][row]) = (column, gun);
@@ -52,9 +55,14 @@ public sealed partial class GunBoardController
             UpdateFrontRowFlags(column);
     }
 
+    // A slot whose gun has left is not filled, as the column has closed up over it. One that lies past the column's new
+    // end has no row left at all, and is reported.
+    bool IsPastColumnEnd(ShuffleableGun slot) =>
+        RowOf(slot.gun) < 0 && slot.originalRow >= listGunColumn[slot.originalColumn].Count;
+
     /// <summary>Where it is listed in its column; -1 when it has left.</summary>
     int RowOf(ObjectOnGunBoardColumn item) => listGunColumn[item.ColumnIndex].IndexOf(item);
 
     /// <summary>A gun that takes part in a shuffle, and the place that it leaves for another.</summary>
-    public sealed record ShuffleableGun(Gun gun, int originalColumn, Vector3 originalPosition);
+    public sealed record ShuffleableGun(Gun gun, int originalColumn, int originalRow, Vector3 originalPosition);
 }

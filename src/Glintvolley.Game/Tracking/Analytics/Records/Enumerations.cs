@@ -26,5 +26,8 @@ public enum EndType { quit, done }
 
 public enum ConnectType { offline, online, wifi, mobile_data, unknown }
 
+// How a feature is unlocked. No report carries it yet.
+public enum EventUnlockType { free, ads, iap }
+
 /// <summary>Why a play ended without a win. ResetProcess is a run that ended in the middle of a level.</summary>
 public enum FailReason { Replay, BackToHome, Normal, ResetProcess }

@@ -7,6 +7,9 @@ public record struct InAppPurchaseAnalyticStruct
     public IAPShowType showType;
     public TriggerType triggerType;
     public string? pack_name;
+
+    // No setter writes it, so every report of an offer goes without a reason.
+    public string? reason;
     public float price;
     public string? currency;
 

@@ -19,3 +19,6 @@ public record struct ResourceAnalyticStruct
         Log.Debug($"Connect Complete {resourceName}");
     }
 }
+
+// One resource of a record, on its own. Nothing builds one yet.
+public record struct ResourceInfo(string? resourceType, string? resourceName, string? resourceAmount);

@@ -34,6 +34,11 @@ public sealed partial class MainScreenUI
 
     public void ShowClaimReward(int quantity) => m_goldBar.ShowGain(quantity);
 
+    // Coins fly through MoveValueTop and the counters redraw themselves, so these two have nothing left to do.
+    public void ResetVisual() { }
+
+    public void MoveCoin(int amount, string reason, string where) { }
+
     /// <summary>Pops an object up in the middle of the screen, flies it to a target and destroys it there.</summary>
     public void MoveValueTop(float timeDelay, SceneObject objSpawn, SceneObject targetPos, bool isCoin, Action? playFx = null)
     {
