@@ -23,6 +23,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly InputTranslator input;
     readonly StepPacer pacer = new(TimeProvider.System);
     volatile bool quitting;
+    bool quitRequested;
 
     public DesktopHost(Launch launch)
     {
@@ -89,7 +90,10 @@ sealed unsafe class DesktopHost : IDisposable
         {
             var stepsPerFrame = Math.Clamp(Clock.StepsPerSecond / Math.Max(App.TargetFrameRate, 1), 1, StepPacer.MostStepsAtOnce);
             if (App.IsPaused)
+            {
+                PassOnQuitRequest();
                 SDL_WaitEventTimeout(null, PausedWait);
+            }
             else if (pacer.Until(stepsPerFrame) is { Ticks: > 0 } wait)
                 SDL_DelayNS((ulong)wait.TotalNanoseconds);
             else
@@ -101,6 +105,7 @@ sealed unsafe class DesktopHost : IDisposable
     {
         for (var steps = pacer.TakeDue(); steps > 0; steps--)
             App.Step();
+        PassOnQuitRequest();
         input.FollowFocus();
         speaker.Feed(App.Mixer);
         window.Present();
@@ -114,7 +119,7 @@ sealed unsafe class DesktopHost : IDisposable
             switch (happened.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    App.RequestQuit();
+                    quitRequested = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     SetPaused(true);
@@ -134,6 +139,19 @@ sealed unsafe class DesktopHost : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// A request to close is passed on after the input that came before it has been stepped, so that a click made just
+    /// before closing counts, and a question that the close raises is not answered by it.
+    /// </summary>
+    void PassOnQuitRequest()
+    {
+        if (!quitRequested)
+            return;
+
+        quitRequested = false;
+        App.RequestQuit();
     }
 
     void SetPaused(bool paused)
