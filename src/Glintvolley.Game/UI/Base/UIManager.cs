@@ -100,6 +100,8 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     T CreateScreen<T>() where T : ScreenUI, IView<T>
     {
         var screen = Create<T>("UI/Screens/", screenHolder);
+        if (screen.coversPopups)
+            screen.Object.SetParent(popupHolder, keepWorldPlacement: false);
         listScreenExist.Add(screen);
         if (screen.isCache)
             listScreenCached.Add(screen);
