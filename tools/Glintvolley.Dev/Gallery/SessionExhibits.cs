@@ -23,6 +23,16 @@ sealed class SessionExhibits : IExhibits
             LevelManager.Instance.IsKeyLockLose = true;
             game.Level.LoseLevel();
         }),
+        InLevel(nameof(BonusSlotController), game =>
+        {
+            for (var column = 0; column < 4; column++)
+                game.Tap(game.FrontGun(column));
+            game.Run(0.5f);
+            game.Level.LoseLevel();
+            var price = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.price;
+            UserDataManager.AddGold(price, UserDataManager.Unreported);
+            game.Tap("revive.confirm");
+        }, seconds: 1.5f),
         InLevel($"{nameof(PopupOutOfSpace)}-Streak", game =>
         {
             game.Level.LoseLevel();
