@@ -17,6 +17,8 @@ sealed class SessionExhibits : IExhibits
             game.RunUntil(() => game.Slots.Count > 0);
         }),
         InLevel(nameof(PopupWin), game => game.Level.WinLevel(), seconds: 1.3f),
+        InLevel($"{nameof(LoadingScreen)}-AfterWin-1", ClaimAndGoHome, seconds: 0.1f),
+        InLevel($"{nameof(LoadingScreen)}-AfterWin-2", ClaimAndGoHome, seconds: 0.35f),
         InLevel(nameof(PopupOutOfSpace), game => game.Level.LoseLevel()),
         InLevel($"{nameof(PopupOutOfSpace)}-KeyLock", game =>
         {
@@ -52,12 +54,25 @@ sealed class SessionExhibits : IExhibits
             game.Run(0.5f);
             game.Tap("settings.vibration");
         }),
+        InLevel($"{nameof(PopupConfirmLeave)}-OverSettings", game =>
+        {
+            game.Tap("pause");
+            game.Tap("settings.leave");
+        }),
         InLevel($"{nameof(PopupSetting)}-Home", game =>
         {
             UIManager.Instance.ShowHomeScreen();
             game.Tap("gear");
         }),
     ];
+
+    /// <summary>A win past the new player's levels leads home through the loading screen.</summary>
+    static void ClaimAndGoHome(GameDriver game)
+    {
+        game.Level.WinLevel();
+        game.Tap("win.claim");
+        game.RunUntil(() => UIManager.Instance.CurrentScreen is LoadingScreen);
+    }
 
     static Exhibit Popup<T>() where T : PopupUI, IView<T> => InLevel(typeof(T).Name, _ => UIManager.Instance.ShowPopup<T>());
 
