@@ -17,8 +17,9 @@ public sealed partial class UIManager
             if (view.Get<PopupUI>() is { } popup)
             {
                 popup.Covered = cover;
+                // Two dialogs that change places hide what lies under both through the change.
                 if (view.IsActive && popup.Covers)
-                    cover = Math.Max(cover, popup.Presence);
+                    cover = 1 - (1 - cover) * (1 - popup.Presence);
             }
             else if (view.IsActive && view.Get<ScreenUI>() is { coversPopups: true })
             {
