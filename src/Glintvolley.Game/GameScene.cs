@@ -56,7 +56,10 @@ public static class GameScene
         scene.Place(new LevelWarmUp());
         scene.Place(new GameManager { fps = scene.Place(new ShowFps()), logViewer = LogViewer.Template.Create(scene) });
         if (LevelTestManager.IsPlayTest)
+        {
             UIGamePlay.Template.Create(scene);
+            UIHome.Template.Create(scene, active: false);
+        }
     }
 
     /// <summary>Places a manager on an object of its own.</summary>

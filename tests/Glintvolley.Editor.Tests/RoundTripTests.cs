@@ -89,8 +89,8 @@ public sealed class RoundTripTests : IDisposable
         Action[] moments =
         [
             () => editor.Run(0.3f),
-            () => editor.RunUntil(() => GameDriver.FindButton("home.play") != null),
-            () => editor.Tap("home.play", maxSeconds: 10),
+            () => editor.RunUntil(() => GameDriver.FindButton("playtest.play") != null),
+            () => editor.Tap("playtest.play", maxSeconds: 10),
             () => Play().PlayUntil(() => editor.Riding.Count > 0),
             () => Play().Play(),
             () =>
@@ -156,17 +156,35 @@ public sealed class RoundTripTests : IDisposable
     }
 
     [Fact]
-    public void The_bare_home_screen_starts_the_current_level_and_a_player_has_no_way_into_the_editor()
+    public void A_play_test_comes_home_to_the_bare_home_which_starts_the_level_at_once()
     {
-        editor.Enter(new LevelSketch("R", "R1"));
+        editor.Store(SampleLevels.Rings(6, 6));
+        editor.Start();
+        PlayTest();
         var earlier = editor.Level;
-        Assert.Empty(TestEditor.Shown<UIGamePlay>());
+        editor.Tap("pause");
+        editor.Tap("settings.leave");
+        editor.RunUntil(() => GameDriver.FindButton("playtest.play") != null);
 
-        var home = UIHome.Template.Create();
-        Assert.Contains(home.Object.GetAllBelow<Label>(), label => label.Text == "Level 2");
+        var home = Assert.Single(TestEditor.Shown<UIHome>());
+        Assert.Contains(home.Object.GetAllBelow<Label>(), label => label.Text == $"Level {LevelManager.Instance.CurrentLevel}");
+        Assert.Null(GameDriver.FindButton("home.play"));
         editor.Tap("playtest.play");
 
         Assert.Equal((false, false, true), (home.IsRunning, earlier.IsAlive, editor.AcceptsTaps));
+        Assert.IsType<InGameScreenUI>(UIManager.Instance.CurrentScreen);
+    }
+
+    [Fact]
+    public void A_player_has_no_way_into_the_editor_and_comes_home_to_the_home_screen()
+    {
+        editor.Enter(new LevelSketch("R", "R1"));
+        editor.Tap("pause");
+        editor.Tap("settings.leave");
+        editor.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI);
+
+        Assert.Empty(TestEditor.Shown<UIGamePlay>());
+        Assert.Empty(TestEditor.Shown<UIHome>());
     }
 
     void PlayTest()
@@ -175,12 +193,12 @@ public sealed class RoundTripTests : IDisposable
         EnterLevel();
     }
 
-    /// <summary>The game boots as it does for a player: into the level the first time, and later to the home screen.</summary>
+    /// <summary>The game boots as it does for a player, into the level the first time; later it comes to the bare home.</summary>
     void EnterLevel()
     {
-        editor.RunUntil(() => editor.AcceptsTaps || GameDriver.FindButton("home.play") != null);
+        editor.RunUntil(() => editor.AcceptsTaps || GameDriver.FindButton("playtest.play") != null);
         if (!editor.AcceptsTaps)
-            editor.Tap("home.play");
+            editor.Tap("playtest.play");
         editor.RunUntil(() => !editor.DismissPopup() && editor.AcceptsTaps);
     }
 }

@@ -61,6 +61,31 @@ public class TightCornerTests
         Assert.All(game.BonusSlots, AssertOnDisplay);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void The_revived_guns_stand_clear_of_the_tray_counter_however_many_trays_there_are(int addedTrays)
+    {
+        const float Gap = 0.1f;
+        using var game = TestGame.Play(new LevelSketch(WalledIn, "R9 R9 R9 R9"));
+        for (var tray = 0; tray < addedTrays; tray++)
+            game.Level.ConveyorController.BoosterAddTrayItem();
+        for (var column = 0; column < 4; column++)
+            game.Tap(game.FrontGun(column));
+        game.Run(seconds: 1);
+        game.Level.LoseLevel();
+
+        game.Level.ReviveLevel(price: 0, isKeyLock: false);
+        game.Run(seconds: 1);
+
+        var counter = game.Level.ConveyorController.trayText;
+        var first = game.BonusSlots.MinBy(gun => gun.Position.X)!;
+        var counterEnd = counter.Object.Position.X + counter.Width / 2;
+        var gunStart = first.Position.X - TankModel.Size.X / 2 * first.Object.Scale.X;
+        Assert.Equal(4, game.BonusSlots.Count);
+        Assert.True(counterEnd + Gap < gunStart, $"The count \"{counter.Text}\" reaches {counterEnd}, and the first gun starts at {gunStart}.");
+    }
+
     [Fact]
     public void A_level_that_was_left_does_not_end_out_of_sight()
     {

@@ -2,7 +2,10 @@ using Glintvolley.Dev;
 
 namespace Glintvolley.Game.Tests;
 
-/// <summary>Every screen and popup of the gallery, on the narrowest, the usual and the widest display, opened so or resized to it.</summary>
+/// <summary>
+/// Every screen and popup of the gallery, and each booster's banner over the gun board, on the narrowest, the usual and the
+/// widest display, opened so or resized to it.
+/// </summary>
 public sealed class LayoutTests
 {
     static readonly Vector2Int Opened = new(720, 1280);
@@ -33,7 +36,7 @@ public sealed class LayoutTests
                 Step(run);
             }
 
-            faults.AddRange(Faults(TopView()).Select(fault => $"{exhibit.Name}: {fault}"));
+            faults.AddRange(Faults(TopView()).Concat(BannerFaults()).Select(fault => $"{exhibit.Name}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -68,6 +71,26 @@ public sealed class LayoutTests
                 if (shared is { Width: > 2, Height: > 2 } && !IsBelow(one, other) && !IsBelow(other, one))
                     yield return $"{Describe(buttons[i])} overlaps {Describe(buttons[j])}";
             }
+        }
+    }
+
+    /// <summary>A banner that waits for a booster's target hides each tank of the gun board wholly or not at all.</summary>
+    static IEnumerable<string> BannerFaults()
+    {
+        var banner = Scenes.FindAll<BoosterConfirmUI>().FirstOrDefault(banner => banner.Object.IsActive);
+        if (banner == null || LevelController.Existing is not { } level)
+            yield break;
+
+        // What lies past the display's edge is neither in view nor behind the banner.
+        var cover = banner.Box.DisplayRect.Intersect(Display.SafeArea);
+        foreach (var piece in level.GunBoardController.Columns.SelectMany(column => column))
+        {
+            if (DrawnArea.Of(piece.Object) is not { } whole || whole.Intersect(Display.SafeArea) is not { Height: > 0 } tank)
+                continue;
+
+            var (hidden, seam) = (tank.Intersect(cover).Height, whole.Height * BoosterConfirmUI.SeamShare);
+            if (hidden > seam && hidden < tank.Height - seam)
+                yield return $"the banner at {cover.Min} to {cover.Max} cuts a tank at {tank.Min} to {tank.Max}";
         }
     }
 

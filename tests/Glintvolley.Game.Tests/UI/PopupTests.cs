@@ -47,6 +47,36 @@ public sealed class PopupTests : SessionFixture
     }
 
     [Fact]
+    public void The_loading_screen_lies_over_the_win_popup_from_its_first_frame()
+    {
+        Win();
+        Game.Tap("win.claim");
+        Game.RunUntil(() => Screen is LoadingScreen);
+
+        var win = UI.Popups.OfType<PopupWin>().Single();
+        Assert.True(win.Object.IsActive);
+        Assert.Equal(0, Alpha(win));
+    }
+
+    [Fact]
+    public void A_dialog_hides_the_one_under_it_until_it_closes()
+    {
+        UI.ShowPopup<PopupSetting>().SetType(PopupSettingType.IN_GAME);
+        Game.Run(1);
+        var question = UI.ShowPopup<PopupConfirmLeave>();
+        Game.Run(0.1f);
+        var settings = UI.Popups.OfType<PopupSetting>().Single();
+        Assert.InRange(Alpha(settings), 0.01f, 0.99f);
+
+        Game.Run(1);
+        Assert.Equal(0, Alpha(settings));
+
+        question.Hide();
+        Game.Run(1);
+        Assert.Equal(1, Alpha(settings));
+    }
+
+    [Fact]
     public void A_dimming_that_is_replaced_never_completes()
     {
         var completed = new List<float>();
@@ -89,6 +119,8 @@ public sealed class PopupTests : SessionFixture
     [Fact]
     public void The_timer_reads_minutes_and_seconds_until_it_has_run_out() => Assert.Equal(
         ["Finish", "Finish", "00:59", "60:00"], new[] { -5, 0, 59.9f, 3600 }.Select(InGameScreenUI.GetTimeValueToString));
+
+    static float Alpha(PopupUI popup) => popup.Object.Get<UIGroup>()?.Alpha ?? 1;
 
     sealed class KeptPopup : PopupUI, IView<KeptPopup>
     {

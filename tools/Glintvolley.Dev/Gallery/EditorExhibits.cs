@@ -50,6 +50,17 @@ sealed class EditorExhibits : IExhibits
             editor.RunUntil(() => editor.AcceptsTaps);
             editor.Run(1);
         }),
+        Show(nameof(UIHome), editor =>
+        {
+            editor.Store(PieceLevels.Mixed);
+            editor.Start();
+            editor.Tap("list.play");
+            editor.RunUntil(() => editor.AcceptsTaps);
+            editor.Tap("pause");
+            editor.Tap("settings.leave");
+            editor.RunUntil(() => GameDriver.FindButton("playtest.play") != null);
+            editor.Run(0.5f);
+        }),
     ];
 
     static Exhibit WithTool(DragType tool, Action<EditorDriver> arrange) => Show($"{nameof(LevelEditorView)}.{tool}", editor =>

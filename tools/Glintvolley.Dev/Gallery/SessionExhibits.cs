@@ -17,12 +17,24 @@ sealed class SessionExhibits : IExhibits
             game.RunUntil(() => game.Slots.Count > 0);
         }),
         InLevel(nameof(PopupWin), game => game.Level.WinLevel(), seconds: 1.3f),
+        InLevel($"{nameof(LoadingScreen)}-AfterWin-1", ClaimAndGoHome, seconds: 0.1f),
+        InLevel($"{nameof(LoadingScreen)}-AfterWin-2", ClaimAndGoHome, seconds: 0.35f),
         InLevel(nameof(PopupOutOfSpace), game => game.Level.LoseLevel()),
         InLevel($"{nameof(PopupOutOfSpace)}-KeyLock", game =>
         {
             LevelManager.Instance.IsKeyLockLose = true;
             game.Level.LoseLevel();
         }),
+        InLevel(nameof(BonusSlotController), game =>
+        {
+            for (var column = 0; column < 4; column++)
+                game.Tap(game.FrontGun(column));
+            game.Run(0.5f);
+            game.Level.LoseLevel();
+            var price = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.price;
+            UserDataManager.AddGold(price, UserDataManager.Unreported);
+            game.Tap("revive.confirm");
+        }, seconds: 1.5f),
         InLevel($"{nameof(PopupOutOfSpace)}-Streak", game =>
         {
             game.Level.LoseLevel();
@@ -42,12 +54,25 @@ sealed class SessionExhibits : IExhibits
             game.Run(0.5f);
             game.Tap("settings.vibration");
         }),
+        InLevel($"{nameof(PopupConfirmLeave)}-OverSettings", game =>
+        {
+            game.Tap("pause");
+            game.Tap("settings.leave");
+        }),
         InLevel($"{nameof(PopupSetting)}-Home", game =>
         {
             UIManager.Instance.ShowHomeScreen();
             game.Tap("gear");
         }),
     ];
+
+    /// <summary>A win past the new player's levels leads home through the loading screen.</summary>
+    static void ClaimAndGoHome(GameDriver game)
+    {
+        game.Level.WinLevel();
+        game.Tap("win.claim");
+        game.RunUntil(() => UIManager.Instance.CurrentScreen is LoadingScreen);
+    }
 
     static Exhibit Popup<T>() where T : PopupUI, IView<T> => InLevel(typeof(T).Name, _ => UIManager.Instance.ShowPopup<T>());
 

@@ -15,6 +15,7 @@ public sealed class GameCamera : SceneSingleton<GameCamera>
     static readonly Vector3 LooksAt = new(0, 0, -2.9f);
 
     Tween? moveTween;
+    float destinationZ;
 
     /// <summary>The camera with its fit to the display, and the tap input that looks through it.</summary>
     public static Template<GameCamera> Template { get; } = new(root =>
@@ -30,9 +31,13 @@ public sealed class GameCamera : SceneSingleton<GameCamera>
     /// <summary>Where the camera stands when nothing has moved it.</summary>
     public required Vector3 RestPosition { get; init; }
 
+    /// <summary>Where the camera will stand once the move it makes now has ended.</summary>
+    public Vector3 Destination => moveTween is { IsPlaying: true } ? Position with { Z = destinationZ } : Position;
+
     public void MoveZ(float z, float duration)
     {
         moveTween?.Kill();
+        destinationZ = z;
         moveTween = Tween.To(Object, () => Position.Z, value => Position = Position with { Z = value }, z, duration);
     }
 

@@ -30,6 +30,16 @@ public abstract partial class PopupUI : Widget
 
     public bool isShowing { get; private set; }
 
+    /// <summary>A dialog hides what lies under it. A notice, a blocker or a flight of coins leaves it in view.</summary>
+    internal bool Covers => mainPopUp != null && m_background != null;
+
+    /// <summary>How much of it a view over it hides, from 0 to 1.</summary>
+    internal float Covered
+    {
+        get => 1 - group.Alpha;
+        set => group.Alpha = 1 - value;
+    }
+
     protected UIManager uiManager { get; private set; } = null!;
 
     public virtual void Initialize(UIManager manager)

@@ -10,6 +10,9 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     public ScreenUI? CurrentScreen { get; private set; }
 
+    /// <summary>The bare home of a play-test, which stands in for the player's home screen. A player's game has none.</summary>
+    static UIHome? DevelopmentHome => Scenes.Root.GetAllBelow<UIHome>(includeInactive: true).FirstOrDefault();
+
     /// <summary>Every popup that is alive, shown or not.</summary>
     public IReadOnlyList<PopupUI> Popups => listPopupExist;
 
@@ -62,6 +65,13 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     /// <param name="checkShowRate">True on the way home from a win, when a rating may be asked for.</param>
     public void ShowHomeScreen(bool checkShowRate = false)
     {
+        // A designer comes home to the level's number and a button that plays it again at once, with nothing on offer.
+        if (DevelopmentHome is { IsAlive: true } bare)
+        {
+            bare.SetActive(true);
+            return;
+        }
+
         var home = ShowScreen<MainScreenUI>();
         if (checkShowRate && home.CheckShowRate())
             home.ShowRate();
@@ -100,6 +110,8 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     T CreateScreen<T>() where T : ScreenUI, IView<T>
     {
         var screen = Create<T>("UI/Screens/", screenHolder);
+        if (screen.coversPopups)
+            screen.Object.SetParent(popupHolder, keepWorldPlacement: false);
         listScreenExist.Add(screen);
         if (screen.isCache)
             listScreenCached.Add(screen);

@@ -1,6 +1,9 @@
 namespace Glintvolley.Game;
 
-/// <summary>A bare home screen for development scenes: the current level's number, and a button that starts it at once.</summary>
+/// <summary>
+/// A bare home screen for development: the current level's number, and a button that starts it at once. A play-test comes
+/// home to it, over whatever screen was current.
+/// </summary>
 public sealed class UIHome : Component
 {
     readonly Label m_textLevel;
@@ -21,6 +24,7 @@ public sealed class UIHome : Component
     void OnClickPlay()
     {
         LevelManager.Instance.StartCurrentLevel();
+        UIManager.Existing?.ShowScreen<InGameScreenUI>();
         SetActive(false);
     }
 }

@@ -16,6 +16,7 @@ public abstract class LoadingScreenBase : ScreenUI
     protected LoadingScreenBase(SceneObject root, float timeLoading)
     {
         this.timeLoading = timeLoading;
+        coversPopups = true;
         Kit.Sky(root);
         bg = Kit.DriftingCubes(root);
         m_sliderProgressLoading = Kit.ProgressBar(root, 760, 84, Theme.Gold).At(Anchor.Bottom, 0, 330);

@@ -28,10 +28,16 @@ public sealed class WorldLabel(TextStyle style, string text = "") : Billboard
     /// <summary>A longer text shrinks to this width.</summary>
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
+    /// <summary>The width of the letters as they are drawn, in world units.</summary>
+    public float Width => Layout.Size.X * FittedSize;
+
+    TextLayout Layout => layout ??= new TextLayout(Text);
+
+    float FittedSize => Math.Min(Style.Size, MaxWidth / Layout.Size.X);
+
     protected override void Draw(SpriteLayer layer, in Matrix3x2 toDisplay, float pixelsPerUnit, float depth)
     {
-        layout ??= new TextLayout(Text);
-        var fitted = Style with { Size = Math.Min(Style.Size, MaxWidth / layout.Size.X) };
+        var fitted = Style with { Size = FittedSize };
         var tint = Color;
         if (FadesTo is var (letters, outline))
         {
@@ -43,6 +49,6 @@ public sealed class WorldLabel(TextStyle style, string text = "") : Billboard
             tint = tint.WithAlpha(1);
         }
 
-        TextPainter.Draw(layer, layout, fitted, tint, default, Anchor.Centre, toDisplay, pixelsPerUnit, depth);
+        TextPainter.Draw(layer, Layout, fitted, tint, default, Anchor.Centre, toDisplay, pixelsPerUnit, depth);
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class ConveyorController
 
     const float CounterSize = 0.62f;
 
+    /// <summary>The room between the free trays and the bonus row. A count of ten trays or more shrinks to it.</summary>
+    const float CounterRoom = 1.4f;
+
     static readonly Vector3 CounterOffset = new(2.1f, 0, 0);
     static readonly Vector2 BeltScroll = new(0, 2.5f);
 
@@ -21,13 +24,15 @@ public sealed partial class ConveyorController
         // The last bend ends the lap, until fast mode makes it a corner like the others.
         turns[^1].SetActive(false);
         var freeRow = root.AddChild("FreeTrays", tuning.freeRowPosition);
+        var counter = freeRow.AddLabel("Counter", CounterSize, CounterOffset);
+        counter.MaxWidth = CounterRoom;
         return root.Add(new ConveyorController
         {
             loopPath = ConveyorLoop.Path,
             firstTurn = turns[^1],
             endPointConveyor = BuildTrigger(root, "LapEnd", ConveyorLoop.Corners[^1]).Add(new EndPointConveyor()),
             spawnParent = freeRow,
-            trayText = freeRow.AddLabel("Counter", CounterSize, CounterOffset),
+            trayText = counter,
         });
     }
 
