@@ -51,7 +51,7 @@ sealed partial class Monkey
         }
 
         road = step;
-        if (random.OneIn(3))
+        if (random.OneIn(2))
         {
             random.PickByWeight<Action>(
                 (4, UpsetService),

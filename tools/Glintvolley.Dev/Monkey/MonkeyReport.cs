@@ -35,7 +35,8 @@ public sealed class MonkeyReport
     {
         (Exceptions, Stuck, Broken) = (Exceptions + other.Exceptions, Stuck + other.Stuck, Broken + other.Broken);
         (LevelsWon, LevelsLost) = (LevelsWon + other.LevelsWon, LevelsLost + other.LevelsLost);
-        (BoostersUsed, Purchases, Restarts) = (BoostersUsed + other.BoostersUsed, Purchases + other.Purchases, Restarts + other.Restarts);
+        (BoostersUsed, Purchases) = (BoostersUsed + other.BoostersUsed, Purchases + other.Purchases);
+        Restarts += other.Restarts;
         Minutes += other.Minutes;
         PopupsSeen.UnionWith(other.PopupsSeen);
     }

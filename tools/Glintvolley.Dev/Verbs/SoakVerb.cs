@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 
@@ -11,8 +12,18 @@ sealed class SoakVerb : IVerb
 
     public Command Build()
     {
-        var seeds = new Option<string>("--seeds") { Description = "A range of seeds, such as 300000-300099.", HelpName = "A-B", Required = true };
-        var minutes = new Option<int>("--minutes") { Description = "Game time of each seed.", HelpName = "M", DefaultValueFactory = _ => 60 };
+        var seeds = new Option<string>("--seeds")
+        {
+            Description = "A range of seeds, such as 300000-300099.",
+            HelpName = "A-B",
+            Required = true,
+        };
+        var minutes = new Option<int>("--minutes")
+        {
+            Description = "Game time of each seed.",
+            HelpName = "M",
+            DefaultValueFactory = _ => 60,
+        };
         var jobs = new Option<int>("--jobs")
         {
             Description = "How many seeds are played at once.",
@@ -57,7 +68,9 @@ sealed class SoakVerb : IVerb
     static SoakReport Soak(int[] seeds, int minutes, int jobs)
     {
         var (total, gate) = (new MonkeyReport(), new object());
-        Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+        // One seed at a time to each worker, so that the slow ones at the end don't wait behind one another.
+        var queue = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var (report, findings) = Play(seed, minutes);
             lock (gate)
