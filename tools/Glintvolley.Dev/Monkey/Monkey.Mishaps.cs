@@ -84,11 +84,13 @@ sealed partial class Monkey
             : ("the ads", fault => Ads.Fault = fault);
         Note($"holds back every answer of {service} for {seconds} s");
         stall(ServiceFault.Stall);
-        lateAnswer = (Seconds + seconds, () =>
+        lateAnswer = (Seconds + seconds, LetAnswer);
+
+        void LetAnswer()
         {
             Note($"lets {service} answer");
             stall(ServiceFault.None);
-        });
+        }
     }
 
     /// <summary>What a restless player does while a popup waits for the store, the ads or a flight of coins.</summary>
