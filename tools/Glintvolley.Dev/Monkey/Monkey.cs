@@ -42,7 +42,10 @@ sealed partial class Monkey : IDisposable
         profile.Save();
         Start();
         while (Seconds < seconds - 2 * SettleSeconds)
+        {
             Move();
+            MeddleOnTheWay();
+        }
 
         // Whatever went wrong on the way, the player must be able to get home, and end up with all that was paid for.
         game.Run(SettleSeconds);
@@ -60,6 +63,7 @@ sealed partial class Monkey : IDisposable
 
     void Start(bool withFaults = true)
     {
+        (road, lateAnswer) = (null, null);
         profile.StandInLevels();
         FickleServer.Install(new(random.Next()));
         LocalServices.Install();

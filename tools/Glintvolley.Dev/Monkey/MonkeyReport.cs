@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Glintvolley.Dev;
 
 /// <summary>What the monkey found, and how far it got.</summary>
@@ -23,9 +25,21 @@ public sealed class MonkeyReport
     public double Minutes { get; set; }
 
     /// <summary>The names of the popups' types.</summary>
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public SortedSet<string> PopupsSeen { get; } = new(StringComparer.Ordinal);
 
     public int CountFindings() => Exceptions + Stuck + Broken;
+
+    /// <summary>Adds another trial's counts to these.</summary>
+    public void Add(MonkeyReport other)
+    {
+        (Exceptions, Stuck, Broken) = (Exceptions + other.Exceptions, Stuck + other.Stuck, Broken + other.Broken);
+        (LevelsWon, LevelsLost) = (LevelsWon + other.LevelsWon, LevelsLost + other.LevelsLost);
+        (BoostersUsed, Purchases) = (BoostersUsed + other.BoostersUsed, Purchases + other.Purchases);
+        Restarts += other.Restarts;
+        Minutes += other.Minutes;
+        PopupsSeen.UnionWith(other.PopupsSeen);
+    }
 
     public void Count(FindingKind kind) => _ = kind switch
     {

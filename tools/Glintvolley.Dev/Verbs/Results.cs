@@ -13,4 +13,7 @@ public static class Results
 
     /// <summary>Names and enum values are written in camel case.</summary>
     public static void Print(object result) => Console.WriteLine(JsonSerializer.Serialize(result, Format));
+
+    /// <summary>Reads a line that <see cref="Print"/> wrote.</summary>
+    public static T? Read<T>(string line) => JsonSerializer.Deserialize<T>(line, Format);
 }

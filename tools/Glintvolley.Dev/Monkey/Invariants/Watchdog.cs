@@ -19,14 +19,17 @@ sealed class Watchdog : IInvariant
     [
         new(FindingKind.Broken, Short, "Time is stopped without an ad", () => Clock.TimeScale != 1 && !Situation.IsAdOpen),
         new(FindingKind.Broken, Long, "The input blocker is on", () => UIManager.Instance.UIBlock.IsActive),
-        new(FindingKind.Broken, Long, "A blocking popup is open", () => Situation.TopPopup is PopupBlock or RewardFlightPopup),
+        new(FindingKind.Broken, Long, "A blocking popup is open", () => Situation.TopPopup is PopupBlock or RewardFlightPopup)
+        {
+            Cause = () => Situation.TopPopup,
+        },
         new(FindingKind.Broken, Short, "The level is paused without a cause", IsPausedForNothing),
         new(FindingKind.Broken, Long, "A booster's effect runs", IsBoosterBusy),
         new(FindingKind.Broken, Short, "The level plays on out of sight", PlaysOutOfSight),
         new(FindingKind.Broken, Short, "A popup is open out of its place", IsPopupOutOfPlace),
         new(FindingKind.Broken, Short, "A gun that may leave is off the display", IsGunOutOfReach),
         new(FindingKind.Stuck, Short, "The level has ended without a popup", () => IsLevelOver && Situation.IsClear),
-        new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton),
+        new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton) { Cause = () => Situation.TopPopup },
         new(FindingKind.Stuck, Long, "No gun in play can hit anything, and no column can send one", IsHopeless),
         new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
     ];
@@ -48,7 +51,10 @@ sealed class Watchdog : IInvariant
         watched = LevelController.Existing;
         foreach (var rule in rules)
         {
-            rule.Steps = isSameLevel && rule.Holds() ? rule.Steps + StepsBetweenLooks : 0;
+            var cause = rule.Cause?.Invoke();
+            var isSameCause = isSameLevel && Equals(cause, rule.LastCause);
+            rule.LastCause = cause;
+            rule.Steps = isSameCause && rule.Holds() ? rule.Steps + StepsBetweenLooks : 0;
             if (rule.Steps > rule.Seconds * Clock.StepsPerSecond)
                 throw new FindingException(rule.Kind, $"{rule.Text}, for {rule.Seconds} s now.");
         }
@@ -108,5 +114,13 @@ sealed class Watchdog : IInvariant
     {
         /// <summary>For how long it has held.</summary>
         public int Steps { get; set; }
+
+        /// <summary>
+        /// What the state hangs on, where one can follow another between two looks. A player quicker than the looks can
+        /// close one popup and meet the next in between, and their times must not be added up as if they were one.
+        /// </summary>
+        public Func<object?>? Cause { get; init; }
+
+        public object? LastCause { get; set; }
     }
 }

@@ -1,0 +1,60 @@
+using Glintvolley.Dev;
+using Glintvolley.Services;
+
+namespace Glintvolley.Game.Tests;
+
+/// <summary>
+/// The watchdog looks now and then, and a quick player closes a popup between two looks. Popups that follow one another
+/// are each as short as they should be, and the watchdog must not take them for one that has lasted.
+/// </summary>
+public sealed class WatchdogTests : ShopFixture
+{
+    const int StepsBetweenLooks = 30;
+
+    [Fact]
+    public void Progress_popups_cancelled_as_soon_as_they_can_be_are_not_a_soft_lock()
+    {
+        StartWatched();
+        Store.Fault = ServiceFault.Stall;
+        for (var purchase = 0; purchase < 4; purchase++)
+        {
+            StepToMidLook();
+            var waiting = UIManager.Instance.ShowPopup<PopupLoadingProcess>();
+            waiting.ShowPopup();
+            Game.RunUntil(() => waiting.cancelButton.IsRunning, 6);
+            Game.Host.Tap(waiting.cancelButton.Box.DisplayRect.Centre);
+            Game.RunUntil(() => !waiting.IsAlive, 1);
+        }
+    }
+
+    [Fact]
+    public void Blockers_with_a_coin_flight_between_them_are_not_one_blocker_that_stays()
+    {
+        StartWatched();
+        for (var video = 0; video < 3; video++)
+        {
+            var blocker = UIManager.Instance.ShowPopup<PopupBlock>();
+            Game.Run(1);
+            var flight = UIManager.Instance.ShowPopup<PopupReceiveCoin>();
+            flight.PlayCoinFX(Vector3.Zero, Vector3.Zero, 100, null);
+            Game.RunUntil(() => !flight.IsAlive, 3);
+            Game.Run(1);
+            blocker.Hide();
+            Game.RunUntil(() => !blocker.IsAlive, 1);
+        }
+    }
+
+    void StartWatched()
+    {
+        Start();
+        var watchdog = new Watchdog();
+        Game.Host.Stepped += watchdog.Check;
+    }
+
+    /// <summary>Lets a cancel button that comes five seconds later come between two looks.</summary>
+    void StepToMidLook()
+    {
+        while (Clock.Frame % StepsBetweenLooks != StepsBetweenLooks / 3)
+            Game.Host.Step();
+    }
+}
