@@ -54,6 +54,23 @@ public sealed class KeyAndLockTests
         Assert.Equal(PlayResult.Win, game.PlayOut().Result);
     }
 
+    [Fact]
+    public void A_won_level_is_not_lost_later_for_a_key_that_no_lock_waits_for()
+    {
+        using var game = TestGame.Play(new LevelSketch("B.", "B1").Key(1, 0));
+        List<int> losses = [];
+        LevelPlayEvent.OnLose += losses.Add;
+
+        game.Lap(game.FrontGun(0));
+        game.RunUntil(() => game.State == GameState.Win);
+        game.Run(3);
+        LevelPlayEvent.OnLose -= losses.Add;
+
+        Assert.True(game.Level.BlockBoardController.IsAnyKeyAvailable());
+        Assert.Equal((GameState.Win, 0), (game.State, losses.Count));
+        Assert.IsType<PopupWin>(Assert.Single(UIManager.Instance.Popups, popup => popup.isShowing));
+    }
+
     [Theory]
     [InlineData("B", GameState.Playing)]
     [InlineData("G", GameState.Lose)]
