@@ -77,10 +77,13 @@ sealed class Watchdog : IInvariant
 
     static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
 
-    /// <summary>The player could send parked guns round for ever, and neither win nor lose.</summary>
+    /// <summary>
+    /// The player could send parked guns round for ever, and neither win nor lose. The game waits for play to go quiet
+    /// before it calls a dead end, and a player who sends a gun round again before each wait is out keeps it waiting.
+    /// </summary>
     static bool IsHopeless()
     {
-        if (!IsInLevel || State != GameState.Playing)
+        if (!IsInLevel || State != GameState.Playing || LevelController.Instance.SlotController.IsKeyLockTestPending)
             return false;
 
         var (level, guns) = (LevelController.Instance, Situation.GunsOf(LevelController.Instance));
