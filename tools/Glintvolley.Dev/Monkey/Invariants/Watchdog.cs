@@ -13,6 +13,7 @@ sealed class Watchdog : IInvariant
 
     readonly Rule[] rules;
     (int Guns, int Bullets) progress;
+    List<Gun> parked = [];
     LevelController? watched;
 
     public Watchdog() => rules =
@@ -78,12 +79,15 @@ sealed class Watchdog : IInvariant
     static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
 
     /// <summary>
-    /// The player could send parked guns round for ever, and neither win nor lose. The game waits for play to go quiet
-    /// before it calls a dead end, and a player who sends a gun round again before each wait is out keeps it waiting.
+    /// The player could send parked guns round for ever, and neither win nor lose. The game calls a dead end only once
+    /// play has been quiet for a while, and each landing starts that wait again: a player who keeps sending parked guns
+    /// round keeps the level going.
     /// </summary>
-    static bool IsHopeless()
+    bool IsHopeless()
     {
-        if (!IsInLevel || State != GameState.Playing || LevelController.Instance.SlotController.IsKeyLockTestPending)
+        var parkedBefore = parked;
+        parked = LevelController.Existing is { } existing ? [.. existing.SlotController.Guns] : [];
+        if (!IsInLevel || State != GameState.Playing || parked.Exists(gun => !parkedBefore.Contains(gun)))
             return false;
 
         var (level, guns) = (LevelController.Instance, Situation.GunsOf(LevelController.Instance));

@@ -18,9 +18,6 @@ public sealed partial class SlotController
 
     public void StopCheckLoseKeyLock() => checkKeyLockRoutine?.Stop();
 
-    /// <summary>The dead-end test waits for play to go quiet, and every landing starts its wait again.</summary>
-    internal bool IsKeyLockTestPending => checkKeyLockRoutine is { IsRunning: true };
-
     protected override void OnEnable()
     {
         LevelPlayEvent.OnCheckKeyLockLose += OnCheckKeyLockLose;
@@ -47,7 +44,7 @@ public sealed partial class SlotController
         {
             yield return Wait.Seconds(KeyLockDelaySeconds);
 
-            if (GameManager.GameState == GameState.Playing && !IsKeyLockTestPending && IsNoMoveLeft())
+            if (GameManager.GameState == GameState.Playing && checkKeyLockRoutine is not { IsRunning: true } && IsNoMoveLeft())
                 CheckLoseKeyLock();
         }
     }
