@@ -40,6 +40,8 @@ sealed partial class Monkey
         var name = button.Object.GetInParents<VisualCountBooster>()?.Booster.TypeName ?? button.Object.Name;
         var view = button.Object.GetInParents<PopupUI>() ?? (Component?)button.Object.GetInParents<ScreenUI>();
         Note($"presses {name} on {view?.GetType().Name ?? "an overlay"}{(times > 1 ? $", {times} times" : "")}");
+        if (Situation.CanBePressed(button))
+            Watchdog.NotePress();
         var point = button.Box.DisplayRect.Centre;
         for (var i = 0; i < times; i++)
         {

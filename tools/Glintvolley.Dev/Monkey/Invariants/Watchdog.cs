@@ -11,6 +11,9 @@ sealed class Watchdog : IInvariant
     /// <summary>Longer than a fast lap, a booster's effect, or the cubes' attack.</summary>
     const int Long = 8;
 
+    /// <summary>The monkey has pressed a button that could be pressed, since the last look.</summary>
+    static bool wasPressed;
+
     readonly Rule[] rules;
     (int Guns, int Bullets) progress;
     List<Gun> parked = [];
@@ -76,7 +79,15 @@ sealed class Watchdog : IInvariant
     static bool IsGunOutOfReach() => IsInLevel && State == GameState.Playing && Bot.Choices(LevelController.Instance)
         .Exists(gun => !Display.SafeArea.Contains(Camera.Main!.WorldToDisplay(gun.TapPoint)));
 
-    static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
+    /// <summary>A button may be there for only a few frames between two looks, and be pressed in them.</summary>
+    public static void NotePress() => wasPressed = true;
+
+    static bool HasNoButton()
+    {
+        var pressed = wasPressed;
+        wasPressed = false;
+        return !pressed && !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
+    }
 
     /// <summary>
     /// The player could send parked guns round for ever, and neither win nor lose. The game calls a dead end only once
