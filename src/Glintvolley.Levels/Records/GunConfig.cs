@@ -11,4 +11,12 @@ public sealed class GunConfig
     public List<int> gunConnect = [];
 
     public void ClearConnect() => gunConnect.Clear();
+
+    /// <summary>A record of its own with everything this one says, so that changing it leaves this one as it was.</summary>
+    public GunConfig Clone()
+    {
+        var copy = (GunConfig)MemberwiseClone();
+        copy.gunConnect = [.. gunConnect];
+        return copy;
+    }
 }

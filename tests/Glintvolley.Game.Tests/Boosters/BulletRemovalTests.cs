@@ -27,6 +27,23 @@ public sealed class BulletRemovalTests : BoosterFixture
     }
 
     [Fact]
+    public void A_hidden_gun_in_a_tunnel_that_loses_bullets_comes_out_hidden()
+    {
+        Enter(PieceLevels.Field("B1 R3").GunTunnel("R4,B2", 0, 1).HiddenGun(0, 1, queued: 1));
+
+        Board.RemoveBulletGunByColor([.. Enumerable.Repeat(ColorType.Red, 5)]);
+        Game.Run(1);
+        Game.Tap(Game.FrontGun(0));
+        Game.Run(1);
+        Assert.Equal(2, Game.FrontGun(0).BulletCountGun);
+        Game.Tap(Game.FrontGun(0));
+        Game.Run(1);
+
+        var released = Game.FrontGun(0);
+        Assert.Equal((ColorType.Blue, 2, true), (released.ColorTypeGun, released.BulletCountGun, released.LooksHidden));
+    }
+
+    [Fact]
     public void A_need_that_cannot_be_met_is_reported_and_play_goes_on()
     {
         Enter(new LevelSketch("BB", "R1 B2").Chain((0, 0), (1, 0)));

@@ -54,6 +54,45 @@ public sealed class KeyAndLockTests
         Assert.Equal(PlayResult.Win, game.PlayOut().Result);
     }
 
+    [Fact]
+    public void A_won_level_is_not_lost_later_for_a_key_that_no_lock_waits_for()
+    {
+        using var game = TestGame.Play(new LevelSketch("B.", "B1").Key(1, 0));
+        List<int> losses = [];
+        LevelPlayEvent.OnLose += losses.Add;
+
+        game.Lap(game.FrontGun(0));
+        game.RunUntil(() => game.State == GameState.Win);
+        game.Run(3);
+        LevelPlayEvent.OnLose -= losses.Add;
+
+        Assert.True(game.Level.BlockBoardController.IsAnyKeyAvailable());
+        Assert.Equal((GameState.Win, 0), (game.State, losses.Count));
+        Assert.IsType<PopupWin>(Assert.Single(UIManager.Instance.Popups, popup => popup.isShowing));
+    }
+
+    [Fact]
+    public void A_dead_end_waits_while_parked_guns_are_sent_round_and_loses_once_they_stay()
+    {
+        using var game = TestGame.Play(new LevelSketch("B.B", "R1 R1 R1 R1 R1 B2").Key(1, 0).Lock(5, 0));
+        for (var column = 0; column < 5; column++)
+        {
+            game.Tap(game.FrontGun(column));
+            game.Run(1);
+        }
+
+        for (var seconds = 0f; seconds < 15; seconds += 0.25f)
+        {
+            if (game.Slots.FirstOrDefault(gun => !gun.IsMovingToSlot()) is { } parked)
+                game.Tap(parked);
+            game.Run(0.25f);
+            Assert.Equal(GameState.Playing, game.State);
+        }
+
+        game.RunUntil(() => game.State != GameState.Playing, maxSeconds: 12);
+        Assert.Equal((GameState.Lose, true), (game.State, LevelManager.Instance.IsKeyLockLose));
+    }
+
     [Theory]
     [InlineData("B", GameState.Playing)]
     [InlineData("G", GameState.Lose)]

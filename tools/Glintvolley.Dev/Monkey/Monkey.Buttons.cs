@@ -40,6 +40,8 @@ sealed partial class Monkey
         var name = button.Object.GetInParents<VisualCountBooster>()?.Booster.TypeName ?? button.Object.Name;
         var view = button.Object.GetInParents<PopupUI>() ?? (Component?)button.Object.GetInParents<ScreenUI>();
         Note($"presses {name} on {view?.GetType().Name ?? "an overlay"}{(times > 1 ? $", {times} times" : "")}");
+        if (Situation.CanBePressed(button))
+            Watchdog.NotePress();
         var point = button.Box.DisplayRect.Centre;
         for (var i = 0; i < times; i++)
         {
@@ -55,7 +57,7 @@ sealed partial class Monkey
         }
     }
 
-    /// <summary>Closes, leaves and gives up until the home screen is clear.</summary>
+    /// <summary>Closes, folds the debug sheet, leaves and gives up until the home screen is clear.</summary>
     void FindTheWayHome()
     {
         Note("heads for home");
@@ -66,7 +68,7 @@ sealed partial class Monkey
                 throw FindingException.Stuck($"The home screen was not reached in {WayHomeSeconds} s of trying.");
 
             Press(ButtonNamed("leave.confirm", "settings.leave")
-                ?? ButtonNamed("close", "pause", "store.cancel", "review.later")
+                ?? ButtonNamed("close", "arrow-up", "pause", "store.cancel", "review.later")
                 ?? AnyButton());
             Host.Step(2 * StepsPerThought);
         }

@@ -9,6 +9,9 @@ sealed partial class Monkey
     const int StepsPerThought = 12;
     const int LongestIdleSeconds = 12;
 
+    /// <summary>How seldom a player who is stuck behind locks reaches for a booster, in thoughts.</summary>
+    const int CorneredThoughtsPerBooster = 20;
+
     static readonly Key[] Keys = Enum.GetValues<Key>();
     static readonly string[] Texts = ["1", "7", "45", "1200", "0", "-1", "-50", "2147483647", "99999999999", "x", " ", "<color="];
 
@@ -32,7 +35,7 @@ sealed partial class Monkey
         random.PickByWeight<Action>(
             (wild ? 150 : 1500, PlayOn),
             (wild ? 200 : 4, PressAnyButton),
-            (wild ? 60 : 10, PressBooster),
+            (wild ? 60 : IsIntricate(LevelController.Existing) ? 30 : 10, PressBooster),
             (wild ? 100 : 5, TapAnyGun),
             (wild ? 50 : 3, TapAnywhere),
             (wild ? 30 : 2, Drag),
@@ -65,9 +68,14 @@ sealed partial class Monkey
     void PlayOn()
     {
         if (Situation.ArmedBooster is { } armed && Situation.TopPopup == null && !Situation.IsSheetOpen)
-            (armed is SuperGunBooster ? (Action)TapAnyBlock : TapAnyGun)();
+            (armed is SuperGunBooster ? (Action)AimSuperGun : AimHand)();
         else if (game.AcceptsTaps && UIManager.Instance.CurrentScreen is InGameScreenUI)
-            TapAsTheBot();
+        {
+            if (IsCornered(game.Level) && random.OneIn(CorneredThoughtsPerBooster))
+                PressBooster(random.Pick(BoosterType.HAND_TOUCH, BoosterType.SUPER_GUN));
+            else
+                TapAsTheBot();
+        }
         else if (!Situation.IsAdOpen || random.OneIn(20))
             Press(random.OneIn(2) ? ButtonNamed("home.play", "close", "level.retry", "store.buy") : AnyButton());
     }
@@ -93,12 +101,60 @@ sealed partial class Monkey
             Tap(random.Pick(guns));
     }
 
+    void PressBooster(BoosterType type)
+    {
+        if (UIManager.Instance.CurrentScreen is InGameScreenUI)
+            Press(game.ButtonOf(type).Button);
+    }
+
+    /// <summary>The hand may take any gun. Most is at stake with one behind a lock or a tunnel, or a hidden one.</summary>
+    void AimHand()
+    {
+        var held = game.Level.GunBoardController.Columns
+            .SelectMany(column => column.SkipWhile(item => item is Gun { LooksHidden: false }).OfType<Gun>()).ToList();
+        if (held.Count > 0 && random.OneIn(2))
+            Tap(random.Pick(held));
+        else
+            TapAnyGun();
+    }
+
+    /// <summary>
+    /// The super gun takes a whole colour. It tells most when that colour frees a key, is hidden, or lies in a piece of
+    /// its own: a big block, a barrier or a tunnel area.
+    /// </summary>
+    void AimSuperGun()
+    {
+        var board = game.Level.BlockBoardController;
+        var besideKeys = board.Keys.Where(key => key is { IsUnBlocked: false, Object.IsActive: true })
+            .SelectMany(key => key.ListNeighborBlock).ToHashSet();
+        var telling = (from x in Enumerable.Range(0, board.Columns)
+                       from y in Enumerable.Range(0, board.Rows)
+                       let block = game.BlockAt(x, y)
+                       where !block.IsDestroyed && (besideKeys.Contains(block) || block.LooksHidden)
+                       select (x, y)).ToList();
+        var pieces = board.Pieces.Where(piece => piece is { IsDestroyed: false, Object.IsActive: true }).ToList();
+        random.PickByWeight<Action>(
+            (telling.Count > 0 ? 2 : 0, () => TapCell(random.Pick(telling))),
+            (pieces.Count > 0 ? 2 : 0, () => TapPiece(random.Pick(pieces))),
+            (1, TapAnyBlock))();
+    }
+
     void TapAnyBlock()
     {
         var board = game.Level.BlockBoardController;
-        var (x, y) = (random.Next(board.Columns), random.Next(board.Rows));
-        Note($"taps the cell ({x}, {y}), {game.BlockAt(x, y).ColorType}");
-        game.TapCell(x, y);
+        TapCell((random.Next(board.Columns), random.Next(board.Rows)));
+    }
+
+    void TapCell((int X, int Y) cell)
+    {
+        Note($"taps the cell {cell}, {game.BlockAt(cell.X, cell.Y).ColorType}");
+        game.TapCell(cell.X, cell.Y);
+    }
+
+    void TapPiece(Block piece)
+    {
+        Note($"taps the {piece.GetType().Name} of {piece.ColorType}");
+        game.Tap(piece.Position + Vector3.UnitY * (BlockModel.Height * BlockBoardController.BlockHeight));
     }
 
     void Tap(Gun gun)
@@ -146,6 +202,16 @@ sealed partial class Monkey
         Note("waits");
         game.Run(random.Next(LongestIdleSeconds));
     }
+
+    /// <summary>Keys, locks, gun tunnels and pieces of the board are where the boosters and the cubes meet the rules.</summary>
+    static bool IsIntricate(LevelController? level) => level != null
+        && (level.BlockBoardController.Keys.Count > 0 || level.BlockBoardController.Pieces.Any()
+            || level.GunBoardController.Columns.Any(column => column.Any(item => item is not Gun)));
+
+    /// <summary>Guns wait in the columns, and not one of them can be sent out: the way on is a booster, or a key.</summary>
+    static bool IsCornered(LevelController level) =>
+        level.GunBoardController.Columns.Any(column => column.OfType<Gun>().Any())
+        && !Bot.Choices(level).Exists(gun => gun.GunPosCurrent == GunPosCurrent.GUN_BOARD);
 
     Vector2 AnyPoint() => new(random.Next(Display.Width), random.Next(Display.Height));
 }

@@ -19,7 +19,17 @@ sealed record MonkeyProfile(int Level, int Coins, int Lives, int Boosters, int S
         () => PieceLevels.BigBlocks, () => PieceLevels.Walls, () => PieceLevels.Barriers, () => PieceLevels.TunnelAreas,
         () => PieceLevels.Keys, () => PieceLevels.HiddenPieces, () => PieceLevels.GunTunnels, () => PieceLevels.Ropes,
         () => PieceLevels.Mixed, () => PieceLevels.Chain(4), () => SampleLevels.Rings(10, 10, thickness: 1, bulletsPerGun: 7),
+        () => KeysBehindTunnels, () => KeysAmongBarriers,
     ];
+
+    /// <summary>Locks hold guns back, and a gun tunnel lets out a hidden gun: much for boosters and the cubes to upset.</summary>
+    static LevelSketch KeysBehindTunnels => PieceLevels.Field("B30,B20 B40 B30").Key(1, 1, 2, 2).Key(8, 8, 2, 2)
+        .Lock(0, 1).Lock(1, 0).GunTunnel("B10,B6", 2, 1).HiddenGun(2, 1, queued: 1);
+
+    /// <summary>A key among barriers, with its lock in front of the last column.</summary>
+    static LevelSketch KeysAmongBarriers => PieceLevels.Field("R18,B30 Y10,B30 G14,B27 U5")
+        .Barrier("R18", (0, 0), (8, 1)).Barrier("Y10", (11, 0), (11, 9)).Barrier("G14", (11, 11), (3, 10))
+        .Barrier("U5", (0, 11), (0, 2)).Key(5, 5).Lock(3, 0);
 
     /// <summary>It takes a while to encrypt a level, so each is done once.</summary>
     Dictionary<int, string> LevelFiles => field ??= Enumerable.Range(Level, SmallLevels ? LevelsStoodIn : 0)

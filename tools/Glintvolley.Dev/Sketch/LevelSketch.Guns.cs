@@ -11,6 +11,15 @@ public sealed partial class LevelSketch
         return this;
     }
 
+    /// <summary>Hides one of the guns that the gun tunnel at a place lets out, counted from the next.</summary>
+    public LevelSketch HiddenGun(int column, int index, int queued)
+    {
+        var tunnel = level.gunLines[column].gunLineElementConfigs[index].tunnelConfig
+            ?? throw new ArgumentException($"No gun tunnel stands at {(column, index)}.");
+        tunnel.tanks[queued].isHidden = true;
+        return this;
+    }
+
     /// <summary>Chains each of the guns to the next.</summary>
     public LevelSketch Chain(params (int Column, int Index)[] places)
     {

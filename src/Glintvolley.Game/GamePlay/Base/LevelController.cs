@@ -29,6 +29,9 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
     /// <summary>The player has turned away. The level stays in the scene until the next one starts, but it cannot end.</summary>
     public bool IsLeft { get; private set; }
 
+    /// <summary>It has been won or lost, and takes no other end until a revive brings it back.</summary>
+    public bool HasEnded { get; private set; }
+
     public void SetLevelData(LevelConfig levelData) => GameLevelData = levelData;
 
     public void StartLevel()
@@ -89,14 +92,15 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     void End(GameState outcome, Action<int>? announce)
     {
-        if (IsLeft || GameManager.GameState == outcome)
+        if (IsLeft || HasEnded)
             return;
 
+        HasEnded = true;
         GameManager.SetGameState(outcome);
         announce?.Invoke(GameLevelData.levelId);
     }
 
     void OnUseBooster(BoosterType booster) => isLevelUsedBooster = true;
 
-    void OnRevive(int price, bool isKeyLock) => isLevelUsedBooster = true;
+    void OnRevive(int price, bool isKeyLock) => (isLevelUsedBooster, HasEnded) = (true, false);
 }

@@ -11,8 +11,12 @@ sealed class Watchdog : IInvariant
     /// <summary>Longer than a fast lap, a booster's effect, or the cubes' attack.</summary>
     const int Long = 8;
 
+    /// <summary>The monkey has pressed a button that could be pressed, since the last look.</summary>
+    static bool wasPressed;
+
     readonly Rule[] rules;
     (int Guns, int Bullets) progress;
+    List<Gun> parked = [];
     LevelController? watched;
 
     public Watchdog() => rules =
@@ -81,12 +85,26 @@ sealed class Watchdog : IInvariant
     static bool IsGunOutOfReach() => IsInLevel && State == GameState.Playing && Bot.Choices(LevelController.Instance)
         .Exists(gun => !Display.SafeArea.Contains(Camera.Main!.WorldToDisplay(gun.TapPoint)));
 
-    static bool HasNoButton() => !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
+    /// <summary>A button may be there for only a few frames between two looks, and be pressed in them.</summary>
+    public static void NotePress() => wasPressed = true;
 
-    /// <summary>The player could send parked guns round for ever, and neither win nor lose.</summary>
-    static bool IsHopeless()
+    static bool HasNoButton()
     {
-        if (!IsInLevel || State != GameState.Playing)
+        var pressed = wasPressed;
+        wasPressed = false;
+        return !pressed && !Situation.IsHeldForUpdate && !Situation.Buttons.Reverse().Any(Situation.CanBePressed);
+    }
+
+    /// <summary>
+    /// The player could send parked guns round for ever, and neither win nor lose. The game calls a dead end only once
+    /// play has been quiet for a while, and each landing starts that wait again: a player who keeps sending parked guns
+    /// round keeps the level going.
+    /// </summary>
+    bool IsHopeless()
+    {
+        var parkedBefore = parked;
+        parked = LevelController.Existing is { } existing ? [.. existing.SlotController.Guns] : [];
+        if (!IsInLevel || State != GameState.Playing || parked.Exists(gun => !parkedBefore.Contains(gun)))
             return false;
 
         var (level, guns) = (LevelController.Instance, Situation.GunsOf(LevelController.Instance));

@@ -26,8 +26,7 @@ public sealed partial class BulletRemoval(List<ColorType> colorTypes)
     public List<GunConfig> TakeFrom(TunnelController tunnel)
     {
         var name = tunnel.Object.Name;
-        var queue = tunnel.CurrentListGunData.ConvertAll(gun =>
-            new GunConfig { colorType = gun.colorType, bulletNumber = gun.bulletNumber });
+        var queue = tunnel.CurrentListGunData.ConvertAll(static gun => gun.Clone());
         Log.Info($"Tunnel {name}: Created runtime copy with {queue.Count} configs");
 
         OrderedDictionary<ColorType, int> tally = [];
