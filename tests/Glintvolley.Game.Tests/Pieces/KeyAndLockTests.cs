@@ -75,6 +75,10 @@ public sealed class KeyAndLockTests
     public void A_dead_end_waits_while_parked_guns_are_sent_round_and_loses_once_they_stay()
     {
         using var game = TestGame.Play(new LevelSketch("B.B", "R1 R1 R1 R1 R1 B2").Key(1, 0).Lock(5, 0));
+
+        // Random play does this too, and the monkey's watchdog must not call the level stuck while it lasts.
+        var watchdog = new Watchdog();
+        game.Host.Stepped += watchdog.Check;
         for (var column = 0; column < 5; column++)
         {
             game.Tap(game.FrontGun(column));
