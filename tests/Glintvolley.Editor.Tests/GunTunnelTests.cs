@@ -51,6 +51,20 @@ public sealed class GunTunnelTests : IDisposable
     }
 
     [Fact]
+    public void A_level_left_on_the_tunnel_page_and_another_opened_shows_the_page_of_the_tab_underlined()
+    {
+        var guns = editor.View.gunPanel;
+        editor.Store(new LevelSketch("RR", "R2").Numbered(2));
+        editor.SelectGuns((0, 1));
+        editor.Tap("level.exit");
+        editor.Open(2);
+
+        var underlined = guns.pages.toggles.FindIndex(tab => tab.IsOn);
+        Assert.Equal(underlined == GunPanel.GunPage, GameDriver.FindButton("gun.set") != null);
+        Assert.Equal(underlined == GunPanel.TunnelPage, GameDriver.FindButton("tunnel.set") != null);
+    }
+
+    [Fact]
     public void Return_in_the_queue_field_adds_a_gun_as_the_button_does_and_the_tunnel_stays_one()
     {
         var (guns, tunnel) = (editor.View.gunPanel, editor.Element(0, 1).elementConfig);
