@@ -50,6 +50,46 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal((4, "4"), (Rows.Count, QueueCount));
     }
 
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("tunnel.add")]
+    public void Return_on_the_tunnel_page_sets_the_tunnel_and_never_makes_it_a_gun(string before)
+    {
+        var (guns, tunnel) = (editor.View.gunPanel, editor.Element(0, 1).elementConfig);
+        editor.SelectGuns((0, 1));
+        editor.Choose(guns.buttonTankTunnelQueueColorChooses, ColorType.Red);
+        editor.Fill(guns.bulletTankTunnelQueueInputField, 7);
+        editor.Host.Press(Key.Return);
+        if (before == "Return")
+            editor.Host.Press(Key.Return);
+        else
+            editor.Tap(before);
+        editor.Host.Press(Key.Return);
+
+        var queued = before == "Return" ? "B1,B2,B3,R7" : "B1,B2,B3,R7,R7";
+        Assert.Equal((GunLineElementType.Tunnel, queued), (tunnel.elementType, TestEditor.Describe(tunnel.Guns)));
+        Assert.Equal((queued.Split(',').Length, 0), (tunnel.tunnelConfig!.tankNumber, Rows.Count));
+        Assert.Empty(editor.Warnings);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "gun.page", "gun.set")]
+    [InlineData(0, 0, "tunnel.page", "tunnel.set")]
+    [InlineData(0, 0, "gun.lock", "gun.set")]
+    public void No_key_changes_what_an_element_is_and_the_refusal_names_the_button_that_does(
+        int column, int index, string tap, string button)
+    {
+        var element = editor.Element(column, index).elementConfig;
+        var before = (element.elementType, TestEditor.Describe(element.Guns));
+        editor.SelectGuns((column, index));
+        editor.Tap(tap);
+        editor.Host.Press(Key.Return);
+
+        Assert.Equal(before, (element.elementType, TestEditor.Describe(element.Guns)));
+        Assert.Contains(Desk.Term(button), Assert.Single(editor.Warnings));
+        Assert.False(editor.Controller.HasUnsavedChanges);
+    }
+
     [Fact]
     public void A_level_left_on_the_tunnel_page_and_another_opened_shows_the_page_of_the_tab_underlined()
     {
