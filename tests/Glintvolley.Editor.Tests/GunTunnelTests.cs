@@ -27,7 +27,7 @@ public sealed class GunTunnelTests : IDisposable
         editor.Enqueue("R4", "R5");
         editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
         editor.HoldAndDrag(Rows[3], onto: Rows[0]);
-        Assert.Equal(("6 1 0 4 2", "R10/26-16 B4/4"), (Counters, Balance));
+        Assert.Equal(("7 1 0 5 2", "R10/26-16 B4/4"), (Counters, Balance));
 
         var tunnel = editor.Save().gunLines[0].gunLineElementConfigs[1].tunnelConfig!;
 
@@ -35,19 +35,19 @@ public sealed class GunTunnelTests : IDisposable
     }
 
     [Fact]
-    public void A_reselected_tunnel_counts_the_guns_it_was_set_with_until_it_is_set_again()
+    public void Every_counter_of_a_reselected_tunnel_counts_the_guns_that_it_holds_whether_or_not_it_was_set_again()
     {
+        var tunnel = editor.Element(0, 1);
         editor.SelectGuns((0, 1));
-        Assert.Equal("3", QueueCount);
         editor.Enqueue("R4");
-        Assert.Equal("4", QueueCount);
+        Assert.Equal(("4", "4", "7 1 0 5 2"), (QueueCount, tunnel.tankNumberValue.Text, Counters));
 
         editor.SelectGuns((0, 1));
-        Assert.Equal((4, "3"), (Rows.Count, QueueCount));
+        Assert.Equal((4, "4", "4", "7 1 0 5 2"), (Rows.Count, QueueCount, tunnel.tankNumberValue.Text, Counters));
+        Assert.Equal("R10/21-11 B4/6-2", Balance);
 
-        editor.Tap("tunnel.set");
-        editor.SelectGuns((0, 1));
-        Assert.Equal((4, "4"), (Rows.Count, QueueCount));
+        editor.Tap(Rows[0].Object.GetAllBelow<Button>().Single());
+        Assert.Equal(("3", "3", "6 1 0 4 2"), (QueueCount, tunnel.tankNumberValue.Text, Counters));
     }
 
     [Theory]
