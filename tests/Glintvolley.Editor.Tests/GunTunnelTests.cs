@@ -27,7 +27,7 @@ public sealed class GunTunnelTests : IDisposable
         editor.Enqueue("R4", "R5");
         editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
         editor.HoldAndDrag(Rows[3], onto: Rows[0]);
-        Assert.Equal(("6 1 0 4 2", "R10/26-16 B4/4"), (Counters, Balance));
+        Assert.Equal(("7 1 0 5 2", "R10/26-16 B4/4"), (Counters, Balance));
 
         var tunnel = editor.Save().gunLines[0].gunLineElementConfigs[1].tunnelConfig!;
 
@@ -35,19 +35,73 @@ public sealed class GunTunnelTests : IDisposable
     }
 
     [Fact]
-    public void A_reselected_tunnel_counts_the_guns_it_was_set_with_until_it_is_set_again()
+    public void Every_counter_of_a_reselected_tunnel_counts_the_guns_that_it_holds_whether_or_not_it_was_set_again()
     {
+        var tunnel = editor.Element(0, 1);
         editor.SelectGuns((0, 1));
-        Assert.Equal("3", QueueCount);
         editor.Enqueue("R4");
-        Assert.Equal("4", QueueCount);
+        Assert.Equal(("4", "4", "7 1 0 5 2"), (QueueCount, tunnel.tankNumberValue.Text, Counters));
 
         editor.SelectGuns((0, 1));
-        Assert.Equal((4, "3"), (Rows.Count, QueueCount));
+        Assert.Equal((4, "4", "4", "7 1 0 5 2"), (Rows.Count, QueueCount, tunnel.tankNumberValue.Text, Counters));
+        Assert.Equal("R10/21-11 B4/6-2", Balance);
 
-        editor.Tap("tunnel.set");
+        editor.Tap(Rows[0].Object.GetAllBelow<Button>().Single());
+        Assert.Equal(("3", "3", "6 1 0 4 2"), (QueueCount, tunnel.tankNumberValue.Text, Counters));
+    }
+
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("tunnel.add")]
+    public void Return_on_the_tunnel_page_sets_the_tunnel_and_never_makes_it_a_gun(string before)
+    {
+        var (guns, tunnel) = (editor.View.gunPanel, editor.Element(0, 1).elementConfig);
         editor.SelectGuns((0, 1));
-        Assert.Equal((4, "4"), (Rows.Count, QueueCount));
+        editor.Choose(guns.buttonTankTunnelQueueColorChooses, ColorType.Red);
+        editor.Fill(guns.bulletTankTunnelQueueInputField, 7);
+        editor.Host.Press(Key.Return);
+        if (before == "Return")
+            editor.Host.Press(Key.Return);
+        else
+            editor.Tap(before);
+        editor.Host.Press(Key.Return);
+
+        var queued = before == "Return" ? "B1,B2,B3,R7" : "B1,B2,B3,R7,R7";
+        Assert.Equal((GunLineElementType.Tunnel, queued), (tunnel.elementType, TestEditor.Describe(tunnel.Guns)));
+        Assert.Equal((queued.Split(',').Length, 0), (tunnel.tunnelConfig!.tankNumber, Rows.Count));
+        Assert.Empty(editor.Warnings);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "gun.page", "gun.set")]
+    [InlineData(0, 0, "tunnel.page", "tunnel.set")]
+    [InlineData(0, 0, "gun.lock", "gun.set")]
+    public void No_key_changes_what_an_element_is_and_the_refusal_names_the_button_that_does(
+        int column, int index, string tap, string button)
+    {
+        var element = editor.Element(column, index).elementConfig;
+        var before = (element.elementType, TestEditor.Describe(element.Guns));
+        editor.SelectGuns((column, index));
+        editor.Tap(tap);
+        editor.Host.Press(Key.Return);
+
+        Assert.Equal(before, (element.elementType, TestEditor.Describe(element.Guns)));
+        Assert.Contains(Desk.Term(button), Assert.Single(editor.Warnings));
+        Assert.False(editor.Controller.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_level_left_on_the_tunnel_page_and_another_opened_shows_the_page_of_the_tab_underlined()
+    {
+        var guns = editor.View.gunPanel;
+        editor.Store(new LevelSketch("RR", "R2").Numbered(2));
+        editor.SelectGuns((0, 1));
+        editor.Tap("level.exit");
+        editor.Open(2);
+
+        var underlined = guns.pages.toggles.FindIndex(tab => tab.IsOn);
+        Assert.Equal(underlined == GunPanel.GunPage, GameDriver.FindButton("gun.set") != null);
+        Assert.Equal(underlined == GunPanel.TunnelPage, GameDriver.FindButton("tunnel.set") != null);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class TunnelAreaTests : IDisposable
 
     string QueueCount => editor.View.tunnelAreaPanel.tankTunnelAreaQueueNumber.Text;
 
+    static List<TunnelAreaInforEditorView> Overlays => TestEditor.Shown<TunnelAreaInforEditorView>();
+
     public void Dispose() => editor.Dispose();
 
     [Fact]
@@ -43,12 +45,12 @@ public sealed class TunnelAreaTests : IDisposable
     }
 
     [Fact]
-    public void A_selected_area_takes_its_edited_queue_when_it_is_set_again_and_the_others_follow()
+    public void A_selected_area_takes_its_queue_edits_at_once_and_set_again_it_moves_to_the_end()
     {
         editor.Stroke((1, 1));
         editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
         editor.Enqueue("O2");
-        Assert.Equal(["R5,B3,Y1", "G2"], Areas);
+        Assert.Equal(["R5,Y1,O2", "G2"], Areas);
 
         editor.Tap("area.set");
         Assert.Equal(["G2", "R5,Y1,O2"], Areas);
@@ -61,19 +63,35 @@ public sealed class TunnelAreaTests : IDisposable
         Assert.Equal(0, TestEditor.Shown<TunnelAreaInforEditorView>().Single().GetTunnelAreaId());
     }
 
-    [Fact]
-    public void A_selected_area_shows_the_count_that_it_was_set_with_and_then_the_queue_as_it_changes()
+    [Theory]
+    [InlineData("deselect")]
+    [InlineData("level.save")]
+    public void An_addition_to_a_selected_area_is_an_unsaved_change_that_deselect_and_save_keep(string then)
     {
-        editor.Map.tunnelsArea[0].colorNumber = 7;
         editor.Stroke((1, 1));
-        Assert.Equal((3, "7"), (Rows.Count, QueueCount));
-
         editor.Enqueue("O2");
-        Assert.Equal("4", QueueCount);
+        Assert.True(editor.Controller.HasUnsavedChanges);
+        if (then == "deselect")
+            editor.Tap(editor.View.tunnelAreaPanel.buttonClearSelect);
+
+        var area = editor.Save().Map.tunnelsArea[0];
+        Assert.Equal(("R5,B3,Y1,O2", 4), (TestEditor.Describe(area), area.colorNumber));
     }
 
     [Fact]
-    public void A_held_row_is_dragged_and_the_area_follows_at_once_whatever_was_added_or_removed()
+    public void A_selected_area_counts_its_queue_as_it_is_shown()
+    {
+        editor.Map.tunnelsArea[0].colorNumber = 7;
+        editor.Stroke((1, 1));
+        Assert.Equal((3, "3", "3"), (Rows.Count, QueueCount, Overlays[0].tunnelAreaElementNumber.Text));
+
+        editor.Enqueue("B2");
+        Assert.Equal(("4", "4"), (QueueCount, Overlays[0].tunnelAreaElementNumber.Text));
+        Assert.Equal(5, editor.Controller.GetBloclColorNumber(ColorType.Blue));
+    }
+
+    [Fact]
+    public void A_held_row_is_dragged_and_the_area_follows_at_once()
     {
         editor.Stroke((1, 1));
         editor.HoldAndDrag(Rows[1], onto: Rows[0], holdSeconds: 0.5f);
@@ -85,7 +103,7 @@ public sealed class TunnelAreaTests : IDisposable
         editor.Enqueue("O2", "W4");
         editor.HoldAndDrag(Rows[3], onto: Rows[0]);
         editor.HoldAndDrag(Rows[1], onto: Rows[3]);
-        Assert.Equal("B3,Y1,R5", Areas.First());
+        Assert.Equal("W4,Y1,O2,R5", Areas.First());
 
         editor.Tap("area.set");
         Assert.Equal("W4,Y1,O2,R5", Areas.Last());

@@ -22,15 +22,30 @@ public sealed class GunPanel
     public readonly Label tankTunnelQueueNumber;
     public readonly SceneObject tunnelElementQueueParent;
 
+    readonly SceneObject tunnelPage;
+
     public GunPanel(SceneObject root)
     {
         var tabs = Desk.Row(root, spacing: 0).DockTop(DeskTheme.ControlHeight);
-        Desk.Tab(tabs, "gun.page").IsOn = true;
-        Desk.Tab(tabs, "tunnel.page");
+        Toggle[] pageTabs = [Desk.Tab(tabs, "gun.page"), Desk.Tab(tabs, "tunnel.page")];
+        pageTabs[GunPage].IsOn = true;
         var body = root.AddPanel("Pages").Fill(new Edges(0, DeskTheme.ControlHeight + DeskTheme.Gap, 0, 0));
-        var (gun, tunnel) = (Desk.Column(body), Desk.Column(body).Hidden());
-        tabs.Add(new ToggleGroup());
-        pages = tabs.Add(new ToggleGroupListener { onSelected = ShowPage });
+        var gun = Desk.Column(body);
+        var tunnel = tunnelPage = Desk.Column(body).Hidden();
+        var group = tabs.Add(new ToggleGroup());
+        pages = tabs.Add(new ToggleGroupListener());
+
+        // A level's guns choose the page while the panel is still hidden and its listener hears nothing, so the pages
+        // follow the tabs themselves. The group settles a change before this looks at which tab is on.
+        foreach (var tab in pageTabs)
+        {
+            group.Join(tab);
+            tab.Changed += _ =>
+            {
+                gun.SetActive(pageTabs[GunPage].IsOn);
+                tunnel.SetActive(pageTabs[TunnelPage].IsOn);
+            };
+        }
 
         buttonTankColorChooses = new ColorChooser(gun, "gun.colour", SwatchesAcross);
         var values = Desk.Row(gun);
@@ -54,11 +69,8 @@ public sealed class GunPanel
         buttonDelTunnel = Desk.Button(entry, "tunnel.delete", DeskTheme.Danger).Flexible();
         var queue = new QueueStrip(tunnel, "queue");
         (tankTunnelQueueNumber, tunnelElementQueueParent) = (queue.Count, queue.Items);
-
-        void ShowPage(Toggle tab, int page, int previous)
-        {
-            gun.SetActive(page == GunPage);
-            tunnel.SetActive(page == TunnelPage);
-        }
     }
+
+    /// <summary><see cref="GunPage"/> or <see cref="TunnelPage"/>.</summary>
+    public int ShownPage => tunnelPage.ActiveSelf ? TunnelPage : GunPage;
 }

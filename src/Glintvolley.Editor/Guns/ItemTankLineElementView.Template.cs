@@ -7,9 +7,12 @@ public sealed partial class ItemTankLineElementView
     public readonly Button buttonDelete, buttonSelected;
     public readonly SceneObject selectedObject;
 
+    /// <summary>How many guns a tunnel holds.</summary>
+    public readonly Label tankNumberValue;
+
     readonly SceneObject tankInfor, hidden, lockIcon, tunnelInfor;
     readonly Image tankColorBg;
-    readonly Label tankBulletTxtValue, tankNumberValue, elementIdText;
+    readonly Label tankBulletTxtValue, elementIdText;
 
     ItemTankLineElementView(SceneObject root)
     {

@@ -52,7 +52,7 @@ public sealed partial class ItemTankLineElementView : Widget
         tankColorBg.Color = DeskTheme.ColorOf(Tank?.colorType ?? ColorType.None);
         tankBulletTxtValue.Text = (Tank?.bulletNumber ?? 0).ToString();
         hidden.SetActive(Tank is { isHidden: true });
-        tankNumberValue.Text = (elementConfig.tunnelConfig?.tankNumber ?? 0).ToString();
+        tankNumberValue.Text = (elementConfig.tunnelConfig?.tanks.Count ?? 0).ToString();
         elementIdText.Color = DeskTheme.InkOn(tankColorBg.Color).WithAlpha(0.75f);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class LevelEditorController
     {
         var elements = ShownElements.ToLookup(element => element.elementType);
         var tanks = elements[GunLineElementType.Tank].SelectMany(element => element.Guns).ToList();
-        var inTunnels = elements[GunLineElementType.Tunnel].Sum(element => (long?)element.tunnelConfig?.tankNumber ?? 0);
+        var inTunnels = elements[GunLineElementType.Tunnel].Sum(element => (long)element.Guns.Count);
         var gunColors = ShownElements.SelectMany(element => element.Guns).Select(gun => gun.colorType).ToHashSet();
         currentColorSet.UnionWith(gunColors);
 

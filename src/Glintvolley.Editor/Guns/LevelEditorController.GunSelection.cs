@@ -70,6 +70,42 @@ public sealed partial class LevelEditorController
         ClearAllTankLineELementSelected();
     }
 
+    /// <summary>
+    /// Return with elements selected: the set of the page that is shown. A key never makes an element something else, since
+    /// a tunnel would lose its queue and a gun its partners at a keystroke; that takes the button.
+    /// </summary>
+    void SetShownPageByKey()
+    {
+        var panel = view.gunPanel;
+        var onTunnelPage = panel.ShownPage == GunPanel.TunnelPage;
+        var (kind, button, term, elements) = onTunnelPage
+            ? (GunLineElementType.Tunnel, panel.buttonSetTunnelInfor, "tunnel.set", tankLinesELementSelected.Take(1))
+            : (panel.toggleTankLock.IsOn ? GunLineElementType.Lock : GunLineElementType.Tank, panel.buttonSetTankInfor,
+                "gun.set", tankLinesELementSelected);
+        if (elements.FirstOrDefault(element => element.elementConfig.elementType != kind) is { } other)
+        {
+            Desk.Use(button);
+            Log.Warning($"Return never changes what an element is: {Desk.Term(term)} makes element "
+                + $"{other.elementConfig.elementId} {KindName(kind)}.");
+            Desk.Refuse(button);
+        }
+        else if (onTunnelPage)
+        {
+            SetTunnelInfor();
+        }
+        else
+        {
+            SetTankInfor();
+        }
+    }
+
+    static string KindName(GunLineElementType kind) => kind switch
+    {
+        GunLineElementType.Lock => "a lock",
+        GunLineElementType.Tunnel => "a gun tunnel",
+        _ => "a gun",
+    };
+
     /// <summary>Makes the first selected element a default gun.</summary>
     public void DellTankInfor()
     {

@@ -16,15 +16,11 @@ public sealed partial class LevelEditorController
     public void UpdateCurrentColorChooseTankTunnelQueue(ColorType colorType) =>
         view.gunPanel.buttonTankTunnelQueueColorChooses.Tick(currentTankTunnelQueueColor = colorType);
 
-    /// <summary>Shows the tunnel's queue, and the count that it was last set with: the two differ until it is set again.</summary>
+    /// <summary>Shows the tunnel's queue. Every count follows the guns queued, whether or not the tunnel was set since.</summary>
     public void UpdateTunnelHumanQueue()
     {
         ClearTunnelView();
-        if (SelectedTunnel is not { } tunnel)
-            return;
-
-        tunnel.tanks.ForEach(AddTunnelRow);
-        view.gunPanel.tankTunnelQueueNumber.Text = tunnel.tankNumber.ToString();
+        SelectedTunnel?.tanks.ForEach(AddTunnelRow);
     }
 
     public void OnAddTankQueueToTunnel(GunConfig tankConfig)
@@ -38,6 +34,7 @@ public sealed partial class LevelEditorController
         tunnel.tanks.Add(tankConfig);
         AddTunnelRow(tankConfig);
         listIconTunnelQueue[^1].RevealAsLast();
+        currentTankLineElementSelected!.UpdateUI();
         RefreshCounters();
     }
 
@@ -52,6 +49,7 @@ public sealed partial class LevelEditorController
     {
         listIconTunnelQueue.DestroyOne(itemTunnel);
         SelectedTunnel?.tanks.RemoveAt(itemIndex);
+        currentTankLineElementSelected?.UpdateUI();
         ShowTunnelQueueLength();
         RefreshCounters();
     }

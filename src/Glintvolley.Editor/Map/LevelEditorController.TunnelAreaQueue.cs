@@ -1,6 +1,7 @@
 namespace Glintvolley.Editor;
 
-// The queue in the tunnel-area panel. Additions and removals reach an area when it is set; a new order reaches it at once.
+// The queue in the tunnel-area panel. For a selected area it is that area's own, as a gun tunnel's is: additions, removals
+// and a new order reach its record at once, and so they are saved, and asked about on closing, without setting it again.
 public sealed partial class LevelEditorController
 {
     readonly List<ItemTunnelAreaQueueView> listIconTunnelAreaQueue = [];
@@ -13,10 +14,12 @@ public sealed partial class LevelEditorController
     {
         AddTunnelAreaRow(element);
         listIconTunnelAreaQueue[^1].RevealAsLast();
+        if (ChangeSelectedArea(elements => elements.Add(element)))
+            currentColorSet.Add(element.elementColor);
         RefreshCounters();
     }
 
-    /// <summary>Fills the queue from the chosen area, with the count that it was set with.</summary>
+    /// <summary>Fills the queue from the chosen area.</summary>
     public void UpdateTunnelAreaQueue()
     {
         if (currentTunnelAreaSelected?.tunnelAreaConfig is not { } area)
@@ -24,7 +27,6 @@ public sealed partial class LevelEditorController
 
         ClearTunnelAreaView();
         area.elements.ForEach(AddTunnelAreaRow);
-        view.tunnelAreaPanel.tankTunnelAreaQueueNumber.Text = area.colorNumber.ToString();
         currentColorSet.UnionWith(area.elements.Select(element => element.elementColor));
         UpdateLevelState();
     }
@@ -32,14 +34,7 @@ public sealed partial class LevelEditorController
     public void ChangeIndexItemTunnelArea(int oldIndex, int newIndex, ItemTunnelAreaQueueView row)
     {
         listIconTunnelAreaQueue.MoveTo(row, newIndex);
-
-        // Rows may have come and gone since the area was set, so their places say nothing about the record's.
-        if (currentTunnelAreaSelected?.tunnelAreaConfig.elements is { } elements && elements.Remove(row.elementConfig))
-        {
-            var followers = listIconTunnelAreaQueue.Skip(newIndex + 1).Select(later => elements.IndexOf(later.elementConfig));
-            elements.Insert(followers.FirstOrDefault(place => place >= 0, elements.Count), row.elementConfig);
-        }
-
+        currentTunnelAreaSelected?.tunnelAreaConfig.elements.MoveTo(row.elementConfig, newIndex);
         Log.Info($"Change Item Tunnel Area {row} from {oldIndex} to {newIndex}");
     }
 
@@ -47,6 +42,8 @@ public sealed partial class LevelEditorController
     {
         listIconTunnelAreaQueue.DestroyOne(row);
         ShowTunnelAreaQueueLength();
+        ChangeSelectedArea(elements => elements.Remove(row.elementConfig));
+        RefreshCounters();
     }
 
     /// <summary>Empties the selected area's own queue.</summary>
@@ -59,7 +56,7 @@ public sealed partial class LevelEditorController
         }
 
         ClearTunnelAreaView();
-        currentTunnelAreaSelected.tunnelAreaConfig.elements.Clear();
+        ChangeSelectedArea(elements => elements.Clear());
         UpdateLevelState();
     }
 
@@ -84,6 +81,18 @@ public sealed partial class LevelEditorController
         row.Init(_ => RemoveItemFromTunnelArea(row), (from, to) => ChangeIndexItemTunnelArea(from, to, row));
         listIconTunnelAreaQueue.Add(row);
         ShowTunnelAreaQueueLength();
+    }
+
+    /// <summary>Changes the selected area's queue and keeps its count in step. False when no area is selected.</summary>
+    bool ChangeSelectedArea(Action<List<TunnelAreaElementConfig>> change)
+    {
+        if (currentTunnelAreaSelected is not { tunnelAreaConfig: var area } overlay)
+            return false;
+
+        change(area.elements);
+        area.colorNumber = area.elements.Count;
+        overlay.ShowElementNumber();
+        return true;
     }
 
     void ShowTunnelAreaQueueLength() =>

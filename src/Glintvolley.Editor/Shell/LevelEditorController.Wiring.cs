@@ -78,7 +78,7 @@ public sealed partial class LevelEditorController
     void WireGuns(GunPanel panel)
     {
         panel.buttonSetTankInfor.Clicked += SetTankInfor;
-        returnInField[panel.bulletInputField] = SetTankInfor;
+        returnInField[panel.bulletInputField] = SetShownPageByKey;
         panel.buttonDelTankInfor.Clicked += DellTankInfor;
         panel.buttonClearAllTankSelected.Clicked += ClearAllTankLineELementSelected;
         panel.buttonSetLineConnect.Clicked += SetConnectLine;

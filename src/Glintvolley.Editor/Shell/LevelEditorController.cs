@@ -124,7 +124,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
             if (fieldInEdit != null)
                 returnInField.GetValueOrDefault(fieldInEdit)?.Invoke();
             else if (currentTankLineElementSelected != null)
-                SetTankInfor();
+                SetShownPageByKey();
             else
                 SetColorSelected();
         }

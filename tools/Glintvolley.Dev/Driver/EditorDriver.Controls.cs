@@ -74,7 +74,9 @@ public partial class EditorDriver
         }
     }
 
-    /// <summary>Adds a gun such as "R12" to the end of a column.</summary>
+    /// <summary>
+    /// Adds a gun such as "R12" to the end of a column. It is set with the button, since Return would not make it a lock.
+    /// </summary>
     public void AddGun(int column, string gun, Toggle? ticked = null)
     {
         Tap(View.gunColumns.tankLineViews[column].buttonAddElement);
@@ -82,7 +84,7 @@ public partial class EditorDriver
         if (ticked != null)
             Tap(ticked);
         Fill(View.gunPanel.bulletInputField, gun[1..]);
-        Host.Press(Key.Return);
+        Tap(View.gunPanel.buttonSetTankInfor);
     }
 
     /// <summary>Drops the selection of guns, and selects these in order.</summary>

@@ -3,8 +3,10 @@ namespace Glintvolley.Editor;
 /// <summary>The overlay of a tunnel area, with the length of its queue. A click on it selects the area.</summary>
 public sealed class TunnelAreaInforEditorView : FeatureOverlay
 {
+    /// <summary>How many elements the area's queue holds.</summary>
+    public readonly Label tunnelAreaElementNumber;
+
     readonly Image ground;
-    readonly Label tunnelAreaElementNumber;
     Action<TunnelAreaInforEditorView>? selectedTunnelAreaAction;
 
     TunnelAreaInforEditorView(SceneObject root)
@@ -26,8 +28,10 @@ public sealed class TunnelAreaInforEditorView : FeatureOverlay
     {
         Cover(id, layer, cells, root);
         (tunnelAreaConfig, selectedTunnelAreaAction) = (area, select);
-        tunnelAreaElementNumber.Text = area.colorNumber.ToString();
+        ShowElementNumber();
     }
+
+    public void ShowElementNumber() => tunnelAreaElementNumber.Text = tunnelAreaConfig.elements.Count.ToString();
 
     /// <summary>An area that cannot be selected lets the pointer through to the cells under it.</summary>
     public void ShowState(bool selectable, bool selected) =>
