@@ -259,6 +259,8 @@ public sealed class LibraryTests : IDisposable
         {
             editor.Tap(builder);
             editor.Host.Step(2);
+            if (editor.View.saveQuestion.IsShown)
+                editor.Tap(editor.View.saveQuestion.buttonReplace);
             editor.Host.Logged.Clear();
             editor.Stroke((0, 0));
             Assert.Equal(["The map is not ready for strokes yet."], editor.Logged(LogLevel.Warning));

@@ -66,7 +66,10 @@ public sealed class MessageTests : IDisposable
         Recolour(photo);
         editor.Dialogs.Answer = photo;
 
+        // Over a painted map, the warnings of the picture come once the designer agrees to replace the map.
         editor.Tap("picture.choose");
+        editor.Host.Step();
+        editor.Tap(editor.View.saveQuestion.buttonReplace);
         var beside = AssertBeside(editor.View.header.ButtonChooseImage);
         Assert.EndsWith("…and 21 more, under Messages", beside);
         Assert.StartsWith("FindClosestColor - x: 10 - y: 1 |", beside.Split('\n')[0]);
