@@ -50,7 +50,9 @@ public sealed partial class LevelEditorController
     {
         var inputTexture2D = LoadTextureFromAbsolutePath(path);
         Log.Info($"Load Texture 1 {inputTexture2D}");
-        if (inputTexture2D == null)
+
+        // The picture folder stands in for a picture that has moved, not for one that is there but cannot be used.
+        if (inputTexture2D == null && !File.Exists(path) && GetSaveFolderPicturePath() != "")
         {
             inputTexture2D = LoadTextureFromResources(path);
             Log.Info($"Load Texture 2 {inputTexture2D}");
@@ -120,9 +122,9 @@ public sealed partial class LevelEditorController
     {
         try
         {
-            var picture = PixelImage.Decode(path, model.maxPictureSide);
+            var picture = PixelImage.Decode(path, model.maxPictureSide, out var fault);
             if (picture == null)
-                Log.Error($"Failed to decode image from: {path}");
+                Log.Error($"Failed to decode image from: {path}\n{fault}");
             else
                 Log.Info($"Texture loaded successfully from: {path}");
             return picture;
