@@ -59,6 +59,24 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void The_line_shows_the_latest_outcome_a_success_too_and_not_what_the_cards_checks_find()
+    {
+        editor.Store(new LevelSketch("RR", "R3").Numbered(2));
+        editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
+        Assert.Equal("Done: Level 1 opened", Messages.line.Text);
+
+        editor.Fill(editor.View.header.inputLevelId, 2);
+        editor.Tap("level.save");
+        Assert.StartsWith("Error: Level 2 is not saved", Messages.line.Text);
+
+        editor.Fill(editor.View.header.inputLevelId, 3);
+        editor.Tap("level.save");
+        editor.Host.Step();
+        Assert.True(editor.Row(2).iconWarning.ActiveSelf);
+        Assert.Equal($"Done: Level 3 saved to {editor.PathOf(3)}", Messages.line.Text);
+    }
+
+    [Fact]
     public void A_flood_of_warnings_keeps_the_latest_in_the_list_and_counts_the_rest_beside_the_import()
     {
         editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));

@@ -34,6 +34,7 @@ public sealed partial class LevelEditorController
         Level.mapConfig = MapConfig.Blank(mapWidth, mapHeight);
         BuildGrid(model.emptyMapDelay);
         UpdateLevelState();
+        view.messages.Succeeded($"Empty map of {mapWidth} x {mapHeight} made");
     });
 
     /// <summary>Shows the map of the level under edit. The overlays of its features follow when the selection is ready.</summary>

@@ -81,6 +81,7 @@ public sealed partial class LevelEditorController
         {
             ClearAllMap();
             CreateMapByPicture();
+            view.messages.Succeeded($"Map of {width} x {height} made from {FileNameIn(inputTexturePath)}");
         }
     }
 

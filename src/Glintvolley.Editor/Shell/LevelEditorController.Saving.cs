@@ -82,6 +82,7 @@ public sealed partial class LevelEditorController
 
         (oldId, currentLevelFile) = (newId, target);
         KeepAsSaved();
+        view.messages.Succeeded($"Level {newId} saved to {target}");
         return true;
     }
 

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Glintvolley.Editor;
 
 /// <summary>
-/// The foot of the window: the latest warning or error of the log, and a button that opens a list of the latest ones.
+/// The foot of the window: the latest outcome (a warning or an error of the log, or a change that went well), and a
+/// button that opens a list of the latest warnings and errors.
 /// What a control's use logs is shown beside that control as well. A designer who started the editor without a
 /// terminal learns here what the terminal would have said, in the log's own words.
 /// </summary>
@@ -17,9 +18,10 @@ public sealed class MessageBar : Widget
     const int BesideAtMost = 3;
     const float ListWidth = 640, ListHeight = 360, CountsWidth = 190;
 
+    /// <summary>A warning or an error; a message of the information level is a change that went well.</summary>
     readonly record struct Message(LogLevel Level, string Text)
     {
-        public override string ToString() => $"{Level}: {Text}";
+        public override string ToString() => Level < LogLevel.Warning ? $"{Desk.Term("messages.done")}: {Text}" : $"{Level}: {Text}";
     }
 
     public readonly Label line;
@@ -35,6 +37,7 @@ public sealed class MessageBar : Widget
     readonly Image lineIcon;
     readonly ScrollView scroll;
     int mainThread, errors, warnings, besideCount;
+    Message? outcome;
     Widget? besideOwner;
     long besideFrame;
     bool changed, besideDue;
@@ -83,6 +86,14 @@ public sealed class MessageBar : Widget
         }
     }
 
+    /// <summary>Logs a change that went well, which the foot line then shows in place of any earlier trouble.</summary>
+    public void Succeeded(string text)
+    {
+        Log.Info(text);
+        lock (gate)
+            (outcome, changed) = (new Message(LogLevel.Info, text), true);
+    }
+
     public void ShowList(bool shown)
     {
         messageList.SetActive(shown);
@@ -118,11 +129,15 @@ public sealed class MessageBar : Widget
         if (entry.Level < LogLevel.Warning)
             return;
 
+        // The findings of the cards' checks are on the cards, and would hide what the designer's last action came to.
         var message = new Message(entry.Level, entry.Message);
+        var isOutcome = Environment.CurrentManagedThreadId != mainThread || !Desk.IsChecking;
         lock (gate)
         {
             _ = entry.Level == LogLevel.Error ? errors++ : warnings++;
             latest.Enqueue(message);
+            if (isOutcome)
+                outcome = message;
             if (latest.Count > Kept)
                 latest.Dequeue();
             changed = true;
@@ -152,13 +167,20 @@ public sealed class MessageBar : Widget
     {
         List<Message> shown;
         int errorCount, warningCount;
+        Message? last;
         lock (gate)
-            (shown, errorCount, warningCount, changed) = ([.. latest.Reverse()], errors, warnings, false);
+            (shown, last, errorCount, warningCount, changed) = ([.. latest.Reverse()], outcome, errors, warnings, false);
 
-        var last = shown.Count > 0 ? shown[0] : (Message?)null;
         line.Text = last is { } message ? message.ToString().Split('\n')[0] : Desk.Term("messages.none");
         line.Style = last == null ? DeskTheme.Caption : DeskTheme.Body;
-        lineIcon.Color = last?.Level == LogLevel.Error ? DeskTheme.Alert : last != null ? DeskTheme.Gold : DeskTheme.Muted;
+        lineIcon.Sprite = Art.Get(last?.Level < LogLevel.Warning ? "check" : "warning");
+        lineIcon.Color = last?.Level switch
+        {
+            LogLevel.Error => DeskTheme.Alert,
+            LogLevel.Warning => DeskTheme.Gold,
+            null => DeskTheme.Muted,
+            _ => DeskTheme.Good,
+        };
         counts.Text = Desk.Term("messages.count", ("errors", Figure(errorCount)), ("warnings", Figure(warningCount)));
         if (!messageList.ActiveSelf)
             return;
