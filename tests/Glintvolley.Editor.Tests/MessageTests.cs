@@ -90,9 +90,13 @@ public sealed class MessageTests : IDisposable
         editor.Tap(editor.View.saveQuestion.buttonReplace);
         var beside = AssertBeside(editor.View.header.ButtonChooseImage);
         Assert.EndsWith("…and 21 more, under Messages", beside);
+        Assert.False(Note.Overlaps(editor.View.gunCounters.Object.Box!.DisplayRect), "The note covers the gun counters.");
         Assert.StartsWith("FindClosestColor - x: 10 - y: 1 |", beside.Split('\n')[0]);
         Assert.Equal("Errors: 0   Warnings: 24", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
     }
+
+    static Rect Note =>
+        TestEditor.Shown<Image>().Single(image => image.Object.Name == "Plate" && image.Object.Parent!.Name == "Bubble").Box.DisplayRect;
 
     /// <summary>Moves the pointer without pressing, as a designer looking for a reason would.</summary>
     void Point(Vector2 position)
@@ -109,8 +113,7 @@ public sealed class MessageTests : IDisposable
         if (text != null)
             Assert.Equal(text, Callout.Text);
 
-        var (note, near) = (TestEditor.Shown<Image>().Single(image => image.Object.Name == "Plate" && image.Object.Parent!.Name == "Bubble")
-            .Box.DisplayRect, control.Box.DisplayRect);
+        var (note, near) = (Note, control.Box.DisplayRect);
         Assert.True(Math.Abs(note.Y - near.Max.Y) < 12 || Math.Abs(note.Max.Y - near.Y) < 12, $"{note} is not beside {near}.");
         return Callout.Text;
     }

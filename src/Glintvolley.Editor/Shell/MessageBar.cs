@@ -171,6 +171,9 @@ public sealed class MessageBar : Widget
         lock (gate)
             (shown, last, errorCount, warningCount, changed) = ([.. latest.Reverse()], outcome, errors, warnings, false);
 
+        // Until the designer has done something, the cards' findings are all there is to show.
+        last ??= shown.Count > 0 ? shown[0] : null;
+
         line.Text = last is { } message ? message.ToString().Split('\n')[0] : Desk.Term("messages.none");
         line.Style = last == null ? DeskTheme.Caption : DeskTheme.Body;
         lineIcon.Sprite = Art.Get(last?.Level < LogLevel.Warning ? "check" : "warning");
