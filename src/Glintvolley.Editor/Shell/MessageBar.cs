@@ -30,14 +30,16 @@ public sealed class MessageBar : Widget
     public readonly Label listText;
     public readonly Callout callout;
 
-    readonly Lock gate = new();
-    readonly Queue<Message> latest = new();
+    // What has been said outlives the editor's scene, so that a play-test does not take it away.
+    static readonly Lock gate = new();
+    static int errors, warnings;
+    static Message? outcome;
+
     readonly List<string> beside = [];
     readonly Label counts, listNote;
     readonly Image lineIcon;
     readonly ScrollView scroll;
-    int mainThread, errors, warnings, besideCount;
-    Message? outcome;
+    int mainThread, besideCount;
     Widget? besideOwner;
     long besideFrame;
     bool changed, besideDue;
@@ -76,13 +78,15 @@ public sealed class MessageBar : Widget
         callout = over.Add(new Callout(over));
     }
 
+    static Queue<Message> Said => field ??= new();
+
     /// <summary>The messages of the list, the latest first.</summary>
     public IReadOnlyList<string> Latest
     {
         get
         {
             lock (gate)
-                return [.. latest.Reverse().Select(message => message.ToString())];
+                return [.. Said.Reverse().Select(message => message.ToString())];
         }
     }
 
@@ -135,11 +139,11 @@ public sealed class MessageBar : Widget
         lock (gate)
         {
             _ = entry.Level == LogLevel.Error ? errors++ : warnings++;
-            latest.Enqueue(message);
+            Said.Enqueue(message);
             if (isOutcome)
                 outcome = message;
-            if (latest.Count > Kept)
-                latest.Dequeue();
+            if (Said.Count > Kept)
+                Said.Dequeue();
             changed = true;
         }
 
@@ -169,7 +173,7 @@ public sealed class MessageBar : Widget
         int errorCount, warningCount;
         Message? last;
         lock (gate)
-            (shown, last, errorCount, warningCount, changed) = ([.. latest.Reverse()], outcome, errors, warnings, false);
+            (shown, last, errorCount, warningCount, changed) = ([.. Said.Reverse()], outcome, errors, warnings, false);
 
         // Until the designer has done something, the cards' findings are all there is to show.
         last ??= shown.Count > 0 ? shown[0] : null;
