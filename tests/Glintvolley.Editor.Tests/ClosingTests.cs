@@ -1,6 +1,6 @@
 namespace Glintvolley.Editor.Tests;
 
-/// <summary>The question asked before work that isn't saved would be lost: on closing the window, and over a painted map.</summary>
+/// <summary>The question asked before work that isn't saved would be lost: on closing, and before a painted map goes.</summary>
 public sealed class ClosingTests : IDisposable
 {
     readonly TestEditor editor = new();
@@ -78,7 +78,8 @@ public sealed class ClosingTests : IDisposable
         Build();
         if (board.Any(char.IsLetter))
         {
-            Assert.Equal("Replace the map of level 1? Its paint and every feature on it are lost; the guns stay.", Question.question.Text);
+            const string Asked = "Replace the map of level 1? Its paint and every feature on it are lost; the guns stay.";
+            Assert.Equal(Asked, Question.question.Text);
             Assert.Equal((board, false), (editor.Board, Question.buttonSave.Object.ActiveSelf));
             editor.Tap(Question.buttonCancel);
             Assert.Equal((board, false), (editor.Board, Question.IsShown));

@@ -27,7 +27,8 @@ public sealed class GunTests : IDisposable
             editor.Fill(Panel.bulletInputField, refused);
             editor.Host.Press(Key.Return);
             editor.Host.Step();
-            Assert.Equal((Panel.bulletInputField, "Invalid bullet number"), (editor.View.messages.callout.Owner, editor.Errors[^1]));
+            var note = editor.View.messages.callout;
+            Assert.Equal((Panel.bulletInputField, "Invalid bullet number"), (note.Owner, editor.Errors[^1]));
         }
 
         Assert.Equal(2, editor.Errors.Count);

@@ -96,7 +96,7 @@ public sealed class MessageTests : IDisposable
     }
 
     static Rect Note =>
-        TestEditor.Shown<Image>().Single(image => image.Object.Name == "Plate" && image.Object.Parent!.Name == "Bubble").Box.DisplayRect;
+        TestEditor.Shown<Image>().Single(image => image.Object is { Name: "Plate", Parent.Name: "Bubble" }).Box.DisplayRect;
 
     /// <summary>Moves the pointer without pressing, as a designer looking for a reason would.</summary>
     void Point(Vector2 position)

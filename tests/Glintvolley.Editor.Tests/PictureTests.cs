@@ -4,6 +4,8 @@ namespace Glintvolley.Editor.Tests;
 
 public sealed class PictureTests : IDisposable
 {
+    const string Undecoded = "Failed to decode image from: {0}\n";
+
     readonly TestEditor editor = TestEditor.In(new LevelSketch("GG\nGG", "G4").Key(0, 0));
 
     public void Dispose() => editor.Dispose();
@@ -37,9 +39,9 @@ public sealed class PictureTests : IDisposable
     [Theory]
     [InlineData("cancelled", null)]
     [InlineData("missing", "File does not exist: {0}")]
-    [InlineData("text", "Failed to decode image from: {0}\nIt is not a PNG or JPEG picture.")]
-    [InlineData("cut short", "Failed to decode image from: {0}\nThe file ends before the last of its pixels: it may have been cut short.")]
-    [InlineData("cut at once", "Failed to decode image from: {0}\nThe file ends before its picture begins: it may have been cut short.")]
+    [InlineData("text", Undecoded + "It is not a PNG or JPEG picture.")]
+    [InlineData("cut short", Undecoded + "The file ends before the last of its pixels: it may have been cut short.")]
+    [InlineData("cut at once", Undecoded + "The file ends before its picture begins: it may have been cut short.")]
     [InlineData("too wide", "Exception loading texture: {0} is 257x1; no side may be over 256 pixels.")]
     public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing_and_the_one_reason_names_the_chosen_file(
         string fault, string? error)

@@ -26,7 +26,9 @@ public sealed partial class LevelEditorController
 
     public int GetMapSize() => Math.Max(mapWidth, mapHeight);
 
-    /// <summary>Replaces the map, and every feature on it, with empty cells. A painted map is replaced only once the designer agrees.</summary>
+    /// <summary>
+    /// Replaces the map, and every feature on it, with empty cells. A painted map is replaced only once the designer agrees.
+    /// </summary>
     public void CreateMapEmpty() => ReplaceMap(view.header.buttonCreateMap, () =>
     {
         ClearAllMap();

@@ -5,7 +5,8 @@ namespace Glintvolley.Editor;
 /// <summary>A picture whose pixels can be read and set. Rows count from the bottom, as a map's do.</summary>
 public sealed class PixelImage(int width, int height)
 {
-    static readonly byte[] PngStart = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A], JpegStart = [0xFF, 0xD8, 0xFF];
+    /// <summary>How the files begin, which tells a picture that was cut short from a file that is none.</summary>
+    static readonly byte[] PngStart = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A], JpegStart = [0xFF, 0xD8, 0xFF];
 
     readonly Color[,] pixels = new Color[width, height];
 

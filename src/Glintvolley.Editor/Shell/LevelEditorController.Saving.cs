@@ -92,12 +92,14 @@ public sealed partial class LevelEditorController
     /// </summary>
     static void ClearUnfinishedSaves(string folder)
     {
-        foreach (var path in FilesIn(folder, $"{FilePrefix}*.bytes.tmp").Where(path => UnfinishedSave.IsMatch(Path.GetFileName(path))))
+        var unfinished = FilesIn(folder, $"{FilePrefix}*.bytes.tmp").Where(path => UnfinishedSave.IsMatch(Path.GetFileName(path)))
+            .ToList();
+        foreach (var path in unfinished)
         {
             try
             {
                 // A save under way, in this editor or another, has it open, and then it cannot be had alone.
-                using var unfinished = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                using var alone = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
                 File.Delete(path);
                 Log.Info($"Removed {path}, which a save that did not finish left behind.");
             }

@@ -21,7 +21,8 @@ public sealed class MessageBar : Widget
     /// <summary>A warning or an error; a message of the information level is a change that went well.</summary>
     readonly record struct Message(LogLevel Level, string Text)
     {
-        public override string ToString() => Level < LogLevel.Warning ? $"{Desk.Term("messages.done")}: {Text}" : $"{Level}: {Text}";
+        public override string ToString() =>
+            Level < LogLevel.Warning ? $"{Desk.Term("messages.done")}: {Text}" : $"{Level}: {Text}";
     }
 
     public readonly Label line;

@@ -36,7 +36,7 @@ public sealed class SaveQuestion
     /// <summary>The question shown is the one on closing the window.</summary>
     public bool AsksToClose => IsShown && buttonSave.Object.ActiveSelf;
 
-    /// <param name="fault">Why the level fails its checks, if it does: it is saved all the same, so the designer hears it now.</param>
+    /// <param name="fault">Why the level fails its checks, if it does: Save writes it all the same, so it is told now.</param>
     public void Ask(int levelId, string? fault = null)
     {
         var text = Desk.Term("close.question", ("id", levelId));

@@ -76,8 +76,10 @@ public sealed class Callout : Widget
         var (bottom, top) = (Math.Min(one.Y, other.Y), Math.Max(one.Y, other.Y));
         var clear = keptClear.Where(area => area.IsActive && area.Box != null).Select(area => Rect.Between(
             Box.FromDisplay(area.Box!.DisplayRect.Min), Box.FromDisplay(area.Box.DisplayRect.Max))).ToList();
-        var rows = bottom - Distance - size.Y >= room.Y ? [bottom - Distance, top + Distance + size.Y] : new[] { top + Distance + size.Y };
-        var starts = clear.SelectMany(area => new[] { area.X - Distance - size.X, area.Max.X + Distance }).Prepend(right - size.X).Prepend(left);
+        var (under, over) = (bottom - Distance, top + Distance + size.Y);
+        var rows = under - size.Y >= room.Y ? [under, over] : new[] { over };
+        var starts = clear.SelectMany(area => new[] { area.X - Distance - size.X, area.Max.X + Distance })
+            .Prepend(right - size.X).Prepend(left);
         var places = rows.SelectMany(upper => starts.Select(start => new Vector2(
             Math.Clamp(start, room.X + Distance, room.Max.X - Distance - size.X), Math.Min(upper, room.Max.Y - Distance))));
         var corner = places.FirstOrDefault(

@@ -12,7 +12,7 @@ public static partial class Desk
     /// <summary>The button or field that the designer used in this frame, to which whatever it logs meanwhile is owed.</summary>
     public static Widget? InUse => used.Frame == Clock.Frame ? used.Control : null;
 
-    /// <summary>What is logged now comes from a check whose findings are shown elsewhere, and is no outcome of an action.</summary>
+    /// <summary>What is logged now comes from a check whose findings are shown elsewhere, not from an action.</summary>
     public static bool IsChecking => checksUnderWay > 0;
 
     /// <summary>A button as wide as its text, for a row. Make it <c>Flexible</c> to share the row instead.</summary>
