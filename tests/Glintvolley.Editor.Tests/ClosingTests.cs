@@ -1,6 +1,6 @@
 namespace Glintvolley.Editor.Tests;
 
-/// <summary>Closing the window while a level is open.</summary>
+/// <summary>The question asked before work that isn't saved would be lost: on closing, and before a painted map goes.</summary>
 public sealed class ClosingTests : IDisposable
 {
     readonly TestEditor editor = new();
@@ -15,7 +15,7 @@ public sealed class ClosingTests : IDisposable
         editor.StartIn(Level(1));
         editor.Apply(DragType.Normal, (0, 0), (0, 0));
         Assert.False(Closes());
-        Assert.Equal("Save changes to level 1?", Question.question.Text);
+        Assert.Equal("Save changes to level 1?\nIt fails its checks: Missing Color Red", Question.question.Text);
         Assert.Null(GameDriver.FindButton("level.save"));
         editor.Host.Press(Key.Delete);
         Assert.False(Closes());
@@ -60,6 +60,59 @@ public sealed class ClosingTests : IDisposable
 
         Assert.True(App.QuitIsDue);
         Assert.Single(editor.Stored(1).Elements);
+    }
+
+    [Theory]
+    [InlineData("map.create", "RR/..")]
+    [InlineData("picture.choose", "..../.B..")]
+    [InlineData("map.create", "../..")]
+    [InlineData("picture.choose", "../..")]
+    public void A_map_with_work_on_it_is_replaced_only_once_the_designer_agrees(string builder, string board)
+    {
+        editor.StartIn(Level(1, board.Replace('/', '\n')));
+        editor.Fill(editor.View.header.WidthMapSize, 20);
+        editor.Fill(editor.View.header.HeightMapSize, 21);
+        editor.Dialogs.Answer = editor.StorePicture("yellow.png", "YY\nYY");
+        var replaced = builder == "map.create" ? string.Join('/', Enumerable.Repeat(new string('.', 20), 21)) : "YY/YY";
+
+        Build();
+        if (board.Any(char.IsLetter))
+        {
+            const string Asked = "Replace the map of level 1? Its paint and every feature on it are lost; the guns stay.";
+            Assert.Equal(Asked, Question.question.Text);
+            Assert.Equal((board, false), (editor.Board, Question.buttonSave.Object.ActiveSelf));
+            editor.Tap(Question.buttonCancel);
+            Assert.Equal((board, false), (editor.Board, Question.IsShown));
+
+            Build();
+            editor.Tap(Question.buttonReplace);
+        }
+
+        Assert.Equal((replaced, false), (editor.Board, Question.IsShown));
+        Assert.Single(editor.Save().Elements);
+
+        // The picture comes from its dialog a frame later.
+        void Build()
+        {
+            editor.Tap(builder);
+            editor.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void Closing_drops_a_question_over_the_map_and_names_what_the_level_fails_before_it_is_saved()
+    {
+        editor.StartIn(Level(1));
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        editor.Tap("map.create");
+        Assert.True(Question.IsShown);
+
+        Assert.False(Closes());
+        Assert.Equal("Save changes to level 1?\nIt fails its checks: Missing Color Red", Question.question.Text);
+        Assert.True(Question.buttonSave.Object.ActiveSelf);
+        editor.Tap(Question.buttonSave);
+        Assert.True(App.QuitIsDue);
+        Assert.Equal("pR", editor.Board);
     }
 
     static LevelConfig Level(int id, string board = "RR") => new LevelSketch(board, "R2").Numbered(id);

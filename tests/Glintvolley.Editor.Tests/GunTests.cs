@@ -22,9 +22,16 @@ public sealed class GunTests : IDisposable
         editor.SelectGuns((1, 1), (0, 0));
         Assert.Equal("5", Panel.bulletInputField.Text);
         editor.Tap(Panel.toggleTankHidden);
-        editor.Fill(Panel.bulletInputField, "");
-        editor.Host.Press(Key.Return);
-        Assert.Equal(["Invalid bullet number"], editor.Errors);
+        foreach (var refused in (string[])["", "0"])
+        {
+            editor.Fill(Panel.bulletInputField, refused);
+            editor.Host.Press(Key.Return);
+            editor.Host.Step();
+            var note = editor.View.messages.callout;
+            Assert.Equal((Panel.bulletInputField, "Invalid bullet number"), (note.Owner, editor.Errors[^1]));
+        }
+
+        Assert.Equal(2, editor.Errors.Count);
 
         editor.Fill(Panel.bulletInputField, 9);
         editor.Host.Press(Key.Return);

@@ -87,6 +87,30 @@ public sealed class LibraryTests : IDisposable
     }
 
     [Fact]
+    public void What_a_killed_save_left_goes_when_the_folder_is_next_read_or_written_and_nothing_else_does()
+    {
+        editor.Store(Level(1));
+        string[] designers = ["Level_1.bytes.tmp.old", "notes.tmp", "Level_x.bytes.tmp", "level_1.bytes.tmp", "Level_1.tmp"];
+        Array.ForEach(designers, name => File.WriteAllText(Path.Combine(editor.LevelFolder, name), "mine"));
+        var (killed, saving) = (Unfinished(1), Unfinished(2));
+        File.WriteAllBytes(killed, new byte[4096]);
+
+        // A save under way in another editor on the same folder holds its file open, as a writer does.
+        using (var underWay = new FileStream(saving, FileMode.Create, FileAccess.Write, FileShare.Read))
+        {
+            editor.Start();
+            Assert.Equal(designers.Append("Level_1.bytes").Append("Level_2.bytes.tmp").Order(), Files);
+        }
+
+        File.WriteAllBytes(killed, new byte[4096]);
+        editor.Tap("list.new");
+        Assert.Equal(designers.Append("Level_1.bytes").Append("Level_2.bytes").Order(), Files);
+        Assert.All(designers, name => Assert.Equal("mine", File.ReadAllText(Path.Combine(editor.LevelFolder, name))));
+
+        string Unfinished(int id) => editor.PathOf(id) + ".tmp";
+    }
+
+    [Fact]
     public void A_new_id_moves_the_file_but_never_over_another_level()
     {
         editor.Store(Level(2, "BB"));
@@ -235,6 +259,8 @@ public sealed class LibraryTests : IDisposable
         {
             editor.Tap(builder);
             editor.Host.Step(2);
+            if (editor.View.saveQuestion.IsShown)
+                editor.Tap(editor.View.saveQuestion.buttonReplace);
             editor.Host.Logged.Clear();
             editor.Stroke((0, 0));
             Assert.Equal(["The map is not ready for strokes yet."], editor.Logged(LogLevel.Warning));

@@ -19,6 +19,7 @@ public sealed class MapTests : IDisposable
         editor.Fill(header.WidthMapSize, 51);
         editor.Fill(header.HeightMapSize, 19);
         editor.Tap("map.create");
+        editor.Tap(editor.View.saveQuestion.buttonReplace);
         editor.Run(0.6f);
         editor.Apply(DragType.Normal, (29, 19), (29, 19));
 

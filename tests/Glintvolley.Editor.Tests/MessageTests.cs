@@ -59,6 +59,24 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void The_line_shows_the_latest_outcome_a_success_too_and_not_what_the_cards_checks_find()
+    {
+        editor.Store(new LevelSketch("RR", "R3").Numbered(2));
+        editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
+        Assert.Equal("Done: Level 1 opened", Messages.line.Text);
+
+        editor.Fill(editor.View.header.inputLevelId, 2);
+        editor.Tap("level.save");
+        Assert.StartsWith("Error: Level 2 is not saved", Messages.line.Text);
+
+        editor.Fill(editor.View.header.inputLevelId, 3);
+        editor.Tap("level.save");
+        editor.Host.Step();
+        Assert.True(editor.Row(2).iconWarning.ActiveSelf);
+        Assert.Equal($"Done: Level 3 saved to {editor.PathOf(3)}", Messages.line.Text);
+    }
+
+    [Fact]
     public void A_flood_of_warnings_keeps_the_latest_in_the_list_and_counts_the_rest_beside_the_import()
     {
         editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
@@ -66,12 +84,19 @@ public sealed class MessageTests : IDisposable
         Recolour(photo);
         editor.Dialogs.Answer = photo;
 
+        // Over a painted map, the warnings of the picture come once the designer agrees to replace the map.
         editor.Tap("picture.choose");
+        editor.Host.Step();
+        editor.Tap(editor.View.saveQuestion.buttonReplace);
         var beside = AssertBeside(editor.View.header.ButtonChooseImage);
         Assert.EndsWith("…and 21 more, under Messages", beside);
+        Assert.False(Note.Overlaps(editor.View.gunCounters.Object.Box!.DisplayRect), "The note covers the gun counters.");
         Assert.StartsWith("FindClosestColor - x: 10 - y: 1 |", beside.Split('\n')[0]);
         Assert.Equal("Errors: 0   Warnings: 24", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
     }
+
+    static Rect Note =>
+        TestEditor.Shown<Image>().Single(image => image.Object is { Name: "Plate", Parent.Name: "Bubble" }).Box.DisplayRect;
 
     /// <summary>Moves the pointer without pressing, as a designer looking for a reason would.</summary>
     void Point(Vector2 position)
@@ -88,8 +113,7 @@ public sealed class MessageTests : IDisposable
         if (text != null)
             Assert.Equal(text, Callout.Text);
 
-        var (note, near) = (TestEditor.Shown<Image>().Single(image => image.Object.Name == "Plate" && image.Object.Parent!.Name == "Bubble")
-            .Box.DisplayRect, control.Box.DisplayRect);
+        var (note, near) = (Note, control.Box.DisplayRect);
         Assert.True(Math.Abs(note.Y - near.Max.Y) < 12 || Math.Abs(note.Max.Y - near.Y) < 12, $"{note} is not beside {near}.");
         return Callout.Text;
     }

@@ -4,6 +4,8 @@ namespace Glintvolley.Editor.Tests;
 
 public sealed class PictureTests : IDisposable
 {
+    const string Undecoded = "Failed to decode image from: {0}\n";
+
     readonly TestEditor editor = TestEditor.In(new LevelSketch("GG\nGG", "G4").Key(0, 0));
 
     public void Dispose() => editor.Dispose();
@@ -36,28 +38,34 @@ public sealed class PictureTests : IDisposable
 
     [Theory]
     [InlineData("cancelled", null)]
-    [InlineData("missing", "File does not exist: ")]
-    [InlineData("text", "Failed to decode image from: ")]
-    [InlineData("cut short", "Failed to decode image from: ")]
-    [InlineData("too wide", "Exception loading texture: ")]
-    public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing(string fault, string? error)
+    [InlineData("missing", "File does not exist: {0}")]
+    [InlineData("text", Undecoded + "It is not a PNG or JPEG picture.")]
+    [InlineData("cut short", Undecoded + "The file ends before the last of its pixels: it may have been cut short.")]
+    [InlineData("cut at once", Undecoded + "The file ends before its picture begins: it may have been cut short.")]
+    [InlineData("too wide", "Exception loading texture: {0} is 257x1; no side may be over 256 pixels.")]
+    public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing_and_the_one_reason_names_the_chosen_file(
+        string fault, string? error)
     {
         editor.ImportPicture(editor.StorePicture("first.png", "RB"));
         editor.Apply(DragType.Normal, (0, 0), (0, 0));
         var before = LevelJson.Write(editor.Edited);
+        editor.Host.Logged.Clear();
 
-        editor.ImportPicture(fault switch
+        var chosen = fault switch
         {
             "missing" => "/nowhere/second.png",
             "text" => Write("second.png", "a letter"u8.ToArray()),
             "cut short" => Write("second.png", Encode(200, 200, SKColors.White)[..^200]),
+            "cut at once" => Write("second.png", Encode(200, 200, SKColors.White)[..20]),
             "too wide" => Write("second.png", Encode(257, 1, SKColors.White)),
             _ => null,
-        });
+        };
+        editor.ImportPicture(chosen);
 
         Assert.Equal(before, LevelJson.Write(editor.Edited));
         Assert.Equal("first.png", editor.View.header.TruePictureImageTxt.Text);
-        Assert.Equal(error, editor.Errors.FirstOrDefault()?[..error!.Length]);
+        Assert.Equal(error == null ? [] : [string.Format(error, chosen)], editor.Errors);
+        Assert.False(editor.View.saveQuestion.IsShown);
     }
 
     [Fact]

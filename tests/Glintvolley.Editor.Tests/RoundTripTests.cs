@@ -67,7 +67,7 @@ public sealed class RoundTripTests : IDisposable
     }
 
     [Fact]
-    public void An_unbalanced_level_is_played_but_one_that_cannot_be_built_is_not()
+    public void An_unbalanced_level_is_played_but_one_that_cannot_be_built_is_not_and_the_editor_keeps_saying_why()
     {
         editor.Store(new LevelSketch("RR", "R1").Numbered(1));
         editor.Store(new LevelSketch("RR", "").Numbered(2));
@@ -79,6 +79,12 @@ public sealed class RoundTripTests : IDisposable
 
         PlayTest();
         Assert.Equal(1, editor.FrontGun(0).BulletCountGun);
+
+        editor.Tap("playtest.back");
+        editor.Run(0.1f);
+        var messages = editor.View.messages;
+        Assert.Contains("Error: Level 2 cannot be played: The level has no gun.", messages.Latest);
+        Assert.Equal("Error: Level 2 cannot be played: The level has no gun.", messages.line.Text);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class EditorTests : IDisposable
     {
         InstallDialogs();
         using var editor = new RunningProgram(desktop, "--editor") { Shape = DisplayShape.WholeWindow };
-        var editorSize = editor.WindowSize;
+        var (editorSize, editorCorner) = (editor.WindowSize, editor.WindowCorner);
         RehearseEditing(editorSize);
 
         editor.Click(places["list.new"]);
@@ -62,7 +62,8 @@ public sealed class EditorTests : IDisposable
 
         editor.Click(places["playtest.back"]);
         editor.WaitUntil(
-            () => editor.Log.AsSpan().Count("Collected 1 Level Collections") == 2 && editor.WindowSize == editorSize);
+            () => editor.Log.AsSpan().Count("Collected 1 Level Collections") == 2 && editor.WindowSize == editorSize
+                && editor.WindowCorner == editorCorner);
         editor.Close();
         editor.AssertQuitsCleanly();
 

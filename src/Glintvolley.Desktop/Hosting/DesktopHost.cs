@@ -72,6 +72,12 @@ sealed unsafe class DesktopHost : IDisposable
             window.Resize(size);
             Display.WindowSize = window.PixelSize;
         };
+        Display.PlaceOfWindow = () => window.Place;
+        Display.PlaceRequested += place =>
+        {
+            window.MoveTo(place);
+            Display.WindowSize = window.PixelSize;
+        };
         Platform.Provide<IFileDialogs>(new SystemFileDialogs(window));
         Platform.Provide<ISystemOpener>(new SystemOpener(address => SDL_OpenURL(address)));
         Platform.Provide<INotifications>(new LocalNotifications(DesktopNotifier.Show));

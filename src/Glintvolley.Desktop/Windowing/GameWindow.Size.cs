@@ -32,6 +32,27 @@ public sealed unsafe partial class GameWindow
         SDL_SyncWindow(Handle);
     }
 
+    /// <summary>The window's client area, in the desktop's units: without the frame that the window manager adds.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            int x, y, width, height;
+            SDL_GetWindowPosition(Handle, &x, &y);
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new(new(x, y), new(width, height));
+        }
+    }
+
+    /// <summary>Puts the window back where it was, as <see cref="Place"/> gave it.</summary>
+    public void MoveTo(WindowPlace place)
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_SetWindowSize(Handle, place.Size.X, place.Size.Y);
+        SDL_SetWindowPosition(Handle, place.Corner.X, place.Corner.Y);
+        SDL_SyncWindow(Handle);
+    }
+
     /// <summary>The display position of a place in the window, given from the window's upper left corner.</summary>
     internal Vector2 ToDisplay(float x, float y)
     {

@@ -5,12 +5,14 @@ public sealed class GunCountersPanel
 {
     const float Height = 42;
 
+    public readonly SceneObject Object;
+
     public readonly Label tankNumberTxtValue, tankHiddenNumberTxtValue, tankLockNumberTxtValue;
     public readonly Label tankConnectionNumberTxtValue, tunneNumberTxtValue, tankColorNumberTxtValue;
 
     public GunCountersPanel(SceneObject column)
     {
-        var row = Desk.Row(column, Height, spacing: 4);
+        var row = Object = Desk.Row(column, Height, spacing: 4);
         tankNumberTxtValue = Counter(row, "count.guns");
         tankHiddenNumberTxtValue = Counter(row, "count.hidden");
         tankLockNumberTxtValue = Counter(row, "count.locks");

@@ -52,7 +52,8 @@ public sealed partial class LevelEditorController
         var panel = view.gunPanel;
         if (currentTankLineElementSelected == null)
             return;
-        if (panel.bulletInputField.Number is not { } bullets)
+        // A gun of no bullets could never leave its column, and the game would refuse the level at its start.
+        if (panel.bulletInputField.Number is not (> 0 and var bullets))
         {
             Log.Error("Invalid bullet number");
             return;

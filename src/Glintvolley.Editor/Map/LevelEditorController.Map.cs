@@ -26,14 +26,18 @@ public sealed partial class LevelEditorController
 
     public int GetMapSize() => Math.Max(mapWidth, mapHeight);
 
-    public void CreateMapEmpty()
+    /// <summary>
+    /// Replaces the map, and every feature on it, with empty cells. A painted map is replaced only once the designer agrees.
+    /// </summary>
+    public void CreateMapEmpty() => ReplaceMap(view.header.buttonCreateMap, () =>
     {
         ClearAllMap();
         currentColorSet = [];
         Level.mapConfig = MapConfig.Blank(mapWidth, mapHeight);
         BuildGrid(model.emptyMapDelay);
         UpdateLevelState();
-    }
+        view.messages.Succeeded($"Empty map of {mapWidth} x {mapHeight} made");
+    });
 
     /// <summary>Shows the map of the level under edit. The overlays of its features follow when the selection is ready.</summary>
     public void UpdateMapData()
@@ -64,6 +68,11 @@ public sealed partial class LevelEditorController
         ClearTunnelAreaView();
         ClearAllPixelSnake();
     }
+
+    /// <summary>The map holds something that replacing it would lose: a colour, a feature, a wall or a hidden cell.</summary>
+    bool MapHasWork() => Level.mapConfig is { } map
+        && (map.blocks.Exists(block => block.colorType != ColorType.None || block.blockType != BlockType.Normal || block.isHidden)
+            || map.bigBlocks.Count + map.keys.Count + map.tunnelsArea.Count + map.pixelSnakes.Count + map.hardWalls.Count > 0);
 
     /// <summary>A refused entry puts back the size that still holds.</summary>
     int ReadMapSide(InputField input, string text, int present, string refusal)

@@ -10,23 +10,27 @@ public sealed partial class LevelEditorController
 
     public void OpenImageFileBrowser()
     {
-        var askedFor = currentLevelConfig;
+        var (askedFor, button) = (currentLevelConfig, view.header.ButtonChooseImage);
         Platform.Get<IFileDialogs>().OpenFile(Desk.Term("picture.dialog"), startFolder: null, PictureFilters, path =>
         {
             // The editor goes on while the dialog is open, so the level may have been left meanwhile.
             if (path == null || !IsAlive || currentLevelConfig != askedFor)
                 return;
 
-            Desk.Use(view.header.ButtonChooseImage);
-            var earlier = inputTexturePath;
-            inputTexturePath = path;
-            if (!UpdateInputTexture(genMap: true))
+            // The picture is read before the map is put at stake: one that cannot be used asks nothing and changes nothing.
+            Desk.Use(button);
+            if (LoadPicture(path) is not { } picture)
             {
-                inputTexturePath = earlier;
-                Desk.Refuse(view.header.ButtonChooseImage);
+                Desk.Refuse(button);
+                return;
             }
 
-            ShowPictureName();
+            ReplaceMap(button, () =>
+            {
+                inputTexturePath = path;
+                TakePicture(picture, genMap: true);
+                ShowPictureName();
+            });
         });
     }
 
@@ -35,16 +39,31 @@ public sealed partial class LevelEditorController
     /// </summary>
     public bool UpdateInputTexture(bool genMap)
     {
-        var inputTexture2D = LoadTextureFromAbsolutePath(inputTexturePath);
+        if (LoadPicture(inputTexturePath) is not { } picture)
+            return false;
+
+        TakePicture(picture, genMap);
+        return true;
+    }
+
+    PixelImage? LoadPicture(string path)
+    {
+        var inputTexture2D = LoadTextureFromAbsolutePath(path);
         Log.Info($"Load Texture 1 {inputTexture2D}");
-        if (inputTexture2D == null)
+
+        // The picture folder stands in for a picture that has moved, not for one that is there but cannot be used.
+        if (inputTexture2D == null && !File.Exists(path) && GetSaveFolderPicturePath() != "")
         {
-            inputTexture2D = LoadTextureFromResources(inputTexturePath);
+            inputTexture2D = LoadTextureFromResources(path);
             Log.Info($"Load Texture 2 {inputTexture2D}");
         }
 
-        if (inputTexture2D is not { Width: var width, Height: var height })
-            return false;
+        return inputTexture2D;
+    }
+
+    void TakePicture(PixelImage inputTexture2D, bool genMap)
+    {
+        var (width, height) = (inputTexture2D.Width, inputTexture2D.Height);
 
         // The file format has a count for each pixel, of which only the first, one for each colour of the palette, are used.
         var currentPixelCountByColor = new int[Math.Max(width * height, ColorReference.Instance.ColorConfigs.Count)];
@@ -62,9 +81,8 @@ public sealed partial class LevelEditorController
         {
             ClearAllMap();
             CreateMapByPicture();
+            view.messages.Succeeded($"Map of {width} x {height} made from {FileNameIn(inputTexturePath)}");
         }
-
-        return true;
     }
 
     public PixelImage? LoadTextureFromAbsolutePath(string path)
@@ -105,9 +123,9 @@ public sealed partial class LevelEditorController
     {
         try
         {
-            var picture = PixelImage.Decode(path, model.maxPictureSide);
+            var picture = PixelImage.Decode(path, model.maxPictureSide, out var fault);
             if (picture == null)
-                Log.Error($"Failed to decode image from: {path}");
+                Log.Error($"Failed to decode image from: {path}\n{fault}");
             else
                 Log.Info($"Texture loaded successfully from: {path}");
             return picture;

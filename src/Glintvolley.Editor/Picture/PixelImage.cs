@@ -5,6 +5,9 @@ namespace Glintvolley.Editor;
 /// <summary>A picture whose pixels can be read and set. Rows count from the bottom, as a map's do.</summary>
 public sealed class PixelImage(int width, int height)
 {
+    /// <summary>How the files begin, which tells a picture that was cut short from a file that is none.</summary>
+    static readonly byte[] PngStart = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A], JpegStart = [0xFF, 0xD8, 0xFF];
+
     readonly Color[,] pixels = new Color[width, height];
 
     public int Width => pixels.GetLength(0);
@@ -13,22 +16,41 @@ public sealed class PixelImage(int width, int height)
 
     public ref Color this[int x, int y] => ref pixels[x, y];
 
-    /// <summary>The picture in a PNG or JPEG file; null when the file is neither, or is damaged.</summary>
+    /// <summary>The picture in a PNG or JPEG file; null, with the reason, when the file is neither, or is damaged.</summary>
     /// <exception cref="InvalidDataException">
     /// A side is longer than allowed. That is known before any pixel is unpacked.
     /// </exception>
-    public static PixelImage? Decode(string path, int longestSide)
+    public static PixelImage? Decode(string path, int longestSide, out string fault)
     {
         using var file = File.OpenRead(path);
+        var begins = new byte[PngStart.Length];
+        var hasStart = file.ReadAtLeast(begins, begins.Length, throwOnEndOfStream: false) is var read
+            && (begins.AsSpan(0, read).StartsWith(PngStart) || begins.AsSpan(0, read).StartsWith(JpegStart));
+        file.Position = 0;
         using var codec = SKCodec.Create(file);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info })
+        fault = codec switch
+        {
+            null when hasStart => "The file ends before its picture begins: it may have been cut short.",
+            null => "It is not a PNG or JPEG picture.",
+            { EncodedFormat: not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg) } other =>
+                $"It is a {other.EncodedFormat} picture, and only PNG and JPEG can be read.",
+            _ => "",
+        };
+        if (codec is not { Info: var info } || fault != "")
             return null;
         if (Math.Max(info.Width, info.Height) > longestSide)
             throw new InvalidDataException($"{path} is {info.Width}x{info.Height}; no side may be over {longestSide} pixels.");
 
         // No colour space is asked for, so that the pixels stay exactly as they were drawn.
         using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
+        fault = result switch
+        {
+            SKCodecResult.Success => "",
+            SKCodecResult.IncompleteInput => "The file ends before the last of its pixels: it may have been cut short.",
+            _ => $"Its pixels cannot be unpacked ({result}).",
+        };
+        if (fault != "")
             return null;
 
         var image = new PixelImage(info.Width, info.Height);

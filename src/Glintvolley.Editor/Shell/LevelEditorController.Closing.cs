@@ -9,15 +9,22 @@ public sealed partial class LevelEditorController : IQuitGuard
     /// <summary>The level under edit differs from its file, as the file was when it was opened or last saved.</summary>
     public bool HasUnsavedChanges => currentLevelConfig != null && LevelAsShown() != savedLevel;
 
+    /// <summary>What the map question replaces the map with, and the button that asked for it.</summary>
+    (Action Replace, Button Asker)? mapReplacement;
+
     bool IQuitGuard.HoldQuit()
     {
-        if (view.saveQuestion.IsShown)
+        if (view.saveQuestion.AsksToClose)
             return true;
+
+        // Closing outranks a map that was about to be replaced: that question is dropped, and the map stays.
+        DropQuestion();
         if (!HasUnsavedChanges)
             return false;
 
         Log.Info($"Level {Level.levelId} has unsaved changes: asking before the window closes.");
-        view.saveQuestion.Ask(Level.levelId);
+        var shown = LevelAsShownRecord();
+        view.saveQuestion.Ask(Level.levelId, Desk.Unowed(() => shown.ValidateData(out var fault) ? null : fault));
         return true;
     }
 
@@ -25,7 +32,40 @@ public sealed partial class LevelEditorController : IQuitGuard
     {
         question.buttonSave.Clicked += SaveAndQuit;
         question.buttonDiscard.Clicked += App.QuitSoon;
-        question.buttonCancel.Clicked += question.Hide;
+        question.buttonReplace.Clicked += ReplaceMapAsAsked;
+        question.buttonCancel.Clicked += DropQuestion;
+    }
+
+    /// <summary>Runs a replacement of the map at once if the map holds no work, and otherwise once the designer agrees.</summary>
+    void ReplaceMap(Button asker, Action replace)
+    {
+        if (!MapHasWork())
+        {
+            replace();
+            return;
+        }
+
+        Log.Info($"Level {Level.levelId} has a painted map: asking before it is replaced.");
+        mapReplacement = (replace, asker);
+        view.saveQuestion.AskToReplaceMap(Level.levelId);
+    }
+
+    void ReplaceMapAsAsked()
+    {
+        var replacement = mapReplacement;
+        DropQuestion();
+        if (replacement is not var (replace, asker))
+            return;
+
+        // What the replacement logs belongs beside the button that asked for it, not the answer, which is gone.
+        Desk.Use(asker);
+        replace();
+    }
+
+    void DropQuestion()
+    {
+        mapReplacement = null;
+        view.saveQuestion.Hide();
     }
 
     /// <summary>The checks are those of the save button; when they refuse, the editor stays open with the level.</summary>
@@ -40,14 +80,15 @@ public sealed partial class LevelEditorController : IQuitGuard
 
     void KeepAsSaved() => savedLevel = LevelAsShown();
 
-    string LevelAsShown() => LevelJson.Write(
-        new LevelConfig
-        {
-            levelId = Level.levelId,
-            levelDifficult = Level.levelDifficult,
-            imageConfig = Level.imageConfig,
-            mapConfig = Level.mapConfig,
-            gunLines = ShownGunLines(),
-        },
-        indented: false);
+    string LevelAsShown() => LevelJson.Write(LevelAsShownRecord(), indented: false);
+
+    /// <summary>The level as the designer sees it: the map of the record, with the guns of the columns.</summary>
+    LevelConfig LevelAsShownRecord() => new()
+    {
+        levelId = Level.levelId,
+        levelDifficult = Level.levelDifficult,
+        imageConfig = Level.imageConfig,
+        mapConfig = Level.mapConfig,
+        gunLines = ShownGunLines(),
+    };
 }

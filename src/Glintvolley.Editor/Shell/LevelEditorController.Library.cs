@@ -45,6 +45,8 @@ public sealed partial class LevelEditorController
             return;
         }
 
+        ClearUnfinishedSaves(absoluteFolderPath);
+
         // Unpacking a thousand levels takes seconds on one core, and it happens at every save.
         var key = SaveLoadUtility.FileKey();
         var files = FilesIn(absoluteFolderPath, "*.bytes").ToList().AsParallel().Select(path => ReadOrFault(path, key));

@@ -1,9 +1,14 @@
+using System.Text.RegularExpressions;
+
 namespace Glintvolley.Editor;
 
 // Writing level files. Whatever fails, no other level's file is replaced and none is left half written.
 public sealed partial class LevelEditorController
 {
     const string FilePrefix = "Level_";
+
+    /// <summary>The name of the file that a level is written to before it takes the place of the level's own.</summary>
+    static readonly Regex UnfinishedSave = new(@"^Level_\d+\.bytes\.tmp$", RegexOptions.CultureInvariant);
 
     /// <summary>The level's id when it was opened or last saved, and the file that it was in then.</summary>
     int oldId;
@@ -13,6 +18,7 @@ public sealed partial class LevelEditorController
     public static bool SaveLevelConfigEnCrypt(LevelConfig levelConfig) => Attempt("Failed to save level Bytes: ", () =>
     {
         var path = PathOf(levelConfig.levelId);
+        ClearUnfinishedSaves(GetSaveFolderLevelPath());
         SaveLoadUtility.WriteLevelFile(path, levelConfig);
         Log.Info($"Level data saved to {path}");
     });
@@ -76,7 +82,32 @@ public sealed partial class LevelEditorController
 
         (oldId, currentLevelFile) = (newId, target);
         KeepAsSaved();
+        view.messages.Succeeded($"Level {newId} saved to {target}");
         return true;
+    }
+
+    /// <summary>
+    /// A save that was cut short, by a kill or a power cut, leaves the old level file whole and the new one half written
+    /// beside it. Only the editor's own name for that file is looked at, and only one that no save holds open goes.
+    /// </summary>
+    static void ClearUnfinishedSaves(string folder)
+    {
+        var unfinished = FilesIn(folder, $"{FilePrefix}*.bytes.tmp").Where(path => UnfinishedSave.IsMatch(Path.GetFileName(path)))
+            .ToList();
+        foreach (var path in unfinished)
+        {
+            try
+            {
+                // A save under way, in this editor or another, has it open, and then it cannot be had alone.
+                using var alone = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                File.Delete(path);
+                Log.Info($"Removed {path}, which a save that did not finish left behind.");
+            }
+            catch (Exception error) when (IsFileFault(error))
+            {
+                Log.Info($"Left {path}: {error.Message}");
+            }
+        }
     }
 
     static string PathOf(int levelId) => Path.Combine(GetSaveFolderLevelPath(), SaveLoadUtility.FileNameOf(levelId));

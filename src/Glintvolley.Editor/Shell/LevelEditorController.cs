@@ -47,6 +47,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         UpdateLevelState();
         KeepAsSaved();
         Log.Info("Open Complete");
+        view.messages.Succeeded(levelConfig == null ? $"Level {oldId} made in {currentLevelFile}" : $"Level {oldId} opened");
         view.ShowList(false);
     }
 

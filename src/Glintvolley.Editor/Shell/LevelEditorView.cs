@@ -51,6 +51,7 @@ public sealed class LevelEditorView
         // The list of messages and the notes beside controls lie over everything but the question on closing.
         var foot = top.AddPanel("Foot").DockBottom(MessageBar.Height);
         messages = foot.Add(new MessageBar(foot, top));
+        messages.callout.KeepClear(gunCounters.Object);
         saveQuestion = new SaveQuestion(top);
     }
 

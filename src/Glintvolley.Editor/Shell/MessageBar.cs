@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Glintvolley.Editor;
 
 /// <summary>
-/// The foot of the window: the latest warning or error of the log, and a button that opens a list of the latest ones.
+/// The foot of the window: the latest outcome (a warning or an error of the log, or a change that went well), and a
+/// button that opens a list of the latest warnings and errors.
 /// What a control's use logs is shown beside that control as well. A designer who started the editor without a
 /// terminal learns here what the terminal would have said, in the log's own words.
 /// </summary>
@@ -17,9 +18,11 @@ public sealed class MessageBar : Widget
     const int BesideAtMost = 3;
     const float ListWidth = 640, ListHeight = 360, CountsWidth = 190;
 
+    /// <summary>A warning or an error; a message of the information level is a change that went well.</summary>
     readonly record struct Message(LogLevel Level, string Text)
     {
-        public override string ToString() => $"{Level}: {Text}";
+        public override string ToString() =>
+            Level < LogLevel.Warning ? $"{Desk.Term("messages.done")}: {Text}" : $"{Level}: {Text}";
     }
 
     public readonly Label line;
@@ -28,13 +31,16 @@ public sealed class MessageBar : Widget
     public readonly Label listText;
     public readonly Callout callout;
 
-    readonly Lock gate = new();
-    readonly Queue<Message> latest = new();
+    // What has been said outlives the editor's scene, so that a play-test does not take it away.
+    static readonly Lock gate = new();
+    static int errors, warnings;
+    static Message? outcome;
+
     readonly List<string> beside = [];
     readonly Label counts, listNote;
     readonly Image lineIcon;
     readonly ScrollView scroll;
-    int mainThread, errors, warnings, besideCount;
+    int mainThread, besideCount;
     Widget? besideOwner;
     long besideFrame;
     bool changed, besideDue;
@@ -73,14 +79,24 @@ public sealed class MessageBar : Widget
         callout = over.Add(new Callout(over));
     }
 
+    static Queue<Message> Said => field ??= new();
+
     /// <summary>The messages of the list, the latest first.</summary>
     public IReadOnlyList<string> Latest
     {
         get
         {
             lock (gate)
-                return [.. latest.Reverse().Select(message => message.ToString())];
+                return [.. Said.Reverse().Select(message => message.ToString())];
         }
+    }
+
+    /// <summary>Logs a change that went well, which the foot line then shows in place of any earlier trouble.</summary>
+    public void Succeeded(string text)
+    {
+        Log.Info(text);
+        lock (gate)
+            (outcome, changed) = (new Message(LogLevel.Info, text), true);
     }
 
     public void ShowList(bool shown)
@@ -118,13 +134,17 @@ public sealed class MessageBar : Widget
         if (entry.Level < LogLevel.Warning)
             return;
 
+        // The findings of the cards' checks are on the cards, and would hide what the designer's last action came to.
         var message = new Message(entry.Level, entry.Message);
+        var isOutcome = Environment.CurrentManagedThreadId != mainThread || !Desk.IsChecking;
         lock (gate)
         {
             _ = entry.Level == LogLevel.Error ? errors++ : warnings++;
-            latest.Enqueue(message);
-            if (latest.Count > Kept)
-                latest.Dequeue();
+            Said.Enqueue(message);
+            if (isOutcome)
+                outcome = message;
+            if (Said.Count > Kept)
+                Said.Dequeue();
             changed = true;
         }
 
@@ -152,13 +172,23 @@ public sealed class MessageBar : Widget
     {
         List<Message> shown;
         int errorCount, warningCount;
+        Message? last;
         lock (gate)
-            (shown, errorCount, warningCount, changed) = ([.. latest.Reverse()], errors, warnings, false);
+            (shown, last, errorCount, warningCount, changed) = ([.. Said.Reverse()], outcome, errors, warnings, false);
 
-        var last = shown.Count > 0 ? shown[0] : (Message?)null;
+        // Until the designer has done something, the cards' findings are all there is to show.
+        last ??= shown.Count > 0 ? shown[0] : null;
+
         line.Text = last is { } message ? message.ToString().Split('\n')[0] : Desk.Term("messages.none");
         line.Style = last == null ? DeskTheme.Caption : DeskTheme.Body;
-        lineIcon.Color = last?.Level == LogLevel.Error ? DeskTheme.Alert : last != null ? DeskTheme.Gold : DeskTheme.Muted;
+        lineIcon.Sprite = Art.Get(last?.Level < LogLevel.Warning ? "check" : "warning");
+        lineIcon.Color = last?.Level switch
+        {
+            LogLevel.Error => DeskTheme.Alert,
+            LogLevel.Warning => DeskTheme.Gold,
+            null => DeskTheme.Muted,
+            _ => DeskTheme.Good,
+        };
         counts.Text = Desk.Term("messages.count", ("errors", Figure(errorCount)), ("warnings", Figure(warningCount)));
         if (!messageList.ActiveSelf)
             return;

@@ -9,6 +9,7 @@ public sealed class Callout : Widget
 
     readonly SceneObject bubble;
     readonly Label text;
+    readonly List<SceneObject> keptClear = [];
     Widget? owner;
     double hidesAt;
 
@@ -26,6 +27,9 @@ public sealed class Callout : Widget
     public Widget? Owner => bubble.ActiveSelf ? owner : null;
 
     public string Text => text.Text;
+
+    /// <summary>Something that the designer watches while working, such as a row of counts, which no note may cover.</summary>
+    public void KeepClear(SceneObject area) => keptClear.Add(area);
 
     /// <param name="lasts">False to keep it until <see cref="Hide"/>.</param>
     public void Show(Widget control, string message, bool lasts = true)
@@ -60,14 +64,26 @@ public sealed class Callout : Widget
             bubble.SetActive(false);
     }
 
-    /// <summary>Under the control if there is room, otherwise over it, and always inside the window.</summary>
+    /// <summary>
+    /// Under the control if there is room, otherwise over it, and always inside the window: from the control's left edge,
+    /// or else to its right edge, or else beside what must stay in view, whichever first keeps clear of that.
+    /// </summary>
     void Place(Rect control, Vector2 size)
     {
         var room = Box.Rect;
         var (one, other) = (Box.FromDisplay(control.Min), Box.FromDisplay(control.Max));
+        var (left, right) = (Math.Min(one.X, other.X), Math.Max(one.X, other.X));
         var (bottom, top) = (Math.Min(one.Y, other.Y), Math.Max(one.Y, other.Y));
-        var upper = bottom - Distance - size.Y >= room.Y ? bottom - Distance : top + Distance + size.Y;
-        var left = Math.Clamp(Math.Min(one.X, other.X), room.X + Distance, room.Max.X - Distance - size.X);
-        bubble.At(Anchor.Centre, left - room.Centre.X, Math.Min(upper, room.Max.Y - Distance) - room.Centre.Y);
+        var clear = keptClear.Where(area => area.IsActive && area.Box != null).Select(area => Rect.Between(
+            Box.FromDisplay(area.Box!.DisplayRect.Min), Box.FromDisplay(area.Box.DisplayRect.Max))).ToList();
+        var (under, over) = (bottom - Distance, top + Distance + size.Y);
+        var rows = under - size.Y >= room.Y ? [under, over] : new[] { over };
+        var starts = clear.SelectMany(area => new[] { area.X - Distance - size.X, area.Max.X + Distance })
+            .Prepend(right - size.X).Prepend(left);
+        var places = rows.SelectMany(upper => starts.Select(start => new Vector2(
+            Math.Clamp(start, room.X + Distance, room.Max.X - Distance - size.X), Math.Min(upper, room.Max.Y - Distance))));
+        var corner = places.FirstOrDefault(
+            place => !clear.Exists(new Rect(place.X, place.Y - size.Y, size.X, size.Y).Overlaps), places.First());
+        bubble.At(Anchor.Centre, corner.X - room.Centre.X, corner.Y - room.Centre.Y);
     }
 }

@@ -7,9 +7,13 @@ public static partial class Desk
     const float IconSide = 13, ButtonPadding = 11, RefusalSeconds = 1.2f;
 
     static (Widget? Control, long Frame) used;
+    static int checksUnderWay;
 
     /// <summary>The button or field that the designer used in this frame, to which whatever it logs meanwhile is owed.</summary>
     public static Widget? InUse => used.Frame == Clock.Frame ? used.Control : null;
+
+    /// <summary>What is logged now comes from a check whose findings are shown elsewhere, not from an action.</summary>
+    public static bool IsChecking => checksUnderWay > 0;
 
     /// <summary>A button as wide as its text, for a row. Make it <c>Flexible</c> to share the row instead.</summary>
     public static Button Button(SceneObject parent, string term, Sprite? surface = null, string? icon = null)
@@ -87,14 +91,14 @@ public static partial class Desk
     public static T Unowed<T>(Func<T> check)
     {
         var owed = used;
-        used = default;
+        (used, checksUnderWay) = (default, checksUnderWay + 1);
         try
         {
             return check();
         }
         finally
         {
-            used = owed;
+            (used, checksUnderWay) = (owed, checksUnderWay - 1);
         }
     }
 

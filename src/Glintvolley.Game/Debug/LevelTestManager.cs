@@ -16,10 +16,14 @@ public sealed class LevelTestManager : PersistentSingleton<LevelTestManager>
 
     public static bool IsPlayTest => Existing?.currentLevelPlay is not null;
 
+    /// <summary>Where the editor's window was when the play-test began, which is where it goes back to.</summary>
+    WindowPlace? editorPlace;
+
     /// <summary>Boots the game, in a window of its shape, to play a record.</summary>
     public void BeginPlayTest(LevelConfig level)
     {
         currentLevelPlay = level;
+        editorPlace = Display.Place;
         Display.RequestSize(GameSize.X, GameSize.Y);
         Scenes.Load(GameScene.Index);
     }
@@ -33,7 +37,12 @@ public sealed class LevelTestManager : PersistentSingleton<LevelTestManager>
         LevelManager.Existing?.inGameplay = false;
         GameManager.SetGameState(GameState.MainMenu);
         AudioManager.Existing?.StopAllMusic();
-        Display.RequestSize(EditorSize.X, EditorSize.Y);
+
+        // Centring a window of the editor's size would put it elsewhere, and undo a size that the designer chose.
+        if (editorPlace is { } place)
+            Display.RequestPlace(place);
+        else
+            Display.RequestSize(EditorSize.X, EditorSize.Y);
         Scenes.Load(EditorSceneName);
     }
 }

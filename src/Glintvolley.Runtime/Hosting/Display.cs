@@ -2,6 +2,9 @@ namespace Glintvolley.Runtime;
 
 public enum DisplayShape { Portrait, WholeWindow }
 
+/// <summary>Where a window stands on the desktop and how large it is, in the desktop's own units.</summary>
+public readonly record struct WindowPlace(Vector2Int Corner, Vector2Int Size);
+
 /// <summary>The part of the window that the scene is shown in. Positions on it are pixels from its lower left corner.</summary>
 public static class Display
 {
@@ -10,6 +13,12 @@ public static class Display
 
     /// <summary>A scene asks for a window size; the host shrinks it to fit the monitor.</summary>
     public static event Action<Vector2Int>? SizeRequested;
+
+    /// <summary>A scene asks for its window to go back to a place that it was in.</summary>
+    public static event Action<WindowPlace>? PlaceRequested;
+
+    /// <summary>Where the window is now, as the host tells it; a host without a desktop has none.</summary>
+    public static Func<WindowPlace>? PlaceOfWindow { get; set; }
 
     public static DisplayShape Shape { get; set; }
 
@@ -36,4 +45,9 @@ public static class Display
         Math.Min(window.Y, (int)MathF.Round(window.X / NarrowestAspect)));
 
     public static void RequestSize(int width, int height) => SizeRequested?.Invoke(new(width, height));
+
+    /// <summary>Where the window is now; null where the host has no desktop.</summary>
+    public static WindowPlace? Place => PlaceOfWindow?.Invoke();
+
+    public static void RequestPlace(WindowPlace place) => PlaceRequested?.Invoke(place);
 }

@@ -8,6 +8,9 @@ sealed partial class RunningProgram
 
     public Vector2Int WindowSize => Geometry().Size;
 
+    /// <summary>The upper left corner of the window's inside on the monitor, below the title bar.</summary>
+    public Vector2Int WindowCorner => Geometry().Corner;
+
     /// <summary>The editor takes the whole window; set this back while it play-tests.</summary>
     public DisplayShape Shape { get; set; }
 

@@ -79,10 +79,14 @@ public partial class EditorDriver : GameDriver
         Open(level.levelId);
     }
 
+    /// <summary>Makes the map from a picture, and agrees to replace a painted map when asked.</summary>
     public void ImportPicture(string? path)
     {
         Dialogs.Answer = path;
         Tap("picture.choose");
+        Host.Step();
+        if (View.saveQuestion.IsShown)
+            Tap(View.saveQuestion.buttonReplace);
         Run(Controller.model.pictureMapDelay + 3 * Clock.Step);
     }
 
