@@ -108,6 +108,75 @@ public class ShopViewTests : ShopFixture
         Assert.Equal((true, "2000"), (counter.IsRunning, counter.Text));
     }
 
+    [Theory]
+    [InlineData("tab", ShopPack.StarterId)]
+    [InlineData("popup", ShopPack.StarterId)]
+    [InlineData("tab", "bundle_champion")]
+    [InlineData("popup", "coins_1")]
+    [InlineData("offer", ShopPack.StarterId)]
+    public void A_purchase_is_counted_once_by_its_flight_on_every_road(string road, string packId)
+    {
+        const int Before = 120;
+        Start();
+        UserDataManager.AddGold(Before, UserDataManager.Unreported);
+        var (view, buy) = road switch
+        {
+            "tab" => OnShelves(OpenTab(), packId),
+            "popup" => OnShelves(OpenShop(atCoins: packId.StartsWith("coins")).Object, packId),
+            _ => OpenOffer(),
+        };
+
+        var counter = view.GetAllBelow<GoldDisplay>().Single();
+        var (shown, flightBegan) = (new List<int>(), -1);
+        Game.Host.Stepped += Look;
+        Buy(buy);
+        ClaimRewards();
+        Game.Host.Stepped -= Look;
+
+        // What the player reads at the counter's place: the view's own counter, or the one that the coins fly into.
+        void Look()
+        {
+            var flight = Showing<PopupReceiveCoin>()?.Object.GetAllBelow<GoldDisplay>().Single();
+            if (flight is { IsRunning: true } && flightBegan < 0)
+                flightBegan = shown.Count;
+            shown.Add(int.Parse(flight is { IsRunning: true } ? flight.Text : counter.Text));
+        }
+
+        ShopData[] lists = [Shop.m_listDataShop, Shop.m_listBundlePack, Shop.m_listCoinPacks];
+        var after = Before + lists.SelectMany(list => list.listShopPack).Single(pack => pack.id == packId).Coins;
+        Assert.True(flightBegan > 0, "The coins never flew.");
+        Assert.All(shown[..flightBegan], figure => Assert.Equal(Before, figure));
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((after, after), (shown[^1], UserDataManager.Gold));
+
+        SceneObject OpenTab()
+        {
+            Game.Tap("Tab0");
+            Game.Run(1);
+            return Scenes.FindAll<ShopScreenUI>().Single().Object;
+        }
+
+        (SceneObject, Button) OnShelves(SceneObject shop, string id)
+        {
+            var widget = shop.GetAllBelow<PackWidget>().Single(widget => widget.shopPack!.id == id);
+            var shelves = shop.GetAllBelow<ScrollView>().Single();
+            for (var step = 0; !GameDriver.IsReachable(widget.m_buttonBuy) && step <= 20; step++)
+            {
+                shelves.Progress = step / 20f;
+                Game.Run(0.05f);
+            }
+
+            return (shop, widget.m_buttonBuy);
+        }
+
+        (SceneObject, Button) OpenOffer()
+        {
+            Game.Tap("starter-pack");
+            var offer = Showing<PopupStarterPack>()!;
+            return (offer.Object, offer.BuyButton);
+        }
+    }
+
     [Fact]
     public void A_bought_bundle_leaves_the_next_popup_but_stays_on_the_tab()
     {
