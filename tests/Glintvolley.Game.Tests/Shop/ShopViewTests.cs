@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Glintvolley.Dev;
 using Glintvolley.Services;
 
@@ -119,35 +120,41 @@ public class ShopViewTests : ShopFixture
         const int Before = 120;
         Start();
         UserDataManager.AddGold(Before, UserDataManager.Unreported);
-        var (view, buy) = road switch
+        Game.Run(1);
+        var buy = road switch
         {
             "tab" => OnShelves(OpenTab(), packId),
             "popup" => OnShelves(OpenShop(atCoins: packId.StartsWith("coins")).Object, packId),
             _ => OpenOffer(),
         };
 
-        var counter = view.GetAllBelow<GoldDisplay>().Single();
-        var (shown, flightBegan) = (new List<int>(), -1);
+        // Every coin counter that runs, in view or under a dialog, frame by frame; and the frame in which the coins take off.
+        var (shown, frame, takeOff) = (new Dictionary<GoldDisplay, List<(int Frame, int Figure)>>(), 0, -1);
         Game.Host.Stepped += Look;
         Buy(buy);
         ClaimRewards();
         Game.Host.Stepped -= Look;
 
-        // What the player reads at the counter's place: the view's own counter, or the one that the coins fly into.
         void Look()
         {
-            var flight = Showing<PopupReceiveCoin>()?.Object.GetAllBelow<GoldDisplay>().Single();
-            if (flight is { IsRunning: true } && flightBegan < 0)
-                flightBegan = shown.Count;
-            shown.Add(int.Parse(flight is { IsRunning: true } ? flight.Text : counter.Text));
+            if (takeOff < 0 && Showing<PopupReceiveCoin>() != null)
+                takeOff = frame;
+            foreach (var counter in Scenes.FindAll<GoldDisplay>().Where(counter => counter.IsRunning))
+                (CollectionsMarshal.GetValueRefOrAddDefault(shown, counter, out _) ??= []).Add((frame, int.Parse(counter.Text)));
+            frame++;
         }
 
         ShopData[] lists = [Shop.m_listDataShop, Shop.m_listBundlePack, Shop.m_listCoinPacks];
         var after = Before + lists.SelectMany(list => list.listShopPack).Single(pack => pack.id == packId).Coins;
-        Assert.True(flightBegan > 0, "The coins never flew.");
-        Assert.All(shown[..flightBegan], figure => Assert.Equal(Before, figure));
-        Assert.Equal(shown.Order(), shown);
-        Assert.Equal((after, after), (shown[^1], UserDataManager.Gold));
+        Assert.True(takeOff > 0, "The coins never flew.");
+        Assert.Equal(after, UserDataManager.Gold);
+        Assert.All(shown.Values, figures =>
+        {
+            Assert.All(figures.Where(seen => seen.Frame < takeOff), seen => Assert.Equal(Before, seen.Figure));
+            Assert.Equal(figures.Select(seen => seen.Figure).Order(), figures.Select(seen => seen.Figure));
+        });
+        var running = Scenes.FindAll<GoldDisplay>().Where(counter => counter.IsRunning);
+        Assert.All(running, counter => Assert.Equal($"{after}", counter.Text));
 
         SceneObject OpenTab()
         {
@@ -156,7 +163,7 @@ public class ShopViewTests : ShopFixture
             return Scenes.FindAll<ShopScreenUI>().Single().Object;
         }
 
-        (SceneObject, Button) OnShelves(SceneObject shop, string id)
+        Button OnShelves(SceneObject shop, string id)
         {
             var widget = shop.GetAllBelow<PackWidget>().Single(widget => widget.shopPack!.id == id);
             var shelves = shop.GetAllBelow<ScrollView>().Single();
@@ -166,14 +173,13 @@ public class ShopViewTests : ShopFixture
                 Game.Run(0.05f);
             }
 
-            return (shop, widget.m_buttonBuy);
+            return widget.m_buttonBuy;
         }
 
-        (SceneObject, Button) OpenOffer()
+        Button OpenOffer()
         {
             Game.Tap("starter-pack");
-            var offer = Showing<PopupStarterPack>()!;
-            return (offer.Object, offer.BuyButton);
+            return Showing<PopupStarterPack>()!.BuyButton;
         }
     }
 

@@ -27,34 +27,17 @@ public abstract class CounterDisplay : Widget
 
     public abstract void SetText(int quatity);
 
-    /// <summary>
-    /// Keeps showing the balance before a gain that has just been added, until a flight brings the gain in or
-    /// <see cref="Release"/> lets it go. A view whose flight waits, as the shop's waits for its list of rewards to close,
-    /// holds its counter from the grant on: otherwise the counter would count the gain up once alone, and again with the flight.
-    /// </summary>
-    public void Hold(int gain)
-    {
-        Sync = false;
-        Tween.KillAll(this);
-        SetText(Balance - gain);
-    }
-
-    /// <summary>Shows the balance as it stands, and follows it again.</summary>
-    public void Release()
-    {
-        SetText(Balance);
-        Sync = true;
-    }
-
     /// <summary>Stands aside, showing the old balance, while a flight brings in a gain. Call the result at its end.</summary>
     protected Action StandAside(int gain)
     {
-        Hold(gain);
+        Sync = false;
+        SetText(Balance - gain);
         SetActive(false);
         return () =>
         {
             SetActive(true);
-            Release();
+            SetText(Balance);
+            Sync = true;
         };
     }
 
