@@ -93,6 +93,13 @@ public sealed partial class FetchLevelManager
 
     IEnumerator<Wait> IEFetchLevelDifficult()
     {
+        if (!HasLevelHost)
+        {
+            fetchLevelDifficultSuccess = false;
+            Log.Info("[FetchLevelDifficult] The difficulty list is not fetched: no content host is set.");
+            yield break;
+        }
+
         var download = Download.Start($"{LevelURL}/{ListLevelDifficult}");
         yield return download.Arrival;
 

@@ -3,6 +3,9 @@ namespace Glintvolley.Game;
 // Filling the cache slots: from the server, or else from another slot or a built-in level.
 public sealed partial class FetchLevelManager
 {
+    /// <summary>The log has said that levels are not fetched without a host; once in a run is enough.</summary>
+    bool toldNoHost;
+
     /// <summary>Fills a slot without the server. A record that is cached already is preferred to the built-in one.</summary>
     public void CheckLevelCacheAndLocal(int levelId, int cacheIndex, LevelData levelData)
     {
@@ -40,6 +43,15 @@ public sealed partial class FetchLevelManager
 
     IEnumerator<Wait> IEFillFromServer(int level, int slot)
     {
+        if (!HasLevelHost)
+        {
+            if (!toldNoHost)
+                Log.Info("[FetchLevel] Levels are not fetched: no content host is set.");
+            toldNoHost = true;
+            CheckLevelCacheAndLocal(level, slot, GameData.levelData);
+            yield break;
+        }
+
         var url = AddressOf(level);
         ToastUtil.ShowToast($"Download:-{level} from {url}");
         var download = Download.Start(url);

@@ -46,6 +46,12 @@ public sealed partial class FetchLevelManager : PersistentSingleton<FetchLevelMa
 
     static string TestHost => AppSettings.Get("testContentHost").TrimEnd('/');
 
+    /// <summary>
+    /// Whether the host of this player's level folder is set. As shipped it is not, and the content server is then
+    /// switched off rather than failing: nothing is asked of it.
+    /// </summary>
+    static bool HasLevelHost => (TestManager.TestServer ? TestHost : ProductionHost).Length > 0;
+
     public static string GetPerfectName(int level) => SaveLoadUtility.FileNameOf(level);
 
     /// <summary>The text of a built-in level's file; null only when there is no level at all.</summary>

@@ -41,6 +41,29 @@ public sealed class ServerRulesTests : ContentFixture
     }
 
     [Fact]
+    public void Without_a_host_nothing_is_fetched_and_the_log_says_so_once_while_a_failing_host_is_an_error()
+    {
+        const string NotFetched = "[FetchLevelDifficult] The difficulty list is not fetched: no content host is set.";
+        const string LevelsNotFetched = "[FetchLevel] Levels are not fetched: no content host is set.";
+        const string Failed = "[FetchLevelDifficult] Fetch level diffcult failed!";
+        string[] hosts = ["contentHost", "testContentHost", "collectorUrl", "remoteConfigUrl"];
+
+        // As shipped, above the built-in levels, which are asked of the server at every start.
+        Start(() => Array.ForEach(hosts, key => AppSettings.Set(key, "")), level: BuiltInLevels.Count + 1);
+        WaitForHome();
+        var logged = Game.Host.Logged.ToList();
+        List<string> troubles = [.. logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message)];
+        Assert.Empty(troubles);
+        Assert.Single(logged, entry => entry is { Level: LogLevel.Info, Message: NotFetched });
+        Assert.Single(logged, entry => entry is { Level: LogLevel.Info, Message: LevelsNotFetched });
+        Assert.Empty(Server.Requests);
+
+        Start();
+        Assert.Contains(Game.Host.Logged, entry => entry is { Level: LogLevel.Error, Message: Failed });
+        Assert.DoesNotContain(Game.LogLines, line => line == NotFetched);
+    }
+
+    [Fact]
     public void A_forced_update_holds_the_first_loading_screen_and_leads_to_the_store()
     {
         StartUnder("""{"latest_version":"1.3.0","lst_version_name":["all"]}""", storeVersion: "1.10.0");

@@ -106,6 +106,45 @@ public sealed class LoseRoadTests : SessionFixture
         Assert.Equal(1000, UserDataManager.Gold);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_infinite_lives_run_the_refill_popup_says_so_and_sells_nothing(bool fromCounter)
+    {
+        SetCoins(1000);
+        RetryWithNoLife();
+        var infinite = TimeSpan.FromHours(36) + TimeSpan.FromMinutes(56.5);
+        HeartManager.InfinityEndTime = GameTimeMy.Instance.GetUtcTime() + (long)infinite.TotalMilliseconds;
+        if (fromCounter)
+        {
+            Game.Tap("close");
+            WaitForHome();
+            SetLives(4);
+            Game.Tap(Scenes.FindAll<HeartDisplay>().First().Object.Get<Button>()!);
+        }
+
+        Game.Run(0.5f);
+        var popup = GameDriver.Showing<PopupGetMoreLives>()!;
+        var pictures = popup.Object.GetAllBelow<Image>()
+            .Where(image => image.IsRunning && image.Object.GetInParents<HeartDisplay>() == null);
+        Assert.Equal("heart-infinite", Assert.Single(pictures, image => image.Object.Name.StartsWith("heart")).Object.Name);
+        List<string> texts = [.. popup.Object.GetAllBelow<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
+        Assert.Contains(Localisation.Get("refill.infinite"), texts);
+        Assert.DoesNotContain(Localisation.Get("refill.next"), texts);
+        Assert.Equal(2, texts.Count(text => text == "36h:56m"));
+        Assert.Equal((null, null), (GameDriver.FindButton("refill.confirm"), GameDriver.FindButton("refill.one")));
+
+        Game.Tap("refill.goOn");
+        if (fromCounter)
+            Game.Run(1);
+        else
+            WaitForNewLevel();
+
+        Assert.Equal((1000, fromCounter ? 4 : 0), (UserDataManager.Gold, UserDataManager.Heart));
+        Assert.Equal(fromCounter, Screen is MainScreenUI);
+        Assert.False(popup.isShowing);
+    }
+
     [Fact]
     public void A_loss_while_the_last_offer_is_still_closing_gets_an_offer_of_its_own()
     {

@@ -130,15 +130,24 @@ public sealed class SettingsTests : SessionFixture
     }
 
     [Theory]
-    [InlineData(0.2f, true)]
-    [InlineData(0.8f, false)]
-    public void Only_quick_taps_switch_the_debug_mode(float gap, bool switched)
+    [InlineData(0.2f, null, true)]
+    [InlineData(0.8f, null, false)]
+    [InlineData(0.2f, 20f, true)]
+    [InlineData(0.2f, -20f, false)]
+    public void Only_quick_taps_right_of_the_version_label_switch_the_debug_mode(float gap, float? pastText, bool switched)
     {
         OpenAtHome();
+        Game.Run(0.5f);
+        var version = Scenes.FindAll<Label>().Single(label => label.Text.StartsWith("Version"));
+        var bug = GameDriver.FindButton("bug")!.Object.GetAllBelow<Image>().Single().Box;
 
+        // Without a distance from the end of the version's text, the taps go where the bug shows while the mode is on.
+        var scale = bug.DisplayRect.Width / bug.Size.X;
+        var textEnd = version.Box.DisplayRect.Centre + new Vector2(version.PreferredSize.X / 2 * scale, 0);
+        var place = pastText is { } distance ? textEnd + new Vector2(distance, 0) : bug.DisplayRect.Centre;
         for (var i = 0; i < 7; i++)
         {
-            Game.Tap("bug");
+            Game.Host.Tap(place);
             Game.Run(gap);
         }
 

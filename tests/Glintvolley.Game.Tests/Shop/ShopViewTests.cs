@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Glintvolley.Dev;
 using Glintvolley.Services;
 
@@ -106,6 +107,80 @@ public class ShopViewTests : ShopFixture
         Game.Run(3);
         Assert.Null(Showing<PopupReceiveCoin>());
         Assert.Equal((true, "2000"), (counter.IsRunning, counter.Text));
+    }
+
+    [Theory]
+    [InlineData("tab", ShopPack.StarterId)]
+    [InlineData("popup", ShopPack.StarterId)]
+    [InlineData("tab", "bundle_champion")]
+    [InlineData("popup", "coins_1")]
+    [InlineData("offer", ShopPack.StarterId)]
+    public void A_purchase_is_counted_once_by_its_flight_on_every_road(string road, string packId)
+    {
+        const int Before = 120;
+        Start();
+        UserDataManager.AddGold(Before, UserDataManager.Unreported);
+        Game.Run(1);
+        var buy = road switch
+        {
+            "tab" => OnShelves(OpenTab(), packId),
+            "popup" => OnShelves(OpenShop(atCoins: packId.StartsWith("coins")).Object, packId),
+            _ => OpenOffer(),
+        };
+
+        // Every coin counter that runs, in view or under a dialog, frame by frame; and the frame in which the coins take off.
+        var (shown, frame, takeOff) = (new Dictionary<GoldDisplay, List<(int Frame, int Figure)>>(), 0, -1);
+        Game.Host.Stepped += Look;
+        Buy(buy);
+        ClaimRewards();
+        Game.Host.Stepped -= Look;
+
+        void Look()
+        {
+            if (takeOff < 0 && Showing<PopupReceiveCoin>() != null)
+                takeOff = frame;
+            foreach (var counter in Scenes.FindAll<GoldDisplay>().Where(counter => counter.IsRunning))
+                (CollectionsMarshal.GetValueRefOrAddDefault(shown, counter, out _) ??= []).Add((frame, int.Parse(counter.Text)));
+            frame++;
+        }
+
+        ShopData[] lists = [Shop.m_listDataShop, Shop.m_listBundlePack, Shop.m_listCoinPacks];
+        var after = Before + lists.SelectMany(list => list.listShopPack).Single(pack => pack.id == packId).Coins;
+        Assert.True(takeOff > 0, "The coins never flew.");
+        Assert.Equal(after, UserDataManager.Gold);
+        Assert.All(shown.Values, figures =>
+        {
+            Assert.All(figures.Where(seen => seen.Frame < takeOff), seen => Assert.Equal(Before, seen.Figure));
+            Assert.Equal(figures.Select(seen => seen.Figure).Order(), figures.Select(seen => seen.Figure));
+        });
+        var running = Scenes.FindAll<GoldDisplay>().Where(counter => counter.IsRunning);
+        Assert.All(running, counter => Assert.Equal($"{after}", counter.Text));
+
+        SceneObject OpenTab()
+        {
+            Game.Tap("Tab0");
+            Game.Run(1);
+            return Scenes.FindAll<ShopScreenUI>().Single().Object;
+        }
+
+        Button OnShelves(SceneObject shop, string id)
+        {
+            var widget = shop.GetAllBelow<PackWidget>().Single(widget => widget.shopPack!.id == id);
+            var shelves = shop.GetAllBelow<ScrollView>().Single();
+            for (var step = 0; !GameDriver.IsReachable(widget.m_buttonBuy) && step <= 20; step++)
+            {
+                shelves.Progress = step / 20f;
+                Game.Run(0.05f);
+            }
+
+            return widget.m_buttonBuy;
+        }
+
+        Button OpenOffer()
+        {
+            Game.Tap("starter-pack");
+            return Showing<PopupStarterPack>()!.BuyButton;
+        }
     }
 
     [Fact]

@@ -15,6 +15,13 @@ sealed class HomeExhibits : IExhibits
         AtHome(nameof(PopupRateGame), ui => ui.ShowPopup<PopupRateGame>().SetRate(4)),
         AtHome(nameof(PopupReceiveCoin), _ => GainCoins(100), seconds: 0.9f),
         AtHome(nameof(PopupReceiveHeart), _ => Scenes.FindAll<HeartDisplay>().Last().ShowGain(5), seconds: 0.6f),
+        AtHome($"{nameof(PopupGetMoreLives)}-Infinite", ui =>
+        {
+            UserDataManager.AddHeart(-1, UserDataManager.Unreported);
+            var infinite = TimeSpan.FromHours(36) + TimeSpan.FromMinutes(56.5);
+            HeartManager.InfinityEndTime = GameTimeMy.Instance.GetUtcTime() + (long)infinite.TotalMilliseconds;
+            ui.ShowPopup<PopupGetMoreLives>();
+        }),
     ];
 
     public static Exhibit AtHome(

@@ -11,6 +11,10 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
     readonly Button m_buttonClaimByCoin;
     readonly Button m_buttonClaimByAds;
     readonly Button m_buttonClose;
+    readonly SceneObject normalHeart;
+    readonly SceneObject infinityHeart;
+    readonly Label timeCaption;
+    readonly Button m_buttonGoOn;
 
     PopupGetMoreLives(SceneObject root)
     {
@@ -23,7 +27,10 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
         var heart = Kit.CardPicture(card, "heart").Object;
         heart.Add(new IdleMotion { Breath = 0.04f, Period = 1.2f });
         m_textHeartQuantity = Kit.Label(heart, Theme.TextOn(Theme.Danger, 124)).At(0, 10);
-        Kit.Text(card, "refill.next", Theme.CardText.Sized(54)).At(Anchor.Bottom, -170, 88).Sized(280, 80);
+        normalHeart = heart.Parent!;
+        infinityHeart = Kit.CardPicture(card, "heart-infinite").Object.Add(new IdleMotion { Breath = 0.04f, Period = 1.2f })
+            .Object.Parent!;
+        timeCaption = Kit.Text(card, NextLifeTerm, Theme.CardText.Sized(54)).At(Anchor.Bottom, -170, 88).Sized(280, 80);
         var timer = Kit.Plate(card, Theme.Well, 44).At(Anchor.Bottom, 150, 88).Sized(300, 88).Object;
         Kit.Icon(timer, "clock", 100).At(Anchor.Left, 26);
         m_textCountDown = Kit.Label(timer, Theme.Body.Sized(54)).Fill(new Edges(80, 0, 20, 0));
@@ -31,6 +38,7 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
         var buttons = Kit.ButtonRow(panel);
         m_buttonClaimByCoin = Kit.PriceButton(buttons, "refill.confirm", ButtonWidth, out m_textPriceCoinRefill);
         m_buttonClaimByAds = Kit.Button(buttons, "refill.one", Theme.Secondary, ButtonWidth);
+        m_buttonGoOn = Kit.Button(buttons, "refill.goOn", Theme.Primary, ButtonWidth);
         m_buttonClose = Kit.CloseButton(panel);
     }
 

@@ -6,8 +6,13 @@ public sealed partial class PopupGetMoreLives : PopupUI
     const int RefillLives = 5;
     const string Place = "refill_heart";
     const string AdId = "more_life";
+    const string NextLifeTerm = "refill.next";
+    const string InfiniteLivesTerm = "refill.infinite";
 
     int coinRequire;
+
+    /// <summary>Whether the popup shows infinite lives; null until it has shown either.</summary>
+    bool? showsInfinite;
 
     /// <summary>Runs once the new lives have landed in the counter.</summary>
     public Action? OnRefilled { get; set; }
@@ -20,12 +25,14 @@ public sealed partial class PopupGetMoreLives : PopupUI
         m_buttonClaimByCoin.Clicked += () => UnlessFull(OnClickClaimByCoin);
         m_buttonClaimByAds.Clicked += () => UnlessFull(OnClickClaimByAds);
         m_buttonClose.Clicked += () => HideAnd(OnClose);
+        m_buttonGoOn.Clicked += () => HideAnd(OnRefilled);
     }
 
     protected override void OnEnable()
     {
         coinRequire = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.LIVES)!.price;
         m_textPriceCoinRefill.Text = $"{coinRequire}";
+        showsInfinite = null;
         ShowLives();
 
         var context = AnalyticManager.Instance;
@@ -39,12 +46,31 @@ public sealed partial class PopupGetMoreLives : PopupUI
     {
         m_textHeartQuantity.Text = $"{UserDataManager.Heart}";
         m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
+        if (showsInfinite != HeartManager.IsInfinityEndTime)
+            ShowInfinite(HeartManager.IsInfinityEndTime);
     }
 
-    /// <summary>Lives may come back while the popup is open, and then there is nothing to pay or to watch an ad for.</summary>
+    /// <summary>
+    /// While infinite lives run no life is spent, so a refill would buy nothing: the popup shows the infinite heart and
+    /// their time, and in place of its offers only lets the player go on.
+    /// </summary>
+    void ShowInfinite(bool infinite)
+    {
+        showsInfinite = infinite;
+        normalHeart.SetActive(!infinite);
+        infinityHeart.SetActive(infinite);
+        timeCaption.SetTerm(infinite ? InfiniteLivesTerm : NextLifeTerm);
+        m_buttonClaimByCoin.SetActive(!infinite);
+        m_buttonClaimByAds.SetActive(!infinite);
+        m_buttonGoOn.SetActive(infinite);
+    }
+
+    /// <summary>
+    /// Lives may come back, or turn infinite, while the popup is open, and then there is nothing to pay or to watch an ad for.
+    /// </summary>
     void UnlessFull(Action refill)
     {
-        if (UserDataManager.Heart >= HeartManager.MAX_HEART)
+        if (UserDataManager.Heart >= HeartManager.MAX_HEART || HeartManager.IsInfinityEndTime)
             HideAnd(OnRefilled);
         else
             refill();

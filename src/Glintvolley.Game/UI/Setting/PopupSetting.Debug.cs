@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-// A run of quick taps on an unseen button beside the version label switches the debug mode.
+// A run of quick taps on an unseen button right of the version label switches the debug mode.
 public sealed partial class PopupSetting
 {
     const int DebugTaps = 7;

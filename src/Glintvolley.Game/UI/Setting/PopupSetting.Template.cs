@@ -6,6 +6,10 @@ public sealed partial class PopupSetting : IView<PopupSetting>
     const float InGameHeight = 1070;
     const float LinkWidth = 252;
     const float LinkHeight = 116;
+    const float VersionY = 94;
+    const float DoorGap = 12;
+    const float DoorEnd = 68;
+    const float DoorHeight = 100;
 
     readonly Label title;
     readonly SceneObject levelButtons;
@@ -16,6 +20,7 @@ public sealed partial class PopupSetting : IView<PopupSetting>
     readonly Button m_buttonPrivacySetting;
     readonly Button btn_Close;
     readonly Label versionTxt;
+    readonly SceneObject debugDoor;
     readonly Image debugMark;
     readonly Button debugBtn;
 
@@ -35,11 +40,20 @@ public sealed partial class PopupSetting : IView<PopupSetting>
         m_buttonContact = Kit.Button(links, "settings.contact", Theme.Secondary, LinkWidth, LinkHeight);
         m_buttonPrivacySetting = Kit.Button(links, "settings.privacy", Theme.Secondary, LinkWidth, LinkHeight);
 
-        versionTxt = Kit.Label(panel, new(36, Color.White.WithAlpha(0.75f))).At(Anchor.Bottom, 0, 94);
-        debugMark = Kit.Icon(panel, "bug", 84).At(Anchor.BottomRight, -110, 96);
-        debugBtn = debugMark.Object.Add(new Button());
+        versionTxt = Kit.Label(panel, new(36, Color.White.WithAlpha(0.75f))).At(Anchor.Bottom, 0, VersionY);
+        debugDoor = panel.AddPanel("bug");
+        debugMark = Kit.Icon(debugDoor, "bug", 84).At(Anchor.Right, -42);
+        debugBtn = debugDoor.Add(new Button());
+        PlaceDebugDoor();
         btn_Close = Kit.CloseButton(panel);
     }
 
     public static PopupSetting Build(SceneObject root) => new(root);
+
+    /// <summary>
+    /// The debug mode's door is the rest of the version label's line, from just right of its text to the panel's edge.
+    /// The bug at its end shows while the mode is on.
+    /// </summary>
+    void PlaceDebugDoor() => debugDoor.Between(Anchor.Bottom, Anchor.BottomRight,
+        new(versionTxt.PreferredSize.X / 2 + DoorGap, -VersionY - DoorHeight / 2, DoorEnd, VersionY - DoorHeight / 2));
 }

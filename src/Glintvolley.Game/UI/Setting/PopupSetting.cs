@@ -32,6 +32,7 @@ public sealed partial class PopupSetting : PopupUI
         m_buttonContact.Clicked += ContactUs;
         debugBtn.Clicked += OnDebugClick;
         versionTxt.SetTerm("settings.version", ("VERSION", Platform.Get<IDeviceInfo>().AppVersion));
+        PlaceDebugDoor();
         ShowDebugMode();
     }
 

@@ -5,6 +5,15 @@ public sealed class GoldDisplay : CounterDisplay
 {
     const float CountDuration = 0.75f;
 
+    /// <summary>
+    /// Coins in the balance whose flight is still to come. Every coin counter leaves them out until they land, so that a
+    /// purchase whose coins fly only once its list of rewards is closed is counted once, with the flight, whichever counter
+    /// is in view meanwhile.
+    /// </summary>
+    static int awaited;
+
+    static event Action? OnAwaitedChange;
+
     readonly Label txt_Gold;
     readonly Image m_iconGold;
     readonly Button? btn_Gold;
@@ -33,6 +42,20 @@ public sealed class GoldDisplay : CounterDisplay
 
     public override void SetText(int quatity) => txt_Gold.Text = $"{quatity}";
 
+    /// <summary>Tells every coin counter that coins just added to the balance will fly in.</summary>
+    public static void Await(int coins)
+    {
+        awaited += coins;
+        OnAwaitedChange?.Invoke();
+    }
+
+    /// <summary>Awaited coins have landed, or are handed to their flight, or will not fly after all.</summary>
+    public static void Land(int coins)
+    {
+        awaited = Math.Max(0, awaited - coins);
+        OnAwaitedChange?.Invoke();
+    }
+
     public void UpdateTextGold(int goldCurrent, int goldUpdate, float timeDelay)
     {
         Log.Info($"Update {Sync}");
@@ -40,13 +63,14 @@ public sealed class GoldDisplay : CounterDisplay
             return;
 
         Tween.KillAll(this);
-        Tween.Count(this, goldCurrent, goldUpdate, CountDuration, SetText).WithDelay(timeDelay);
+        Tween.Count(this, goldCurrent - awaited, goldUpdate - awaited, CountDuration, SetText).WithDelay(timeDelay);
     }
 
-    /// <summary>Flies coins that have already been added to the balance into this counter.</summary>
+    /// <summary>Flies coins that have already been added to the balance into this counter. All counters await them.</summary>
     public void ShowGain(int quantity, Action? onFinish = null)
     {
-        var comeBack = StandAside(quantity);
+        Await(quantity);
+        var comeBack = StandAside(quantity) + (() => Land(quantity));
         UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Position, Vector3.Zero, quantity, comeBack + onFinish);
     }
 
@@ -55,12 +79,23 @@ public sealed class GoldDisplay : CounterDisplay
     protected override void OnEnable()
     {
         UserDataManager.OnUpdateGold += UpdateTextGold;
-        SetText(Balance);
+        OnAwaitedChange += ShowLanded;
+        SetText(Balance - awaited);
     }
 
     protected override void OnDisable()
     {
         UserDataManager.OnUpdateGold -= UpdateTextGold;
+        OnAwaitedChange -= ShowLanded;
         Tween.KillAll(this);
+    }
+
+    void ShowLanded()
+    {
+        if (!Sync)
+            return;
+
+        Tween.KillAll(this);
+        SetText(Balance - awaited);
     }
 }

@@ -9,6 +9,9 @@ public abstract class PackWidget : Widget
     /// </summary>
     public Action? OnPurchased { get; set; }
 
+    /// <summary>The pack has just been granted, and its list of rewards is opening; raised in the same frame.</summary>
+    public Action? OnGranted { get; set; }
+
     public ShopPack? shopPack { get; protected set; }
 
     public abstract Button m_buttonBuy { get; }
@@ -26,6 +29,10 @@ public abstract class PackWidget : Widget
         var starterName = pack.IsStarter ? PopupStarterPack.PackName : null;
         var offer = new Offer(PopupShop.Placement, IAPShowType.shop, TriggerType.click, starterName ?? pack.title);
         (offer with { PackName = starterName ?? pack.ReportName }).ReportClick();
-        offer.Buy(pack, position: "shop", () => Grant(pack, () => OnPurchased?.Invoke()));
+        offer.Buy(pack, position: "shop", () =>
+        {
+            Grant(pack, () => OnPurchased?.Invoke());
+            OnGranted?.Invoke();
+        });
     }
 }
