@@ -77,6 +77,29 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void A_flight_cut_short_by_the_next_still_ends_and_every_counter_comes_to_the_balance()
+    {
+        using var game = AtHome(out _);
+        var counter = Scenes.FindAll<MainScreenTab>().Single().Object.GetAllBelow<GoldDisplay>().Single();
+        var before = UserDataManager.Gold;
+        var finished = new List<int>();
+
+        // A late store answer can bring coins of its own while the coins of another gain are still in the air.
+        UserDataManager.AddGold(300, "shop");
+        counter.ShowGain(300, () => finished.Add(300));
+        game.Run(0.3f);
+        UserDataManager.AddGold(40, "shop");
+        counter.ShowGain(40, () => finished.Add(40));
+        game.Run(5);
+
+        Assert.Equal([300, 40], finished);
+        Assert.Equal((true, true, $"{before + 340}"), (counter.IsRunning, counter.Sync, counter.Text));
+        Assert.All(Scenes.FindAll<GoldDisplay>().Where(display => display.IsRunning),
+            display => Assert.Equal($"{before + 340}", display.Text));
+        Assert.False(UIManager.Instance.HasPopupShowing());
+    }
+
+    [Fact]
     public void A_carousel_turns_by_itself_until_one_page_is_left()
     {
         using var game = AtHome(out var home);
