@@ -3,11 +3,14 @@ namespace Glintvolley.Game;
 // Only the frontmost view is seen whole: two dialogs, one over the other, would show two titles and two close buttons.
 public sealed partial class UIManager
 {
+    protected override void OnLateFrame() => HideCovered();
+
     /// <summary>
-    /// Each dialog hides the popups under it as its background fades in, and gives them back as it fades out. A screen that
-    /// covers popups hides them at once.
+    /// Each dialog hides the popups under it from the frame that it opens in, and gives them back as its background fades
+    /// out. A screen that covers popups hides them at once. A popup that opens calls this itself, as it may open after the
+    /// frame's late calls.
     /// </summary>
-    protected override void OnLateFrame()
+    internal void HideCovered()
     {
         var cover = 0f;
         var views = popupHolder.Children;
