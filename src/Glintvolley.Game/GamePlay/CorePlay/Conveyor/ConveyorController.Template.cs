@@ -13,6 +13,9 @@ public sealed partial class ConveyorController
     /// <summary>The room between the free trays and the bonus row. A count of ten trays or more shrinks to it.</summary>
     const float CounterRoom = 1.4f;
 
+    /// <summary>The counter is drawn over a tray that passes it on its way home, so that its text stays whole.</summary>
+    const float CounterLift = 3;
+
     static readonly Vector3 CounterOffset = new(2.1f, 0, 0);
     static readonly Vector2 BeltScroll = new(0, 2.5f);
 
@@ -25,7 +28,7 @@ public sealed partial class ConveyorController
         turns[^1].SetActive(false);
         var freeRow = root.AddChild("FreeTrays", tuning.freeRowPosition);
         var counter = freeRow.AddLabel("Counter", CounterSize, CounterOffset);
-        counter.MaxWidth = CounterRoom;
+        (counter.MaxWidth, counter.DepthBias) = (CounterRoom, CounterLift);
         return root.Add(new ConveyorController
         {
             loopPath = ConveyorLoop.Path,
