@@ -21,7 +21,8 @@ public sealed partial class ConveyorController
 
     public static ConveyorController Build(SceneObject root, ConveyorTuning tuning)
     {
-        root.Add(new RayArrowMove(ConveyorModel.Build(root).Belt, BeltScroll));
+        var model = ConveyorModel.Build(root);
+        root.Add(new RayArrowMove(model.Belt, BeltScroll));
         var turns = ConveyorLoop.Corners.Select(corner => BuildTurn(root, corner)).ToList();
 
         // The last bend ends the lap, until fast mode makes it a corner like the others.
@@ -36,6 +37,7 @@ public sealed partial class ConveyorController
             endPointConveyor = BuildTrigger(root, "LapEnd", ConveyorLoop.Corners[^1]).Add(new EndPointConveyor()),
             spawnParent = freeRow,
             trayText = counter,
+            Frame = model.Belt.Object.Parent!,
         });
     }
 
