@@ -6,7 +6,7 @@ namespace Glintvolley.Game.Tests;
 public sealed class FrameTests : BoosterFixture
 {
     [Fact]
-    public void The_leave_question_hides_the_pause_popup_from_its_first_frame_and_gives_it_back_when_closed()
+    public void The_leave_question_takes_the_pause_popups_place_and_gives_it_back_each_in_one_frame()
     {
         Enter(Plain);
         Game.Tap("pause");
@@ -16,12 +16,13 @@ public sealed class FrameTests : BoosterFixture
         Game.Tap("settings.leave");
         Game.Run(1);
         Assert.Contains("Are you sure?", frames.Texts.First());
-        Assert.Empty(frames.Together("Paused", "Are you sure?"));
-        Assert.All(frames.Frames, frame => Assert.True(CloseButtons(frame) <= 1, "Two close buttons are drawn."));
 
         Game.Tap(GameDriver.Showing<PopupConfirmLeave>()!.Object.GetAllBelow<Button>().Single(button => button.Object.Name == "close"));
+        var closedAt = frames.Frames.Count;
         Game.Run(1);
-        Assert.Contains("Paused", frames.Texts.Last());
+        Assert.Contains("Paused", frames.Texts.ElementAt(closedAt));
+        Assert.Empty(frames.Together("Paused", "Are you sure?"));
+        Assert.All(frames.Frames, frame => Assert.True(CloseButtons(frame) <= 1, "Two close buttons are drawn."));
     }
 
     [Theory]
