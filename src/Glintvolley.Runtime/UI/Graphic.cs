@@ -28,7 +28,9 @@ public abstract class Graphic : Widget
             return;
 
         var sharpness = scale > node.Root.PixelsPerUnit * LargestPlainScale ? 2 : 1;
-        Draw(layer, toDisplay, sharpness * node.Root.PixelsPerUnit, Color.WithAlpha(Alpha * node.Alpha));
+        var tint = Color.WithAlpha(Alpha * node.Alpha);
+        Draw(layer, toDisplay, sharpness * node.Root.PixelsPerUnit, tint);
+        layer.Shown.Add(new(this, tint.A));
     }
 
     /// <summary>Adds to the frame's picture. It must change nothing in the game: a headless host never calls it.</summary>

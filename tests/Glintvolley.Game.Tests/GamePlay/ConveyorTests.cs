@@ -41,6 +41,68 @@ public class ConveyorTests
     }
 
     [Fact]
+    public void Trays_come_home_beside_the_free_ones_and_pass_under_the_counter()
+    {
+        // Guns run empty all round the loop, and send their trays home across the counter.
+        using var game = TestGame.Play(SampleLevels.Rings(20, 20, thickness: 2, bulletsPerGun: 16));
+        var conveyor = game.Level.ConveyorController;
+        var spacing = conveyor.GetTrayPosition(1).X - conveyor.GetTrayPosition(0).X;
+        var (gaps, overCounter, passing, frame) = (new List<string>(), new List<string>(), 0, new DrawList());
+        game.Host.Stepped += Look;
+        for (var i = 0; i < 4; i++)
+        {
+            game.Tap(game.FrontGun(0));
+            game.Run(seconds: 0.25f);
+        }
+
+        game.Run(6);
+        game.Host.Stepped -= Look;
+
+        Assert.Empty(gaps);
+        Assert.True(passing > 0, "No tray passed the counter.");
+        Assert.Empty(overCounter);
+
+        // The trays that are out of use and stand in the row, or are about to: one beside the other, drawn behind the counter.
+        void Look()
+        {
+            var home = conveyor.spawnParent.GetAllBelow<TrayItem>().Where(tray => tray.Passenger == null).ToList();
+            var (first, last) = (conveyor.GetTrayPosition(0).X, conveyor.GetTrayPosition(conveyor.CurrentMaxSlots - 1).X);
+            var inRow = home.Select(tray => tray.Object.LocalPosition)
+                .Where(place => Math.Abs(place.Z) < 0.2f && place.X > first - 0.01f && place.X < last + 0.01f)
+                .Select(place => place.X).Order().ToList();
+            if (inRow.Zip(inRow.Skip(1), (left, right) => right - left).Any(gap => gap > 1.5f * spacing))
+                gaps.Add($"{Clock.Frame}: {string.Join(", ", inRow)}");
+
+            // The trays as the frame draws them, against the counter's letters, which stand out of the ground by its bias.
+            frame.Fill();
+            var camera = Camera.Main!.View;
+            var counter = conveyor.trayText;
+            var letters = camera.Project(counter.Position).Z - counter.DepthBias * camera.DepthPerUnit;
+            var centre = camera.Project(counter.Position).AsVector2();
+            var half = new Vector2(counter.Width, counter.Style.Size) * camera.PixelsPerUnit / 2;
+            var trays = frame.World.Opaque.Where(batch => batch.Mesh.Name == "Tray")
+                .SelectMany(batch => batch.Instances.Select(instance => Drawn(batch.Mesh, instance.World, camera)))
+                .Where(tray => tray.Area.Overlaps(Rect.Between(centre - half, centre + half)))
+                .ToList();
+            passing += trays.Count;
+            overCounter.AddRange(trays.Where(tray => tray.Nearest < letters).Select(tray => $"{Clock.Frame}: {tray.Area}"));
+        }
+    }
+
+    /// <summary>Where a mesh is drawn on the display, and the depth of its nearest point.</summary>
+    static (Rect Area, float Nearest) Drawn(Mesh mesh, Matrix4x4 world, CameraView camera)
+    {
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var vertex in mesh.Vertices)
+        {
+            var point = camera.Project(Vector3.Transform(vertex.Position, world));
+            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+        }
+
+        return (Rect.Between(min.AsVector2(), max.AsVector2()), min.Z);
+    }
+
+    [Fact]
     public void The_slots_close_their_gaps_also_around_a_gun_that_is_still_jumping_in()
     {
         using var game = TestGame.Play(WalledIn, NineReds);

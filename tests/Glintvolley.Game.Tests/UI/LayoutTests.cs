@@ -3,8 +3,8 @@ using Glintvolley.Dev;
 namespace Glintvolley.Game.Tests;
 
 /// <summary>
-/// Every screen and popup of the gallery, and each booster's banner over the gun board, on the narrowest, the usual and the
-/// widest display, opened so or resized to it.
+/// Every screen and popup of the gallery, each booster's banner over the gun board and the timer bar over the conveyor, on
+/// the narrowest, the usual and the widest display, opened so or resized to it.
 /// </summary>
 public sealed class LayoutTests
 {
@@ -36,7 +36,8 @@ public sealed class LayoutTests
                 Step(run);
             }
 
-            faults.AddRange(Faults(TopView()).Concat(BannerFaults()).Select(fault => $"{exhibit.Name}: {fault}"));
+            faults.AddRange(Faults(TopView()).Concat(BannerFaults()).Concat(TimerBarFaults())
+                .Select(fault => $"{exhibit.Name}: {fault}"));
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -92,6 +93,20 @@ public sealed class LayoutTests
             if (hidden > seam && hidden < tank.Height - seam)
                 yield return $"the banner at {cover.Min} to {cover.Max} cuts a tank at {tank.Min} to {tank.Max}";
         }
+    }
+
+    /// <summary>The timed booster's bar under the level's banner keeps clear of the conveyor's rim.</summary>
+    static IEnumerable<string> TimerBarFaults()
+    {
+        var bar = UIManager.Existing?.GetScreenActive<InGameScreenUI>()?.TimeBoosterTopUI;
+        if (bar is not { Object.IsActive: true } || LevelController.Existing is not { } level
+            || DrawnArea.Of(level.ConveyorController.Frame) is not { } loop)
+        {
+            yield break;
+        }
+
+        if (bar.Box.DisplayRect.Min.Y < loop.Max.Y)
+            yield return $"the timer bar reaches down to {bar.Box.DisplayRect.Min.Y}, over the conveyor's rim at {loop.Max.Y}";
     }
 
     static bool IsCutOff(Rect area, Rect display) =>

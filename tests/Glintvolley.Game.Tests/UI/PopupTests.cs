@@ -59,24 +59,6 @@ public sealed class PopupTests : SessionFixture
     }
 
     [Fact]
-    public void A_dialog_hides_the_one_under_it_until_it_closes()
-    {
-        UI.ShowPopup<PopupSetting>().SetType(PopupSettingType.IN_GAME);
-        Game.Run(1);
-        var question = UI.ShowPopup<PopupConfirmLeave>();
-        Game.Run(0.1f);
-        var settings = UI.Popups.OfType<PopupSetting>().Single();
-        Assert.InRange(Alpha(settings), 0.01f, 0.99f);
-
-        Game.Run(1);
-        Assert.Equal(0, Alpha(settings));
-
-        question.Hide();
-        Game.Run(1);
-        Assert.Equal(1, Alpha(settings));
-    }
-
-    [Fact]
     public void A_dimming_that_is_replaced_never_completes()
     {
         var completed = new List<float>();

@@ -18,7 +18,7 @@ public abstract partial class PopupUI
     Tween? panelAnimation;
     Tween? backgroundFade;
 
-    /// <summary>How far the background has faded in, from 0 to 1.</summary>
+    /// <summary>How much of its background is there, from 0 to 1: all of it while it shows, less as it fades out.</summary>
     public float Presence => m_background == null ? 1 : m_background.Color.A / backgroundAlpha;
 
     void PlayShowAnimation()
@@ -41,7 +41,11 @@ public abstract partial class PopupUI
             AnimShowPopUp.Move => panel.SlideXTo(0, duration).Unscaled(),
             _ => null,
         };
-        backgroundFade = m_background?.FadeTo(backgroundAlpha, BackgroundFadeDuration).WithDelay(entrancePause).Unscaled();
+        // The background is whole from the popup's first frame, so that nothing under it shows through while it opens.
+        if (m_background != null && entrancePause == 0)
+            m_background.Alpha = backgroundAlpha;
+        else
+            backgroundFade = m_background?.FadeTo(backgroundAlpha, 0).WithDelay(entrancePause).Unscaled();
         if (panelAnimation != null && entrancePause == 0)
             AudioManager.Existing?.PlayOneShot(Sounds.PopupOpen);
     }

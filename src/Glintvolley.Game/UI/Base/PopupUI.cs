@@ -59,6 +59,7 @@ public abstract partial class PopupUI : Widget
         isShowing = group.Interactable = true;
         PlayShowAnimation();
         SetActive(true);
+        uiManager.HideCovered();
         OnShow?.Invoke(this);
         if (Object.IsActive)
             WaitUlti.Wait(this, duration, () => onShowDone?.Invoke());

@@ -11,7 +11,6 @@ public sealed class BoosterConfirmUI : Widget
 {
     const float Width = 960;
     const float Height = 250;
-    const float FadeSeconds = 0.5f;
     const float StartScale = 0.9f;
     const float GrowSeconds = 0.25f;
 
@@ -28,7 +27,6 @@ public sealed class BoosterConfirmUI : Widget
     const float toolTipHanPos = 132;
     const float toolTipMagnetPos = 160;
 
-    readonly UIGroup group;
     readonly Image iconImg;
     readonly Label titleTxt;
     readonly Label descriptionTxt;
@@ -37,7 +35,7 @@ public sealed class BoosterConfirmUI : Widget
 
     BoosterConfirmUI(SceneObject root)
     {
-        group = root.Pivoted(Anchor.Bottom).Sized(Width, Height).Blocking().Add(new UIGroup());
+        root.Pivoted(Anchor.Bottom).Sized(Width, Height).Blocking();
         Kit.Image(root, Shapes.Slab(Theme.Panel, 60));
         var paper = Kit.Plate(root, Theme.Cream, 46).DockTop(Height - 28 - Shapes.Depth(Height), 14, 14).Object;
         var tile = Kit.Image(paper, Shapes.Glossy(Theme.Secondary)).At(Anchor.Left, 104, -4).Sized(150, 160).Object;
@@ -74,10 +72,10 @@ public sealed class BoosterConfirmUI : Widget
         BoosterManager.Instance.GetBoosterByType(BoosterType)?.CancelBooster();
     };
 
+    // It grows into place whole: a sheet that faded in would let the tanks behind it show through as it rises.
     protected override void OnEnable()
     {
-        (group.Alpha, Object.LocalScale) = (0, new(StartScale));
-        group.FadeTo(1, FadeSeconds).WithId(this);
+        Object.LocalScale = new(StartScale);
         Object.ScaleTo(1, GrowSeconds).WithEase(Ease.OutBack).WithId(this);
     }
 

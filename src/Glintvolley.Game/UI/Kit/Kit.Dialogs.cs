@@ -21,7 +21,7 @@ public static partial class Kit
         return new(background, panel, heading);
     }
 
-    /// <summary>The dark background of a popup, clear until the popup fades it in. It stops the pointer.</summary>
+    /// <summary>The dark background of a popup, clear until the popup shows. It stops the pointer.</summary>
     public static Image Dimmer(SceneObject root) => Image(root, null, Theme.Night.WithAlpha(0)).Blocking();
 
     /// <summary>A glossy banner. The label is its child.</summary>

@@ -42,7 +42,7 @@ public sealed partial class InGameScreenUI : IView<InGameScreenUI>
         m_textTutLevel1Step0 = Advice(m_tutLevel1Object, "tutorial.send", "mascot");
         m_textTutLevel1Step1 = Advice(m_tutLevel1Object, "tutorial.again", "mascot-happy");
 
-        TimeBoosterTopUI = TimeBoosterTopUI.Create(top).At(Anchor.Bottom, 0, -26);
+        TimeBoosterTopUI = TimeBoosterTopUI.Create(top);
         BoosterBar = BoosterBar.Create(root);
         LiftingSky.Build(root);
     }

@@ -9,6 +9,9 @@ public readonly record struct SpriteVertex(Vector3 Position, Vector2 UV, uint Co
 /// <summary>A run of quads that share a texture and a clip rectangle in display pixels.</summary>
 public record struct SpriteBatch(Texture Texture, Rect? Clip, int FirstQuad, int QuadCount);
 
+/// <summary>A piece of the interface as a frame shows it, so that a frame can be read back.</summary>
+public readonly record struct ShownGraphic(Graphic Graphic, float Alpha);
+
 /// <summary>Textured quads in drawing order, four vertices each, going round the quad.</summary>
 public sealed class SpriteLayer(Atlas atlas)
 {
@@ -17,6 +20,9 @@ public sealed class SpriteLayer(Atlas atlas)
     public List<SpriteVertex> Vertices { get; } = [];
 
     public List<SpriteBatch> Batches { get; } = [];
+
+    /// <summary>The pieces of the interface drawn into the layer, in order, with the opacity that each was drawn at.</summary>
+    public List<ShownGraphic> Shown { get; } = [];
 
     /// <summary>The clip of the quads that are added from now on.</summary>
     public Rect? Clip { get; set; }
@@ -61,6 +67,7 @@ public sealed class SpriteLayer(Atlas atlas)
         (Clip, HidesAllBehind) = (null, false);
         Vertices.Clear();
         Batches.Clear();
+        Shown.Clear();
     }
 
     static bool FillsDisplay(Rect rect, in Matrix3x2 toDisplay)

@@ -13,19 +13,23 @@ public sealed partial class ConveyorController
     /// <summary>The room between the free trays and the bonus row. A count of ten trays or more shrinks to it.</summary>
     const float CounterRoom = 1.4f;
 
+    /// <summary>The counter is drawn over a tray that passes it on its way home, so that its text stays whole.</summary>
+    const float CounterLift = 3;
+
     static readonly Vector3 CounterOffset = new(2.1f, 0, 0);
     static readonly Vector2 BeltScroll = new(0, 2.5f);
 
     public static ConveyorController Build(SceneObject root, ConveyorTuning tuning)
     {
-        root.Add(new RayArrowMove(ConveyorModel.Build(root).Belt, BeltScroll));
+        var model = ConveyorModel.Build(root);
+        root.Add(new RayArrowMove(model.Belt, BeltScroll));
         var turns = ConveyorLoop.Corners.Select(corner => BuildTurn(root, corner)).ToList();
 
         // The last bend ends the lap, until fast mode makes it a corner like the others.
         turns[^1].SetActive(false);
         var freeRow = root.AddChild("FreeTrays", tuning.freeRowPosition);
         var counter = freeRow.AddLabel("Counter", CounterSize, CounterOffset);
-        counter.MaxWidth = CounterRoom;
+        (counter.MaxWidth, counter.DepthBias) = (CounterRoom, CounterLift);
         return root.Add(new ConveyorController
         {
             loopPath = ConveyorLoop.Path,
@@ -33,6 +37,7 @@ public sealed partial class ConveyorController
             endPointConveyor = BuildTrigger(root, "LapEnd", ConveyorLoop.Corners[^1]).Add(new EndPointConveyor()),
             spawnParent = freeRow,
             trayText = counter,
+            Frame = model.Belt.Object.Parent!,
         });
     }
 

@@ -13,6 +13,9 @@ public sealed partial class ConveyorController
     readonly List<TrayItem> trayItemsFree = [];
     Tween? warnTrayTween;
 
+    /// <summary>Trays on their way back to the free row, in the order they were sent.</summary>
+    readonly List<TrayItem> trayItemsHoming = [];
+
     public required SceneObject spawnParent { get; init; }
 
     public required WorldLabel trayText { get; init; }
@@ -43,10 +46,17 @@ public sealed partial class ConveyorController
             return false;
         }
 
+        // A tray makes for the place that it will take, beside the free trays and those already on their way, however the
+        // row moves meanwhile, so that the row never stands open while it comes.
         if (RemoveTrayItem(tray))
         {
             Log.Debug("A gun leaves its tray.");
-            tray.ResetTray(GetTrayPosition(0), () => JoinFreeRow(tray));
+            trayItemsHoming.Add(tray);
+            tray.ResetTray(() => GetTrayPosition(CurrentMaxSlots - FreeTrayCount - 1 - trayItemsHoming.IndexOf(tray)), () =>
+            {
+                trayItemsHoming.Remove(tray);
+                JoinFreeRow(tray);
+            });
         }
 
         return true;

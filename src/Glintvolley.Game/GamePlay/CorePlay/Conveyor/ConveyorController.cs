@@ -26,6 +26,9 @@ public sealed partial class ConveyorController : Component
     /// <summary>The corner that takes the lap end's place in fast mode.</summary>
     public required SceneObject firstTurn { get; init; }
 
+    /// <summary>The loop's frame and belt, and the well in it: what the interface over the level keeps clear of.</summary>
+    public required SceneObject Frame { get; init; }
+
     /// <summary>Laps are short and have no end: guns circle until they are empty.</summary>
     public bool IsFastMove { get; private set; }
 

@@ -63,12 +63,14 @@ public sealed class TrayItem : Component
 
     public void MoveToConeyor(Vector3 endPos) => Glide(Object.MoveTo(endPos, moveOutDuration), Quaternion.Identity);
 
-    /// <summary>Empties the tray and takes it to a place in the free row.</summary>
-    public void ResetTray(Vector3 endPos, Action callback)
+    /// <summary>Empties the tray and takes it to a place in the free row, which may move while it goes.</summary>
+    public void ResetTray(Func<Vector3> endPos, Action callback)
     {
         (canMove, accum, NormalizedTime, MyGun, Passenger) = (false, 0, 0, null, null);
         (PathFollower.Path, PathFollower.NormalizedTime) = (null, 0);
-        Glide(Object.MoveLocalTo(endPos, moveInDuration), originRotation).OnComplete(callback);
+        var move = Tween.From(Object, () => Object.LocalPosition, moveInDuration,
+            (start, progress) => Object.LocalPosition = Vector3.Lerp(start, endPos(), progress));
+        Glide(move, originRotation).OnComplete(callback);
     }
 
     public void SlideTo(Vector3 place, float duration) => Glide(Object.MoveLocalTo(place, duration), originRotation);
