@@ -67,7 +67,7 @@ sealed class Watchdog : IInvariant
             new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
         ];
         Button.AnyClicked += _ => wasClicked = true;
-        PopupUI.OnShow += popup => showings[popup.GetType()] = showings.GetValueOrDefault(popup.GetType()) + 1;
+        PopupUI.OnShow += OnShow;
         LevelPlayEvent.OnUseBooster += type => effectStarts[type] = ++effects;
     }
 
@@ -79,8 +79,8 @@ sealed class Watchdog : IInvariant
 
     public void Check()
     {
-        // The loop must be closed: one frame with nothing over the screen shows a way out of it.
-        if (showings.Count > 0 && Situation.IsClear)
+        // The loop must be closed: one frame with nothing over the screen, not even a popup on its way out, shows a way out.
+        if (showings.Count > 0 && Situation.IsBare)
             showings.Clear();
 
         // Nothing moves under an ad, which lasts until the player closes it.
@@ -145,6 +145,13 @@ sealed class Watchdog : IInvariant
     /// </summary>
     bool HasNoWayOut() => !look.WasClicked && !Situation.IsHeldForUpdate && !look.CanPress
         && !(IsInLevel && State == GameState.Playing && Situation.TopPopup == null);
+
+    /// <summary>A notice says that a press was heard, and a player may well hear it many times over in one popup.</summary>
+    void OnShow(PopupUI popup)
+    {
+        if (popup is not PopupMiniNoti)
+            showings[popup.GetType()] = showings.GetValueOrDefault(popup.GetType()) + 1;
+    }
 
     /// <summary>A popup that opens itself again keeps its buttons, and each of them leads round to it.</summary>
     bool IsComingBack() => showings.Count > 0 && showings.Values.Max() > MostComebacks;
