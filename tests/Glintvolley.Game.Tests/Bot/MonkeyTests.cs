@@ -34,9 +34,7 @@ public sealed class MonkeyTests
         ["No button"] = () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero,
         ["No gun can be sent out"] = () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1)),
         ["No gun in play can hit"] = () => Guns.ToList().ForEach(gun => gun.SetIndex(1)),
-        ["home screen was not reached"] = () => Situation.Buttons
-            .Where(button => button.Object.Name is "leave.confirm" or "settings.leave").ToList()
-            .ForEach(button => button.Interactable = false),
+        ["home screen was not reached"] = () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
     };
 
     /// <summary>
@@ -49,7 +47,6 @@ public sealed class MonkeyTests
         ["a progress popup shown afresh before its cancel is due"] = ("whatever popups came and went", WaitAfresh, null),
         ["a blocker and a flight of coins taking turns on top"] = ("whatever popups came and went", TakeTurnsOnTop, null),
         ["a popup that a flight of coins brings back when it closes"] = ("has come back", ComeBackAfterACoin, null),
-        ["a leave question that closes as soon as it opens"] = ("has come back", CloseTheLeaveQuestion, null),
         ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds),
     };
 
@@ -160,8 +157,6 @@ public sealed class MonkeyTests
         static void Open() => UIManager.Instance.ShowPopup<PopupGetMoreLives>(() =>
             UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Vector3.Zero, Vector3.Zero, 10, Open));
     }
-
-    static void CloseTheLeaveQuestion() => GameDriver.Showing<PopupConfirmLeave>()?.Hide();
 
     static void NeverLose() => Level.SlotController.StopCheckLoseKeyLock();
 

@@ -37,6 +37,9 @@ sealed class Watchdog : IInvariant
     /// <summary>A button has taken a click since the last look, whoever pressed it.</summary>
     bool wasClicked;
 
+    /// <summary>The frame of the latest click, and the popup whose button took it, if any.</summary>
+    (long Frame, Type? Popup) click;
+
     /// <summary>What was seen at this look, taken once for every rule that asks.</summary>
     Look look = new(false, false);
 
@@ -66,7 +69,7 @@ sealed class Watchdog : IInvariant
             new(FindingKind.Stuck, Long, "No gun in play can hit anything, and no column can send one", IsHopeless),
             new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
         ];
-        Button.AnyClicked += _ => wasClicked = true;
+        Button.AnyClicked += OnClick;
         PopupUI.OnShow += OnShow;
         LevelPlayEvent.OnUseBooster += type => effectStarts[type] = ++effects;
     }
@@ -146,11 +149,22 @@ sealed class Watchdog : IInvariant
     bool HasNoWayOut() => !look.WasClicked && !Situation.IsHeldForUpdate && !look.CanPress
         && !(IsInLevel && State == GameState.Playing && Situation.TopPopup == null);
 
-    /// <summary>A notice says that a press was heard, and a player may well hear it many times over in one popup.</summary>
+    void OnClick(Button button)
+    {
+        wasClicked = true;
+        click = (Clock.Frame, button.Object.GetInParents<PopupUI>()?.GetType());
+    }
+
+    /// <summary>
+    /// A popup that the player opens from another one, such as the wait for the store after each buy in the shop, is the
+    /// player's choice, which can as well be the way out. A notice says that a press was heard, and may be heard many times.
+    /// </summary>
     void OnShow(PopupUI popup)
     {
-        if (popup is not PopupMiniNoti)
-            showings[popup.GetType()] = showings.GetValueOrDefault(popup.GetType()) + 1;
+        var type = popup.GetType();
+        var isChosen = click.Frame == Clock.Frame && click.Popup != type;
+        if (!isChosen && popup is not PopupMiniNoti)
+            showings[type] = showings.GetValueOrDefault(type) + 1;
     }
 
     /// <summary>A popup that opens itself again keeps its buttons, and each of them leads round to it.</summary>
