@@ -27,7 +27,11 @@ sealed class Watchdog : IInvariant
     static bool wasPressed;
 
     readonly Rule[] rules;
+    /// <summary>For each popup, how often it has opened since the screen was last clear, by way of its own buttons alone.</summary>
     readonly Dictionary<Type, int> showings = [];
+
+    /// <summary>Popups that counted before a button of another view was pressed.</summary>
+    readonly HashSet<Type> leftBehind = [];
     readonly Dictionary<BoosterType, int> effectStarts = [];
     (int Guns, int Bullets) progress;
     List<Gun> parked = [];
@@ -37,8 +41,6 @@ sealed class Watchdog : IInvariant
     /// <summary>A button has taken a click since the last look, whoever pressed it.</summary>
     bool wasClicked;
 
-    /// <summary>The frame of the latest click, and the popup whose button took it, if any.</summary>
-    (long Frame, Type? Popup) click;
 
     /// <summary>What was seen at this look, taken once for every rule that asks.</summary>
     Look look = new(false, false);
@@ -84,7 +86,10 @@ sealed class Watchdog : IInvariant
     {
         // The loop must be closed: one frame with nothing over the screen, not even a popup on its way out, shows a way out.
         if (showings.Count > 0 && Situation.IsBare)
+        {
             showings.Clear();
+            leftBehind.Clear();
+        }
 
         // Nothing moves under an ad, which lasts until the player closes it.
         if (Clock.Frame % StepsBetweenLooks != 0 || Situation.IsAdOpen)
@@ -152,19 +157,20 @@ sealed class Watchdog : IInvariant
     void OnClick(Button button)
     {
         wasClicked = true;
-        click = (Clock.Frame, button.Object.GetInParents<PopupUI>()?.GetType());
+        var view = button.Object.GetInParents<PopupUI>()?.GetType();
+        leftBehind.UnionWith(showings.Keys.Where(type => type != view));
     }
 
     /// <summary>
-    /// A popup that the player opens from another one, such as the wait for the store after each buy in the shop, is the
-    /// player's choice, which can as well be the way out. A notice says that a press was heard, and may be heard many times.
+    /// A popup that comes back after the player has pressed a button elsewhere is the player's choice, which could as well
+    /// have been the way out: the wait for the store comes back after each buy in the shop. A notice only says that a press
+    /// was heard.
     /// </summary>
     void OnShow(PopupUI popup)
     {
         var type = popup.GetType();
-        var isChosen = click.Frame == Clock.Frame && click.Popup != type;
-        if (!isChosen && popup is not PopupMiniNoti)
-            showings[type] = showings.GetValueOrDefault(type) + 1;
+        if (popup is not PopupMiniNoti)
+            showings[type] = leftBehind.Remove(type) ? 1 : showings.GetValueOrDefault(type) + 1;
     }
 
     /// <summary>A popup that opens itself again keeps its buttons, and each of them leads round to it.</summary>
