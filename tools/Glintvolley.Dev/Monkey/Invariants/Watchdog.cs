@@ -17,22 +17,26 @@ sealed class Watchdog : IInvariant
     /// </summary>
     const int BoosterSeconds = 12;
 
-    /// <summary>Popups that come and go with nothing to press in between. Clean play has gone 16 s at most.</summary>
+    /// <summary>Popups that come and go with nothing to press in between. Clean play has gone 8 s at most.</summary>
     const int NothingToPressSeconds = 24;
 
-    /// <summary>Showings of one popup with no clear screen between them. Clean play has come to 9 at most.</summary>
+    /// <summary>Showings of one popup with no clear screen between them. Clean play has come to 7 at most.</summary>
     const int MostComebacks = 16;
 
     /// <summary>The monkey has pressed a button that could be pressed, since the last look.</summary>
     static bool wasPressed;
 
     readonly Rule[] rules;
+
     /// <summary>For each popup, how often it has opened since the screen was last clear, by way of its own buttons alone.</summary>
     readonly Dictionary<Type, int> showings = [];
 
     /// <summary>Popups that counted before a button of another view was pressed.</summary>
     readonly HashSet<Type> leftBehind = [];
+
+    /// <summary>For each booster, the number of its latest effect, counted from 1 over the run.</summary>
     readonly Dictionary<BoosterType, int> effectStarts = [];
+
     (int Guns, int Bullets) progress;
     List<Gun> parked = [];
     LevelController? watched;
@@ -40,7 +44,6 @@ sealed class Watchdog : IInvariant
 
     /// <summary>A button has taken a click since the last look, whoever pressed it.</summary>
     bool wasClicked;
-
 
     /// <summary>What was seen at this look, taken once for every rule that asks.</summary>
     Look look = new(false, false);
