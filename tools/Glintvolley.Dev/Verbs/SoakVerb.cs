@@ -77,7 +77,8 @@ sealed class SoakVerb : IVerb
             {
                 total.Add(report);
                 findings.ForEach(Console.Error.WriteLine);
-                Console.Error.WriteLine($"Soaked {++done} of {seeds.Length} seeds, {total.Minutes / TimeSpan.MinutesPerHour:F1} game hours, "
+                var hours = total.Minutes / TimeSpan.MinutesPerHour;
+                Console.Error.WriteLine($"Soaked {++done} of {seeds.Length} seeds, {hours:F1} game hours, "
                     + $"{total.CountFindings()} findings so far.");
             }
         });

@@ -7,7 +7,7 @@ public class Button : Widget, IPressHandler
 
     public event Action? Clicked;
 
-    /// <summary>Any button that took a click, whether from a pointer or from code. Tools watch it to know the player got on.</summary>
+    /// <summary>Any button that took a click, from a pointer or from code. Tools watch it to see the player get on.</summary>
     public static event Action<Button>? AnyClicked;
 
     public bool Interactable

@@ -28,7 +28,7 @@ sealed class Watchdog : IInvariant
 
     readonly Rule[] rules;
 
-    /// <summary>For each popup, how often it has opened since the screen was last clear, by way of its own buttons alone.</summary>
+    /// <summary>For each popup, how often it has opened since the screen was last clear, by way of its own buttons.</summary>
     readonly Dictionary<Type, int> showings = [];
 
     /// <summary>Popups that counted before a button of another view was pressed.</summary>
@@ -70,7 +70,8 @@ sealed class Watchdog : IInvariant
             new(FindingKind.Stuck, Short, "The level has ended without a popup", () => IsLevelOver && Situation.IsClear),
             new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton) { Cause = () => Situation.TopPopup },
             new(FindingKind.Stuck, NothingToPressSeconds, "Nothing could be pressed, whatever popups came and went", HasNoWayOut),
-            new(FindingKind.Stuck, 0, $"A popup has come back {MostComebacks} times, and the screen was never clear", IsComingBack),
+            new(FindingKind.Stuck, 0, $"A popup has come back {MostComebacks} times, and the screen was never clear",
+                IsComingBack),
             new(FindingKind.Stuck, Long, "No gun in play can hit anything, and no column can send one", IsHopeless),
             new(FindingKind.Stuck, Long, "No gun can be sent out or shoots, and the level does not end", IsDeadEnd),
         ];
@@ -114,7 +115,10 @@ sealed class Watchdog : IInvariant
             else if (rule.Counts?.Invoke() ?? true)
                 rule.Steps += StepsBetweenLooks;
             if (rule.Steps > rule.Seconds * Clock.StepsPerSecond)
-                throw new FindingException(rule.Kind, rule.Seconds == 0 ? $"{rule.Text}." : $"{rule.Text}, for {rule.Seconds} s now.");
+            {
+                var message = rule.Seconds == 0 ? $"{rule.Text}." : $"{rule.Text}, for {rule.Seconds} s now.";
+                throw new FindingException(rule.Kind, message);
+            }
         }
     }
 
@@ -235,7 +239,7 @@ sealed class Watchdog : IInvariant
 
         public object? LastCause { get; set; }
 
-        /// <summary>Whether the time counts while the state holds. When it does not, the count waits, neither growing nor starting again.</summary>
+        /// <summary>Whether time counts while the state holds. When not, the count neither grows nor starts again.</summary>
         public Func<bool>? Counts { get; init; }
     }
 }
