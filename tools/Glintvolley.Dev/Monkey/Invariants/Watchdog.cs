@@ -20,7 +20,7 @@ sealed class Watchdog : IInvariant
     /// <summary>Popups that come and go with nothing to press in between. Clean play has gone 8 s at most.</summary>
     const int NothingToPressSeconds = 24;
 
-    /// <summary>Showings of one popup with no clear screen between them. Clean play has come to 7 at most.</summary>
+    /// <summary>Showings of one popup with no clear screen between them. Clean play has come to 4 at most.</summary>
     const int MostComebacks = 16;
 
     /// <summary>The monkey has pressed a button that could be pressed, since the last look.</summary>
