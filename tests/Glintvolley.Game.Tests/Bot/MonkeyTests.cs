@@ -37,7 +37,27 @@ public sealed class MonkeyTests
         ["home screen was not reached"] = () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
     };
 
+    /// <summary>
+    /// Faults that no single popup shows, by name: what the monkey should say, how to break the game after every step in a
+    /// level, and what to break before each start.
+    /// </summary>
+    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare)> Loops = new()
+    {
+        ["a progress popup without its cancel"] = ("No button can be pressed", WaitWithoutCancel, null),
+        ["a progress popup shown afresh before its cancel is due"] = ("whatever popups came and went", WaitAfresh, null),
+        ["a blocker and a flight of coins taking turns on top"] = ("whatever popups came and went", TakeTurnsOnTop, null),
+        ["a popup that a flight of coins brings back when it closes"] = ("has come back", ComeBackAfterACoin, null),
+        ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds),
+    };
+
+    /// <summary>When the popups that take turns change over next.</summary>
+    static double nextTurn;
+
+    static bool isComingBack;
+
     public static TheoryData<string> Complaints => [.. Sabotage.Keys];
+
+    public static TheoryData<string> LoopNames => [.. Loops.Keys];
 
     static LevelController Level => LevelController.Instance;
 
@@ -58,21 +78,104 @@ public sealed class MonkeyTests
 
     [Theory]
     [MemberData(nameof(Complaints))]
-    public void A_game_that_is_broken_on_purpose_is_found_out(string complaint)
+    public void A_game_that_is_broken_on_purpose_is_found_out(string complaint) =>
+        AssertFoundOut(complaint, Sabotage[complaint], prepare: null);
+
+    [Theory]
+    [MemberData(nameof(LoopNames))]
+    public void A_soft_lock_that_popups_come_and_go_over_is_found_out(string name) =>
+        AssertFoundOut(Loops[name].Complaint, Loops[name].Break, Loops[name].Prepare);
+
+    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare)
     {
         // Some faults show only when the monkey happens to stay put, so it gets a few tries.
         Assert.Contains(Enumerable.Range(1, 12), seed =>
         {
             var findings = new StringWriter();
-            var report = new MonkeyTrial(seed, Minutes: 1, findings) { Arrange = game => game.Host.Stepped += Break }.Run();
+            var report = new MonkeyTrial(seed, Minutes: 1, findings) { Arrange = Arrange }.Run();
             return report.CountFindings() == 1 && new StringReader($"{findings}").ReadLine()!.Contains(complaint);
         });
+
+        void Arrange(GameDriver game)
+        {
+            prepare?.Invoke();
+            game.Host.Stepped += Break;
+        }
 
         void Break()
         {
             if (LevelController.Existing != null)
-                Sabotage[complaint]();
+                sabotage();
         }
+    }
+
+    static void WaitWithoutCancel()
+    {
+        var waiting = GameDriver.Showing<PopupLoadingProcess>() ?? Wait();
+        waiting.cancelButton.SetActive(false);
+    }
+
+    /// <summary>Each showing is a new popup, whose cancel would come a second after the next one has replaced it.</summary>
+    static void WaitAfresh()
+    {
+        if (Clock.Time < nextTurn)
+            return;
+
+        GameDriver.Showing<PopupLoadingProcess>()?.Hide();
+        Wait();
+        nextTurn = Clock.Time + 4;
+    }
+
+    static void TakeTurnsOnTop()
+    {
+        if (Clock.Time < nextTurn)
+            return;
+
+        if (GameDriver.Showing<PopupBlock>() is { } blocker)
+        {
+            blocker.Hide();
+            UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Vector3.Zero, Vector3.Zero, 10, null);
+            nextTurn = Clock.Time + 2;
+        }
+        else
+        {
+            GameDriver.Showing<PopupReceiveCoin>()?.Hide();
+            UIManager.Instance.ShowPopup<PopupBlock>();
+            nextTurn = Clock.Time + 3;
+        }
+    }
+
+    /// <summary>The popup keeps every button, and whichever closes it brings it back.</summary>
+    static void ComeBackAfterACoin()
+    {
+        if (isComingBack)
+            return;
+
+        isComingBack = true;
+        Open();
+
+        static void Open() => UIManager.Instance.ShowPopup<PopupGetMoreLives>(() =>
+            UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Vector3.Zero, Vector3.Zero, 10, Open));
+    }
+
+    static void NeverLose() => Level.SlotController.StopCheckLoseKeyLock();
+
+    static void StandInDeadEnds()
+    {
+        var first = UserDataManager.LoadUserData().level;
+        foreach (var number in Enumerable.Range(first, 3))
+        {
+            var level = PieceLevels.KeyLockDeadEnd.Build();
+            level.levelId = number;
+            GameDriver.ReplaceLevel(number, level);
+        }
+    }
+
+    static PopupLoadingProcess Wait()
+    {
+        var waiting = UIManager.Instance.ShowPopup<PopupLoadingProcess>();
+        waiting.ShowPopup();
+        return waiting;
     }
 
     static void ForgeOrder()

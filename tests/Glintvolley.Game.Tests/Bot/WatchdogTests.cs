@@ -44,6 +44,20 @@ public sealed class WatchdogTests : ShopFixture
         }
     }
 
+    [Fact]
+    public void Buying_one_pack_after_another_in_the_shop_is_not_a_popup_that_keeps_coming_back()
+    {
+        StartWatched();
+        OpenShop();
+        for (var purchase = 0; purchase < 20; purchase++)
+        {
+            Buy(Widget<BundlePack>("bundle_spark").m_buttonBuy);
+            ClaimRewards();
+        }
+
+        Assert.Equal(20 * 2500, UserDataManager.Gold);
+    }
+
     void StartWatched()
     {
         Start();

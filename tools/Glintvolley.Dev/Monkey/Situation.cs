@@ -24,6 +24,9 @@ static class Situation
     /// <summary>No popup or sheet lies over the screen.</summary>
     public static bool IsClear => !UIManager.Instance.HasPopupShowing() && !IsSheetOpen;
 
+    /// <summary>Not a popup is in view, not even one that is on its way out, and no sheet.</summary>
+    public static bool IsBare => !UIManager.Instance.Popups.Any(popup => popup.Object.IsActive) && !IsSheetOpen;
+
     public static bool IsAtHome => Screen is MainScreenUI && IsClear;
 
     /// <summary>This version is out of date, and may not be played.</summary>

@@ -67,7 +67,7 @@ sealed class SoakVerb : IVerb
 
     static SoakReport Soak(int[] seeds, int minutes, int jobs)
     {
-        var (total, gate) = (new MonkeyReport(), new object());
+        var (total, gate, done) = (new MonkeyReport(), new object(), 0);
         // One seed at a time to each worker, so that the slow ones at the end don't wait behind one another.
         var queue = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
@@ -77,6 +77,9 @@ sealed class SoakVerb : IVerb
             {
                 total.Add(report);
                 findings.ForEach(Console.Error.WriteLine);
+                var hours = total.Minutes / TimeSpan.MinutesPerHour;
+                Console.Error.WriteLine($"Soaked {++done} of {seeds.Length} seeds, {hours:F1} game hours, "
+                    + $"{total.CountFindings()} findings so far.");
             }
         });
         return new(

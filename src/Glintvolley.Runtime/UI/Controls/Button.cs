@@ -7,6 +7,9 @@ public class Button : Widget, IPressHandler
 
     public event Action? Clicked;
 
+    /// <summary>Any button that took a click, from a pointer or from code. Tools watch it to see the player get on.</summary>
+    public static event Action<Button>? AnyClicked;
+
     public bool Interactable
     {
         get;
@@ -28,8 +31,11 @@ public class Button : Widget, IPressHandler
     /// <summary>Clicks it from code, if it could be clicked.</summary>
     public void Click()
     {
-        if (Interactable && IsRunning)
-            Clicked?.Invoke();
+        if (!Interactable || !IsRunning || Clicked == null)
+            return;
+
+        AnyClicked?.Invoke(this);
+        Clicked();
     }
 
     public virtual void OnPress(PointerEvent pointer) => ShowState(pressed: true);
