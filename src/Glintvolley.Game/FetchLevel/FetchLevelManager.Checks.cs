@@ -3,7 +3,7 @@ namespace Glintvolley.Game;
 // Judging what the server sent.
 public sealed partial class FetchLevelManager
 {
-    /// <summary>Whether the JSON text of a download may be played. A refusal is reported with its reason.</summary>
+    /// <summary>Whether the JSON text of a download may be played as this level. A refusal is reported with its reason.</summary>
     public static bool ValidateLevel(string json, int levelId) => Accept(LevelVerdict.Check(json), levelId) != null;
 
     /// <summary>Downloads and checks a range of levels for a tester, and stores none.</summary>
@@ -21,8 +21,15 @@ public sealed partial class FetchLevelManager
         return download.Text;
     }
 
+    /// <summary>
+    /// The record, if it may be stored as the level asked for. The session plays a slot only when the record's own number is
+    /// the player's level, so one of another number could never be played, and would only push a good copy out of its slot.
+    /// </summary>
     static LevelConfig? Accept(LevelVerdict verdict, int level)
     {
+        if (verdict.Record is { } record && record.levelId != level)
+            verdict = new(null, $"The file holds level {record.levelId}, not level {level}.");
+
         if (verdict.Record == null)
         {
             Log.Warning($"[FetchLevel] Level {level} is refused: {verdict.Fault}");

@@ -59,6 +59,49 @@ public sealed class LevelDeliveryTests : ContentFixture
         Assert.Equal(ColorType.Blue, PlayLevel());
     }
 
+    [Theory]
+    [InlineData("start", Number)]
+    [InlineData("start", 1000)]
+    [InlineData("test host", Number)]
+    [InlineData("test host", 1000)]
+    [InlineData("win", Number)]
+    [InlineData("win", 1000)]
+    [InlineData("range check", 1000)]
+    public void A_file_of_another_level_is_refused_on_every_road_and_the_good_copy_stays(string road, int level)
+    {
+        var good = Red(level);
+        var path = $"{(road == "test host" ? "/gamedata/GlintvolleyTest/Android" : Folder)}/Level_{level}.bytes";
+        var wrong = SaveLoadUtility.ToFileText(Red(level + 1));
+        var builtIn = LevelLooper.GetLoopBaseLevelId(level, BuiltInLevels.Count, LevelLooper.Stride);
+        OpenGate(level);
+        if (road == "test host")
+            Server.Serve("/config.json", """{"ForceDownLoadLevelServer_Test":true}""");
+        if (road is "start" or "test host")
+            Server.Serve(path, wrong);
+        Start(level: level, arrange: () =>
+        {
+            UseBlueBuiltIns();
+            GameDriver.ReplaceLevel(builtIn, new LevelSketch("BB", "B2").Numbered(builtIn));
+            GameData.levelData.cacheLevel = [good];
+            GameData.SaveData();
+            (TestManager.TestServer, TestManager.IsCheating) = (road == "test host", road == "test host");
+        });
+
+        // The win's prefetch takes the same road as the start's, from the next level.
+        Server.Serve(path, wrong);
+        if (road == "win")
+            Loader.FetchLevels(level);
+        if (road == "range check")
+            Loader.ValidateLevel(level, level);
+        Settle();
+
+        Assert.Equal([$"{level}: The file holds level {level + 1}, not level {level}."], Refusals);
+        Assert.Contains($"Validate Level {level} failed", Game.LogLines);
+        Assert.DoesNotContain($"Validate Level {level} success", Game.LogLines);
+        Assert.Equal(LevelJson.Write(good), LevelJson.Write(UserDataManager.GetCacheLevel()[0]!));
+        Assert.Equal(ColorType.Red, PlayLevel());
+    }
+
     [Fact]
     public void Unpacking_is_spread_over_frames_and_gives_up_on_a_file_that_never_ends()
     {
