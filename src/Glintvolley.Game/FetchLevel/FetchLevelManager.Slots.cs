@@ -63,7 +63,7 @@ public sealed partial class FetchLevelManager
         yield return download.Arrival;
 
         var levelData = GameData.levelData;
-        if (ReportDownload(level, url, download.Value) is not { } text)
+        if (ReportDownload(level, url, download.Value, mayBeMissing: !IsPublished(level)) is not { } text)
         {
             ToastUtil.ShowToast($"Download fail: Level {level}");
             CheckLevelCacheAndLocal(level, slot, levelData);
@@ -71,9 +71,9 @@ public sealed partial class FetchLevelManager
         }
 
         ToastUtil.ShowToast($"download success: Level {level}");
-        yield return Wait.For(StartRoutine(IEOpenDownload(level, text, record =>
+        yield return Wait.For(StartRoutine(IEOpenDownload(level, text, verdict =>
         {
-            if (record != null)
+            if (verdict.Record is { } record)
                 Store(levelData, slot, record);
             else
                 CheckLevelCacheAndLocal(level, slot, levelData);

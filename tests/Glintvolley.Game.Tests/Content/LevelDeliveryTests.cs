@@ -197,21 +197,36 @@ public sealed class LevelDeliveryTests : ContentFixture
     }
 
     [Fact]
-    public void A_range_check_judges_each_level_and_stores_none()
+    public void A_range_check_judges_each_level_stores_none_and_shows_each_outcome_to_the_tester()
     {
         Start(() =>
         {
             Publish(7);
             Server.Serve(PathOf(Number), Reply("unbalanced"));
         });
+        List<string> toasts = [];
+        Game.Host.Stepped += () =>
+        {
+            if (Toast.Existing?.Message is { } shown && toasts.LastOrDefault() != shown)
+                toasts.Add(shown);
+        };
 
+        TestManager.IsCheating = true;
         Loader.ValidateLevel(6, 8);
         Settle();
+        Game.Run(12);
 
         Assert.Equal([PathOf(6), PathOf(7), PathOf(8)], LevelRequests);
         Assert.Contains("Validate Level 7 success", Game.LogLines);
         Assert.Equal(["8: Missing Color Red"], Refusals);
         Assert.All(Slots, Assert.Null);
+        Assert.Equal(
+            [
+                "Download fail: Level 6", "Decrypt success: Level server 7", "Validate Level 8 failed: Missing Color Red",
+                "Checked levels 6 to 8: 1 passed, 2 failed.",
+            ],
+            toasts);
+        Assert.Contains("[FetchLevel] Checked levels 6 to 8: 1 passed, 2 failed.", Game.LogLines);
     }
 
     static string PathOf(int level) => $"{Folder}/Level_{level}.bytes";
