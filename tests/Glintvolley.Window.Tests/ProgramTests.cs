@@ -82,6 +82,25 @@ public sealed class ProgramTests : IDisposable
         Assert.NotNull(game.Stored("UserData"));
     }
 
+    [Theory]
+    [InlineData()]
+    [InlineData("--editor")]
+    public void A_broken_settings_file_is_named_once_on_the_terminal_and_in_the_log_and_left_as_it_is(params string[] arguments)
+    {
+        const string Broken = "{\n  \"contentHost\": \"http://127.0.0.1:9\",\n}\n";
+        const string Said = "settings.json cannot be used: it is not valid JSON, at line 3, column 1";
+        var settings = Path.Combine(RunningProgram.DataFolderOn(desktop), AppSettings.FileName);
+        File.WriteAllText(settings, Broken);
+
+        using var game = new RunningProgram(desktop, arguments);
+        game.Close();
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.Contains(Said, game.Log);
+        Assert.Contains(Said, Assert.Single(game.Process.Errors));
+        Assert.Equal(Broken, File.ReadAllText(settings));
+    }
+
     [Fact]
     public void A_log_on_a_full_disk_is_reported_on_the_terminal_and_costs_neither_the_run_nor_its_clean_exit()
     {

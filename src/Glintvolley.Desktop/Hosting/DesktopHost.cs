@@ -40,7 +40,7 @@ sealed unsafe class DesktopHost : IDisposable
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Fault((Exception)crash.ExceptionObject);
         try
         {
-            Start();
+            Start(log);
             Play();
         }
         finally
@@ -60,12 +60,16 @@ sealed unsafe class DesktopHost : IDisposable
     /// <summary>Called on a thread of its own, so it only leaves a note for the loop.</summary>
     void QuitSoon(PosixSignalContext signal) => (signal.Cancel, quitting) = (true, true);
 
-    void Start()
+    void Start(LogFile log)
     {
         Log.Info($"Glintvolley starts, drawn by {window.Driver}.");
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
         App.Prepare(new(
             TimeProvider.System, seed, launch.DataFolder, folder => new SqliteSettingsStore(folder), window.PixelSize));
+
+        // A player who edits the settings file looks at the terminal, not in the log.
+        if (!log.EchoesTrouble)
+            Array.ForEach([.. AppSettings.Problems], Console.Error.WriteLine);
         Display.Dpi = window.Dpi;
         Display.SizeRequested += size =>
         {

@@ -56,6 +56,9 @@ sealed class LogFile : IDisposable, ILoggingFailureListener
         Log.Written += Write;
     }
 
+    /// <summary>Warnings and errors go to the terminal as well as to the file.</summary>
+    public bool EchoesTrouble => echoesTrouble;
+
     public void Dispose()
     {
         Log.Written -= Write;

@@ -1,12 +1,18 @@
 namespace Glintvolley.Game;
 
 /// <summary>A text file from the content server. It has a text that isn't empty, or else an error.</summary>
-readonly record struct Download(string? Text, string? Error = null)
+/// <param name="Status">The server's answer; 0 when none came.</param>
+readonly record struct Download(string? Text, string? Error = null, int Status = 0)
 {
+    const int NotFound = 404;
+
     const int timeOut = 5;
 
     /// <summary>Far more than a real list needs; a server's mistake must not flood the log.</summary>
     const int LongestLoggedText = 64 << 10;
+
+    /// <summary>The server answered that it has no such file, which is no fault of the server.</summary>
+    public bool IsMissing => Status == NotFound;
 
     public string? TextForLog => Text?.Length > LongestLoggedText ? $"{Text[..LongestLoggedText]}..." : Text;
 
@@ -18,5 +24,6 @@ readonly record struct Download(string? Text, string? Error = null)
     }
 
     static Download Of(HttpResult result) =>
-        result is { IsSuccess: true, Text: { Length: > 0 } text } ? new(text) : new(null, result.Error ?? "The file is empty.");
+        result is { IsSuccess: true, Text: { Length: > 0 } text } ? new(text)
+        : new(null, result.Error ?? "The file is empty.", result.Status);
 }

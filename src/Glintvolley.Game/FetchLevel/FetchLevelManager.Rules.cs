@@ -100,13 +100,21 @@ public sealed partial class FetchLevelManager
             yield break;
         }
 
-        var download = Download.Start($"{LevelURL}/{ListLevelDifficult}");
+        var url = $"{LevelURL}/{ListLevelDifficult}";
+        var download = Download.Start(url);
         yield return download.Arrival;
 
         fetchLevelDifficultSuccess = download.Value.Text != null;
+        if (download.Value.IsMissing)
+        {
+            // A server need not publish one.
+            Log.Info($"[FetchLevelDifficult] The server has no difficulty list ({download.Value.Error} at {url}): the built-in difficulties stay.");
+            yield break;
+        }
+
         if (!fetchLevelDifficultSuccess)
         {
-            Log.Error("[FetchLevelDifficult] Fetch level diffcult failed!");
+            Log.Error($"[FetchLevelDifficult] Fetch level diffcult failed! {url}: {download.Value.Error}");
             yield break;
         }
 

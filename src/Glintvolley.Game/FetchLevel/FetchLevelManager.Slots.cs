@@ -6,20 +6,25 @@ public sealed partial class FetchLevelManager
     /// <summary>The log has said that levels are not fetched without a host; once in a run is enough.</summary>
     bool toldNoHost;
 
-    /// <summary>Fills a slot without the server. A record that is cached already is preferred to the built-in one.</summary>
+    /// <summary>
+    /// Fills a slot without the server. A record that is cached already is preferred to the built-in one: first a published
+    /// copy of the level itself, which above the built-in levels has a number of its own, then the built-in level it loops to.
+    /// </summary>
     public void CheckLevelCacheAndLocal(int levelId, int cacheIndex, LevelData levelData)
     {
         var target = GetLoopLevelId(levelId);
         var held = levelData.cacheLevel.ElementAtOrDefault(cacheIndex);
-        if (held != null && (held.levelId == target ? held : UserDataManager.CheckLevelExistInCache(target)) is { } cached)
+        if (held != null && (Cached(levelId) ?? Cached(target)) is { } cached)
         {
             Store(levelData, cacheIndex, cached);
-            ToastUtil.ShowToast($"Level {target} cache available");
+            ToastUtil.ShowToast($"Level {cached.levelId} cache available");
         }
         else if (GetLevelLocal(target, UserDataManager.LevelSetID) is { } text)
         {
             StartRoutine(IEFillFromBuiltIn(target, text, cacheIndex, levelData));
         }
+
+        LevelConfig? Cached(int id) => held.levelId == id ? held : UserDataManager.CheckLevelExistInCache(id);
     }
 
     static void Store(LevelData levelData, int slot, LevelConfig record)
@@ -58,7 +63,7 @@ public sealed partial class FetchLevelManager
         yield return download.Arrival;
 
         var levelData = GameData.levelData;
-        if (ReportDownload(level, url, download.Value) is not { } text)
+        if (ReportDownload(level, url, download.Value, mayBeMissing: !IsPublished(level)) is not { } text)
         {
             ToastUtil.ShowToast($"Download fail: Level {level}");
             CheckLevelCacheAndLocal(level, slot, levelData);
@@ -66,9 +71,9 @@ public sealed partial class FetchLevelManager
         }
 
         ToastUtil.ShowToast($"download success: Level {level}");
-        yield return Wait.For(StartRoutine(IEOpenDownload(level, text, record =>
+        yield return Wait.For(StartRoutine(IEOpenDownload(level, text, verdict =>
         {
-            if (record != null)
+            if (verdict.Record is { } record)
                 Store(levelData, slot, record);
             else
                 CheckLevelCacheAndLocal(level, slot, levelData);

@@ -85,4 +85,9 @@ public sealed partial class FetchLevelManager : PersistentSingleton<FetchLevelMa
     bool MayReplace(int level) => TestManager.IsCheating && TestManager.TestServer
         ? forceDownLoadLevelServerTest || (canDownLoadLevelTest && IsListed(level, levelRemoteListTest))
         : canDownLoadLevel && IsListed(level, levelRemoteList);
+
+    /// <summary>The remote configuration lists the level as one that the server has.</summary>
+    bool IsPublished(int level) => level <= maxLevel && IsListed(level, TestManager.IsCheating && TestManager.TestServer
+        ? levelRemoteListTest
+        : levelRemoteList);
 }

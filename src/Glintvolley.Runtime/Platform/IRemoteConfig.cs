@@ -4,6 +4,9 @@ namespace Glintvolley.Runtime;
 /// <remarks>Reading a key that has no value of the asked kind throws <see cref="InvalidDataException"/>.</remarks>
 public interface IRemoteConfig
 {
+    /// <summary>Whether there is a server to ask. Without one, a fetch fails at once, which is no trouble.</summary>
+    bool HasServer { get; }
+
     /// <summary>Asks the server, and tells on the main thread, in a later frame, whether that worked.</summary>
     void Fetch(Action<bool> done);
 

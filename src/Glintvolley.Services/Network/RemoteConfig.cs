@@ -29,9 +29,21 @@ public sealed class RemoteConfig : IRemoteConfig
         }
     }
 
+    public bool HasServer => Address.Length > 0;
+
+    static string Address => AppSettings.Get("remoteConfigUrl");
+
     public void Fetch(Action<bool> done)
     {
-        Platform.Get<IHttp>().Get(AppSettings.Get("remoteConfigUrl"), FetchTimeout, result =>
+        if (!HasServer)
+        {
+            Log.Info("The remote configuration is not fetched: no remoteConfigUrl is set.");
+            Background.Post(() => done(false));
+            return;
+        }
+
+        var url = Address;
+        Platform.Get<IHttp>().Get(url, FetchTimeout, result =>
         {
             if (result.Error is { } reason)
                 Fail(reason);
@@ -47,7 +59,7 @@ public sealed class RemoteConfig : IRemoteConfig
 
         void Fail(string reason)
         {
-            Log.Info($"No remote configuration was fetched: {reason}");
+            Log.Warning($"The remote configuration could not be fetched from {url}: {reason}");
             done(false);
         }
     }

@@ -59,6 +59,49 @@ public sealed class LevelDeliveryTests : ContentFixture
         Assert.Equal(ColorType.Blue, PlayLevel());
     }
 
+    [Theory]
+    [InlineData("start", Number)]
+    [InlineData("start", 1000)]
+    [InlineData("test host", Number)]
+    [InlineData("test host", 1000)]
+    [InlineData("win", Number)]
+    [InlineData("win", 1000)]
+    [InlineData("range check", 1000)]
+    public void A_file_of_another_level_is_refused_on_every_road_and_the_good_copy_stays(string road, int level)
+    {
+        var good = Red(level);
+        var path = $"{(road == "test host" ? "/gamedata/GlintvolleyTest/Android" : Folder)}/Level_{level}.bytes";
+        var wrong = SaveLoadUtility.ToFileText(Red(level + 1));
+        var builtIn = LevelLooper.GetLoopBaseLevelId(level, BuiltInLevels.Count, LevelLooper.Stride);
+        OpenGate(level);
+        if (road == "test host")
+            Server.Serve("/config.json", """{"ForceDownLoadLevelServer_Test":true}""");
+        if (road is "start" or "test host")
+            Server.Serve(path, wrong);
+        Start(level: level, arrange: () =>
+        {
+            UseBlueBuiltIns();
+            GameDriver.ReplaceLevel(builtIn, new LevelSketch("BB", "B2").Numbered(builtIn));
+            GameData.levelData.cacheLevel = [good];
+            GameData.SaveData();
+            (TestManager.TestServer, TestManager.IsCheating) = (road == "test host", road == "test host");
+        });
+
+        // The win's prefetch takes the same road as the start's, from the next level.
+        Server.Serve(path, wrong);
+        if (road == "win")
+            Loader.FetchLevels(level);
+        if (road == "range check")
+            Loader.ValidateLevel(level, level);
+        Settle();
+
+        Assert.Equal([$"{level}: The file holds level {level + 1}, not level {level}."], Refusals);
+        Assert.Contains($"Validate Level {level} failed", Game.LogLines);
+        Assert.DoesNotContain($"Validate Level {level} success", Game.LogLines);
+        Assert.Equal(LevelJson.Write(good), LevelJson.Write(UserDataManager.GetCacheLevel()[0]!));
+        Assert.Equal(ColorType.Red, PlayLevel());
+    }
+
     [Fact]
     public void Unpacking_is_spread_over_frames_and_gives_up_on_a_file_that_never_ends()
     {
@@ -154,21 +197,36 @@ public sealed class LevelDeliveryTests : ContentFixture
     }
 
     [Fact]
-    public void A_range_check_judges_each_level_and_stores_none()
+    public void A_range_check_judges_each_level_stores_none_and_shows_each_outcome_to_the_tester()
     {
         Start(() =>
         {
             Publish(7);
             Server.Serve(PathOf(Number), Reply("unbalanced"));
         });
+        List<string> toasts = [];
+        Game.Host.Stepped += () =>
+        {
+            if (Toast.Existing?.Message is { } shown && toasts.LastOrDefault() != shown)
+                toasts.Add(shown);
+        };
 
+        TestManager.IsCheating = true;
         Loader.ValidateLevel(6, 8);
         Settle();
+        Game.Run(12);
 
         Assert.Equal([PathOf(6), PathOf(7), PathOf(8)], LevelRequests);
         Assert.Contains("Validate Level 7 success", Game.LogLines);
         Assert.Equal(["8: Missing Color Red"], Refusals);
         Assert.All(Slots, Assert.Null);
+        Assert.Equal(
+            [
+                "Download fail: Level 6", "Decrypt success: Level server 7", "Validate Level 8 failed: Missing Color Red",
+                "Checked levels 6 to 8: 1 passed, 2 failed.",
+            ],
+            toasts);
+        Assert.Contains("[FetchLevel] Checked levels 6 to 8: 1 passed, 2 failed.", Game.LogLines);
     }
 
     static string PathOf(int level) => $"{Folder}/Level_{level}.bytes";

@@ -40,27 +40,74 @@ public sealed class ServerRulesTests : ContentFixture
         Assert.Equal((0, Hard), (Loader.maxLevelServer, WaitForHome().Stones[3].Difficulty));
     }
 
-    [Fact]
-    public void Without_a_host_nothing_is_fetched_and_the_log_says_so_once_while_a_failing_host_is_an_error()
+    /// <summary>
+    /// What a start says of each host, as "level: text" of every line about the hosts that is more than information, and of
+    /// the information that stands for a host. Level 8 is published; the prefetch asks for 9 and 10 as well.
+    /// </summary>
+    [Theory]
+    [InlineData("none", new[]
     {
-        const string NotFetched = "[FetchLevelDifficult] The difficulty list is not fetched: no content host is set.";
-        const string LevelsNotFetched = "[FetchLevel] Levels are not fetched: no content host is set.";
-        const string Failed = "[FetchLevelDifficult] Fetch level diffcult failed!";
-        string[] hosts = ["contentHost", "testContentHost", "collectorUrl", "remoteConfigUrl"];
+        "Info: [FetchLevelDifficult] The difficulty list is not fetched: no content host is set.",
+        "Info: [FetchLevel] Levels are not fetched: no content host is set.",
+        "Info: The remote configuration is not fetched: no remoteConfigUrl is set.",
+    })]
+    [InlineData("published", new[]
+    {
+        "Info: [FetchLevelDifficult] The server has no difficulty list (HTTP 404 at URL/Glintvolley/Android/ListLevelDifficult.json): the built-in difficulties stay.",
+        "Info: Log::: Fetch Remote Config: Completed........",
+        "Info: Validate Level 8 success",
+        "Info: [FetchLevel] Level 9 is not published (HTTP 404 at URL/Glintvolley/Android/Level_9.bytes): the cached or built-in level is played.",
+        "Info: [FetchLevel] Level 10 is not published (HTTP 404 at URL/Glintvolley/Android/Level_10.bytes): the cached or built-in level is played.",
+    })]
+    [InlineData("failing", new[]
+    {
+        "Error: [FetchLevelDifficult] Fetch level diffcult failed! URL/Glintvolley/Android/ListLevelDifficult.json: HTTP 500",
+        "Info: Log::: Fetch Remote Config: Completed........",
+        "Error: [FetchLevel] Download failed: 8  URL: URL/Glintvolley/Android/Level_8.bytes error: HTTP 404",
+        "Error: [FetchLevel] Download failed: 9  URL: URL/Glintvolley/Android/Level_9.bytes error: HTTP 500",
+        "Error: [FetchLevel] Download failed: 10  URL: URL/Glintvolley/Android/Level_10.bytes error: HTTP 500",
+    })]
+    [InlineData("failing configuration", new[]
+    {
+        "Info: [FetchLevelDifficult] The server has no difficulty list (HTTP 404 at URL/Glintvolley/Android/ListLevelDifficult.json): the built-in difficulties stay.",
+        "Warning: The remote configuration could not be fetched from URL/config.json: HTTP 500",
+        "Info: Log::: Fetch Remote Config: Failed........",
+    })]
+    public void The_log_is_calm_about_what_a_server_need_not_have_and_names_the_address_of_a_failure(string hosts, string[] said)
+    {
+        string[] keys = ["contentHost", "testContentHost", "collectorUrl", "remoteConfigUrl"];
+        var broken = new LoopbackReply(500, []);
+        OpenGate(Number);
+        if (hosts == "published")
+            Server.Serve($"{Folder}/Level_{Number}.bytes", SaveLoadUtility.ToFileText(new LevelSketch("RR", "R2").Numbered(Number)));
+        if (hosts == "failing")
+        {
+            foreach (var path in new[] { "ListLevelDifficult.json", "Level_9.bytes", "Level_10.bytes" })
+                Server.Serve($"{Folder}/{path}", broken);
+        }
 
-        // As shipped, above the built-in levels, which are asked of the server at every start.
-        Start(() => Array.ForEach(hosts, key => AppSettings.Set(key, "")), level: BuiltInLevels.Count + 1);
+        if (hosts == "failing configuration")
+            Server.Serve("/config.json", broken);
+
+        // Without a host, a level above the built-in ones, which every start would ask the server for.
+        Start(level: hosts == "none" ? BuiltInLevels.Count + 1 : Number, arrange: () =>
+        {
+            if (hosts == "none")
+                Array.ForEach(keys, key => AppSettings.Set(key, ""));
+        });
         WaitForHome();
-        var logged = Game.Host.Logged.ToList();
-        List<string> troubles = [.. logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message)];
-        Assert.Empty(troubles);
-        Assert.Single(logged, entry => entry is { Level: LogLevel.Info, Message: NotFetched });
-        Assert.Single(logged, entry => entry is { Level: LogLevel.Info, Message: LevelsNotFetched });
-        Assert.Empty(Server.Requests);
 
-        Start();
-        Assert.Contains(Game.Host.Logged, entry => entry is { Level: LogLevel.Error, Message: Failed });
-        Assert.DoesNotContain(Game.LogLines, line => line == NotFetched);
+        // The hosts answer in any order.
+        List<string> logged =
+            [.. Game.Host.Logged.Where(IsAboutHosts).Select(entry => $"{entry.Level}: {entry.Message.Replace(Server.Url, "URL")}")];
+        Assert.Equal(said.Order(), logged.Order());
+        if (hosts == "none")
+            Assert.Empty(Server.Requests);
+
+        static bool IsAboutHosts(LogEntry entry) => (entry.Level >= LogLevel.Warning && !entry.Message.Contains("is refused"))
+            || entry.Message.Contains("fetched") || entry.Message.Contains("Fetch Remote Config")
+            || entry.Message.Contains("published") || entry.Message.Contains("difficulty list")
+            || entry.Message.StartsWith("Validate Level", StringComparison.Ordinal);
     }
 
     [Fact]

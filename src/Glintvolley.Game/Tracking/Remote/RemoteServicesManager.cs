@@ -81,9 +81,11 @@ public sealed partial class RemoteServicesManager : PersistentSingleton<RemoteSe
         Remote.Fetch(OnFetchEnded);
     }
 
+    /// <summary>Without a server, the service has said so, and there is nothing to call a failure.</summary>
     void OnFetchEnded(bool succeeded)
     {
-        Log.Info($"Log::: Fetch Remote Config: {(succeeded ? "Completed" : "Failed")}........");
+        if (succeeded || Remote.HasServer)
+            Log.Info($"Log::: Fetch Remote Config: {(succeeded ? "Completed" : "Failed")}........");
         Remote.Activate();
         if (TryCopy())
             FetchLevelManager.Existing?.FetchLevels(UserDataManager.Level);
