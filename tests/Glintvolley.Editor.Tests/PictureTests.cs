@@ -42,7 +42,7 @@ public sealed class PictureTests : IDisposable
     [InlineData("text", Undecoded + "It is not a PNG or JPEG picture.")]
     [InlineData("cut short", Undecoded + "The file ends before the last of its pixels: it may have been cut short.")]
     [InlineData("cut at once", Undecoded + "The file ends before its picture begins: it may have been cut short.")]
-    [InlineData("too wide", "Exception loading texture: {0} is 257x1; no side may be over 256 pixels.")]
+    [InlineData("too wide", "Exception loading texture: {0} is 100x1; no side may be over 99 pixels, the most that the game shows whole.")]
     public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing_and_the_one_reason_names_the_chosen_file(
         string fault, string? error)
     {
@@ -55,9 +55,9 @@ public sealed class PictureTests : IDisposable
         {
             "missing" => "/nowhere/second.png",
             "text" => Write("second.png", "a letter"u8.ToArray()),
-            "cut short" => Write("second.png", Encode(200, 200, SKColors.White)[..^200]),
-            "cut at once" => Write("second.png", Encode(200, 200, SKColors.White)[..20]),
-            "too wide" => Write("second.png", Encode(257, 1, SKColors.White)),
+            "cut short" => Write("second.png", Encode(90, 90, SKColors.White)[..^100]),
+            "cut at once" => Write("second.png", Encode(90, 90, SKColors.White)[..20]),
+            "too wide" => Write("second.png", Encode(100, 1, SKColors.White)),
             _ => null,
         };
         editor.ImportPicture(chosen);
@@ -111,10 +111,10 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void The_largest_picture_can_be_imported_edited_and_saved()
     {
-        editor.ImportPicture(Write("large.png", Encode(256, 256, SKColors.White)));
-        editor.Apply(DragType.Key, (255, 255), (200, 200));
+        editor.ImportPicture(Write("large.png", Encode(99, 99, SKColors.White)));
+        editor.Apply(DragType.Key, (98, 98), (50, 50));
 
-        Assert.Equal(56 * 56, editor.Save().Map.keys.Single().blockId.Count);
+        Assert.Equal(49 * 49, editor.Save().Map.keys.Single().blockId.Count);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public sealed class PixelImage(int width, int height)
         if (codec is not { Info: var info } || fault != "")
             return null;
         if (Math.Max(info.Width, info.Height) > longestSide)
-            throw new InvalidDataException($"{path} is {info.Width}x{info.Height}; no side may be over {longestSide} pixels.");
+            throw new InvalidDataException(
+                $"{path} is {info.Width}x{info.Height}; no side may be over {longestSide} pixels, the most that the game shows whole.");
 
         // No colour space is asked for, so that the pixels stay exactly as they were drawn.
         using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));

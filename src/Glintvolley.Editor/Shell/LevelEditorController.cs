@@ -142,7 +142,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     {
         null or { mapSize: (0, 0), blocks.Count: 0 } => null,
         { mapSize: var (width, height) } when Math.Max(width, height) > model.maxPictureSide =>
-            $"A map of {width}x{height} has a side over {model.maxPictureSide}.",
+            $"A map of {width}x{height} has a side over {model.maxPictureSide}, the most that the game shows whole.",
         var map => LevelConfig.CellFault(map),
     };
 }
