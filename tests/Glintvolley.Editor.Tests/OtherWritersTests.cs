@@ -24,7 +24,7 @@ public sealed class OtherWritersTests : IDisposable
         BeforeOpening,
     }
 
-    public enum Road { SaveButton, SaveOnClosing, SaveUnderNewId }
+    public enum Road { SaveButton, SaveOnClosing }
 
     [Theory]
     [InlineData(Writer.OtherEditor, Road.SaveButton, true)]
@@ -32,8 +32,7 @@ public sealed class OtherWritersTests : IDisposable
     [InlineData(Writer.BeforeOpening, Road.SaveButton, true)]
     [InlineData(Writer.OtherProgram, Road.SaveOnClosing, true)]
     [InlineData(Writer.OtherEditor, Road.SaveOnClosing, false)]
-    [InlineData(Writer.OtherEditor, Road.SaveUnderNewId, true)]
-    [InlineData(Writer.BeforeOpening, Road.SaveUnderNewId, false)]
+    [InlineData(Writer.BeforeOpening, Road.SaveOnClosing, false)]
     public void A_file_written_elsewhere_since_it_was_read_is_replaced_only_once_the_designer_agrees(
         Writer writer, Road road, bool overwrite)
     {
@@ -46,17 +45,11 @@ public sealed class OtherWritersTests : IDisposable
         if (writer != Writer.BeforeOpening)
             WriteElsewhere(writer);
         var theirs = File.ReadAllText(editor.PathOf(20));
-        var target = road == Road.SaveUnderNewId ? 21 : 20;
-        if (road == Road.SaveUnderNewId)
-        {
-            editor.Fill(editor.View.header.inputLevelId, 21);
-            editor.Host.Press(Key.Tab);
-        }
 
         Ask();
         Assert.StartsWith("Level 20 has changed on disk since you opened or saved it", Question.question.Text);
         Assert.Contains("has changed since this editor opened or saved it", editor.Warnings[^1]);
-        Assert.Equal((theirs, false), (File.ReadAllText(editor.PathOf(20)), File.Exists(editor.PathOf(21))));
+        Assert.Equal(theirs, File.ReadAllText(editor.PathOf(20)));
         Assert.Equal(("pR", false), (editor.Board, App.QuitIsDue));
 
         // Cancel leaves both versions as they are, and the level open with its work.
@@ -65,10 +58,9 @@ public sealed class OtherWritersTests : IDisposable
 
         Ask();
         editor.Tap(overwrite ? Question.buttonOverwrite : Question.buttonKeepOther);
-        var onDisk = editor.Stored(overwrite ? target : 20);
+        var onDisk = editor.Stored(20);
         Assert.Equal((overwrite ? 1 : 0, overwrite ? 0 : 2), (onDisk.GetBloclColorNumber(ColorType.PowderPink),
             onDisk.GetBloclColorNumber(ColorType.Blue)));
-        Assert.Equal(road == Road.SaveUnderNewId && overwrite, !File.Exists(editor.PathOf(20)));
         if (road == Road.SaveOnClosing)
             Assert.True(App.QuitIsDue);
         else
@@ -87,6 +79,31 @@ public sealed class OtherWritersTests : IDisposable
             else
                 editor.Tap("level.save");
         }
+    }
+
+    /// <summary>A new id would move the level's file, which is the other version now: it stays, and this one goes beside.</summary>
+    [Theory]
+    [InlineData(Writer.OtherEditor)]
+    [InlineData(Writer.BeforeOpening)]
+    public void Under_a_new_id_the_level_is_saved_beside_the_other_version(Writer writer)
+    {
+        editor.Store(Level(20));
+        editor.Start();
+        if (writer == Writer.BeforeOpening)
+            WriteElsewhere(writer);
+        editor.Open(20);
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        if (writer != Writer.BeforeOpening)
+            WriteElsewhere(writer);
+        var theirs = File.ReadAllText(editor.PathOf(20));
+        editor.Tap("level.save");
+        editor.Tap(Question.buttonCancel);
+
+        editor.Fill(editor.View.header.inputLevelId, 21);
+        editor.Host.Press(Key.Tab);
+
+        Assert.Equal(1, editor.Save().GetBloclColorNumber(ColorType.PowderPink));
+        Assert.Equal(theirs, File.ReadAllText(editor.PathOf(20)));
     }
 
     [Fact]

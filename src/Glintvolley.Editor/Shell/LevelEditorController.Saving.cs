@@ -91,8 +91,15 @@ public sealed partial class LevelEditorController
         var moves = newId != oldId && currentLevelFile == PathOf(oldId);
         if ((moves || target == currentLevelFile) && !overwrite && ChangeOnDisk() is { } change)
         {
-            Log.Warning($"Level {newId} is not saved yet: {change}");
-            return SaveOutcome.ChangedOnDisk;
+            // Under a new id the level goes beside the other version, which stays where it is, as it is.
+            if (!moves)
+            {
+                Log.Warning($"Level {newId} is not saved yet: {change}");
+                return SaveOutcome.ChangedOnDisk;
+            }
+
+            Log.Info($"Level {newId} is saved beside level {oldId}, whose file stays as it is: {change}");
+            moves = false;
         }
 
         if (moves && !RenameFile(oldId, newId))
