@@ -162,6 +162,8 @@ public sealed class LibraryTests : IDisposable
         editor.Tap("level.save");
         Assert.StartsWith("Failed to save level Bytes: ", editor.Errors[^1]);
         Assert.Equal(("pR", 2), (editor.Board, editor.Stored(1).GetBloclColorNumber(ColorType.Red)));
+        Assert.True(editor.View.saveQuestion.buttonSaveElsewhere.Object.ActiveSelf);
+        editor.Tap(editor.View.saveQuestion.buttonCancel);
 
         obstacle.Delete();
         Assert.Equal(1, editor.Save().GetBloclColorNumber(ColorType.PowderPink));

@@ -42,7 +42,7 @@ public sealed class PictureTests : IDisposable
     [InlineData("text", Undecoded + "It is not a PNG or JPEG picture.")]
     [InlineData("cut short", Undecoded + "The file ends before the last of its pixels: it may have been cut short.")]
     [InlineData("cut at once", Undecoded + "The file ends before its picture begins: it may have been cut short.")]
-    [InlineData("too wide", "Exception loading texture: {0} is 257x1; no side may be over 256 pixels.")]
+    [InlineData("too wide", "Exception loading texture: {0} is 100x1; no side may be over 99 pixels, the most that the game shows whole.")]
     public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing_and_the_one_reason_names_the_chosen_file(
         string fault, string? error)
     {
@@ -55,9 +55,9 @@ public sealed class PictureTests : IDisposable
         {
             "missing" => "/nowhere/second.png",
             "text" => Write("second.png", "a letter"u8.ToArray()),
-            "cut short" => Write("second.png", Encode(200, 200, SKColors.White)[..^200]),
-            "cut at once" => Write("second.png", Encode(200, 200, SKColors.White)[..20]),
-            "too wide" => Write("second.png", Encode(257, 1, SKColors.White)),
+            "cut short" => Write("second.png", Encode(90, 90, SKColors.White)[..^100]),
+            "cut at once" => Write("second.png", Encode(90, 90, SKColors.White)[..20]),
+            "too wide" => Write("second.png", Encode(100, 1, SKColors.White)),
             _ => null,
         };
         editor.ImportPicture(chosen);
@@ -68,13 +68,53 @@ public sealed class PictureTests : IDisposable
         Assert.False(editor.View.saveQuestion.IsShown);
     }
 
+    /// <summary>Damaged files, each made whole from a good picture, and the reason that each is refused with.</summary>
+    [Theory]
+    [InlineData("header checksum", "Its picture header is damaged: its checksum does not match.")]
+    [InlineData("colour type 1", "Its picture header is damaged: it gives colour type 1, which no PNG picture has.")]
+    [InlineData("colour type 9", "Its picture header is damaged: it gives colour type 9, which no PNG picture has.")]
+    [InlineData("bit depth 0", "Its picture header is damaged: it gives a bit depth of 0, which no PNG picture of colour type 6 has.")]
+    [InlineData("bit depth 3", "Its picture header is damaged: it gives a bit depth of 3, which no PNG picture of colour type 6 has.")]
+    [InlineData("bit depth 99", "Its picture header is damaged: it gives a bit depth of 99, which no PNG picture of colour type 6 has.")]
+    [InlineData("no size", "Its picture header is damaged: it gives a size of 0x4.")]
+    [InlineData("no pixel data", "It holds no pixel data.")]
+    [InlineData("pixel checksum", "It is damaged: the checksum of its IDAT chunk does not match.")]
+    [InlineData("cut after its header", "The file ends before its pixel data begins: it may have been cut short.")]
+    [InlineData("cut in its header", "The file ends before its picture begins: it may have been cut short.")]
+    public void A_damaged_picture_is_refused_with_the_reason_that_fits_it(string damage, string reason)
+    {
+        var chunks = Chunks(Encode(4, 4, SKColors.White));
+        var header = chunks[0].Data;
+        byte[] damaged = damage switch
+        {
+            "header checksum" => Zeroed(Png(chunks), 29),
+            "colour type 1" => Png([("IHDR", [.. header[..9], 1, .. header[10..]]), .. chunks[1..]]),
+            "colour type 9" => Png([("IHDR", [.. header[..9], 9, .. header[10..]]), .. chunks[1..]]),
+            "bit depth 0" => Png([("IHDR", [.. header[..8], 0, .. header[9..]]), .. chunks[1..]]),
+            "bit depth 3" => Png([("IHDR", [.. header[..8], 3, .. header[9..]]), .. chunks[1..]]),
+            "bit depth 99" => Png([("IHDR", [.. header[..8], 99, .. header[9..]]), .. chunks[1..]]),
+            "no size" => Png([("IHDR", [0, 0, 0, 0, .. header[4..]]), .. chunks[1..]]),
+            "no pixel data" => Png([.. chunks.Where(chunk => chunk.Type != "IDAT")]),
+            "pixel checksum" => Zeroed(Png(chunks), Png(chunks).Length - 16),
+            "cut after its header" => Png([.. chunks[..1]]),
+            _ => Png(chunks)[..20],
+        };
+        Assert.Equal("IDAT", chunks[^2].Type);
+        var path = Write("damaged.png", damaged);
+
+        editor.ImportPicture(path);
+
+        Assert.Equal([string.Format(Undecoded, path) + reason], editor.Errors);
+        Assert.Equal("GG/.G", editor.Board);
+    }
+
     [Fact]
     public void The_largest_picture_can_be_imported_edited_and_saved()
     {
-        editor.ImportPicture(Write("large.png", Encode(256, 256, SKColors.White)));
-        editor.Apply(DragType.Key, (255, 255), (200, 200));
+        editor.ImportPicture(Write("large.png", Encode(99, 99, SKColors.White)));
+        editor.Apply(DragType.Key, (98, 98), (50, 50));
 
-        Assert.Equal(56 * 56, editor.Save().Map.keys.Single().blockId.Count);
+        Assert.Equal(49 * 49, editor.Save().Map.keys.Single().blockId.Count);
     }
 
     [Fact]
@@ -107,6 +147,55 @@ public sealed class PictureTests : IDisposable
         bitmap.Erase(color);
         using var encoded = bitmap.Encode(format, 90);
         return encoded.ToArray();
+    }
+
+    static List<(string Type, byte[] Data)> Chunks(byte[] png)
+    {
+        var chunks = new List<(string, byte[])>();
+        for (var at = 8; at < png.Length; at += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at)))
+        {
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            chunks.Add((System.Text.Encoding.ASCII.GetString(png, at + 4, 4), png[(at + 8)..(at + 8 + length)]));
+        }
+
+        return chunks;
+    }
+
+    /// <summary>A PNG file of chunks, each with its length and a checksum that matches.</summary>
+    static byte[] Png(List<(string Type, byte[] Data)> chunks)
+    {
+        var file = new List<byte>([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        foreach (var (type, data) in chunks)
+        {
+            byte[] typed = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+            file.AddRange(BigEndian((uint)data.Length));
+            file.AddRange(typed);
+            file.AddRange(BigEndian(Crc(typed)));
+        }
+
+        return [.. file];
+
+        static uint Crc(byte[] bytes)
+        {
+            var crc = uint.MaxValue;
+            foreach (var value in bytes)
+            {
+                crc ^= value;
+                for (var bit = 0; bit < 8; bit++)
+                    crc = (crc >> 1) ^ (0xEDB88320 & (0 - (crc & 1)));
+            }
+
+            return ~crc;
+        }
+
+        static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    }
+
+    /// <summary>The file with the four bytes of a chunk's checksum, from a place on, set to nothing.</summary>
+    static byte[] Zeroed(byte[] file, int at)
+    {
+        file.AsSpan(at, 4).Clear();
+        return file;
     }
 
     string Write(string name, byte[] content)

@@ -23,6 +23,7 @@ sealed unsafe class DesktopHost : IDisposable
     readonly InputTranslator input;
     readonly StepPacer pacer = new(TimeProvider.System);
     volatile bool quitting;
+    volatile string? endedBy;
     bool quitRequested;
 
     public DesktopHost(Launch launch)
@@ -45,6 +46,8 @@ sealed unsafe class DesktopHost : IDisposable
         }
         finally
         {
+            if (endedBy != null)
+                Log.Info($"{endedBy} ends the run, with no question asked.");
             App.Quit();
         }
 
@@ -58,7 +61,7 @@ sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>Called on a thread of its own, so it only leaves a note for the loop.</summary>
-    void QuitSoon(PosixSignalContext signal) => (signal.Cancel, quitting) = (true, true);
+    void QuitSoon(PosixSignalContext signal) => (signal.Cancel, endedBy, quitting) = (true, signal.Signal.ToString(), true);
 
     void Start(LogFile log)
     {

@@ -24,13 +24,15 @@ public sealed class PixelImage(int width, int height)
     {
         using var file = File.OpenRead(path);
         var begins = new byte[PngStart.Length];
-        var hasStart = file.ReadAtLeast(begins, begins.Length, throwOnEndOfStream: false) is var read
-            && (begins.AsSpan(0, read).StartsWith(PngStart) || begins.AsSpan(0, read).StartsWith(JpegStart));
+        var read = file.ReadAtLeast(begins, begins.Length, throwOnEndOfStream: false);
+        var isPng = begins.AsSpan(0, read).StartsWith(PngStart);
         file.Position = 0;
         using var codec = SKCodec.Create(file);
         fault = codec switch
         {
-            null when hasStart => "The file ends before its picture begins: it may have been cut short.",
+            null when isPng => PngDamage.Fault(File.ReadAllBytes(path)),
+            null when begins.AsSpan(0, read).StartsWith(JpegStart) =>
+                "The file ends before its picture begins, or its header is damaged: it may have been cut short.",
             null => "It is not a PNG or JPEG picture.",
             { EncodedFormat: not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg) } other =>
                 $"It is a {other.EncodedFormat} picture, and only PNG and JPEG can be read.",
@@ -39,7 +41,8 @@ public sealed class PixelImage(int width, int height)
         if (codec is not { Info: var info } || fault != "")
             return null;
         if (Math.Max(info.Width, info.Height) > longestSide)
-            throw new InvalidDataException($"{path} is {info.Width}x{info.Height}; no side may be over {longestSide} pixels.");
+            throw new InvalidDataException(
+                $"{path} is {info.Width}x{info.Height}; no side may be over {longestSide} pixels, the most that the game shows whole.");
 
         // No colour space is asked for, so that the pixels stay exactly as they were drawn.
         using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
@@ -47,6 +50,7 @@ public sealed class PixelImage(int width, int height)
         fault = result switch
         {
             SKCodecResult.Success => "",
+            _ when isPng => PngDamage.Fault(File.ReadAllBytes(path)),
             SKCodecResult.IncompleteInput => "The file ends before the last of its pixels: it may have been cut short.",
             _ => $"Its pixels cannot be unpacked ({result}).",
         };

@@ -28,12 +28,25 @@ public sealed partial class LevelEditorController : IQuitGuard
         return true;
     }
 
+    /// <summary>
+    /// However the run ends, the log says what went with it: a signal ends it at once, whatever question was asked or
+    /// cancelled.
+    /// </summary>
+    protected override void OnAppQuit()
+    {
+        if (HasUnsavedChanges)
+            Log.Warning($"The editor quits with changes to level {Level.levelId} that are not saved: they are dropped.");
+        else
+            Log.Info("The editor quits with nothing unsaved.");
+    }
+
     void WireSaveQuestion(SaveQuestion question)
     {
         question.buttonSave.Clicked += SaveAndQuit;
         question.buttonDiscard.Clicked += App.QuitSoon;
         question.buttonReplace.Clicked += ReplaceMapAsAsked;
         question.buttonCancel.Clicked += DropQuestion;
+        WireSaveRoads(question);
     }
 
     /// <summary>Runs a replacement of the map at once if the map holds no work, and otherwise once the designer agrees.</summary>
@@ -64,7 +77,7 @@ public sealed partial class LevelEditorController : IQuitGuard
 
     void DropQuestion()
     {
-        mapReplacement = null;
+        (mapReplacement, afterSave) = (null, null);
         view.saveQuestion.Hide();
     }
 
@@ -72,10 +85,7 @@ public sealed partial class LevelEditorController : IQuitGuard
     void SaveAndQuit()
     {
         view.saveQuestion.Hide();
-        if (SaveLevelData())
-            App.QuitSoon();
-        else
-            Desk.Refuse(view.header.buttonSaveLevel);
+        SaveThen(App.QuitSoon);
     }
 
     void KeepAsSaved() => savedLevel = LevelAsShown();

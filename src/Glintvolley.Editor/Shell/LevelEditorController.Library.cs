@@ -6,8 +6,10 @@ public sealed partial class LevelEditorController
     readonly List<ItemLevelView> itemLevelViews = [];
     List<LevelConfig> _levelConfigs = [];
 
-    /// <summary>The file that each listed record came from, whose name need not agree with the record's id.</summary>
-    Dictionary<LevelConfig, string> levelFiles = [];
+    /// <summary>
+    /// The file that each listed record came from, whose name need not agree with the record's id, and what it held then.
+    /// </summary>
+    Dictionary<LevelConfig, (string Path, FileStamp Stamp)> levelFiles = [];
 
     /// <summary>The level last edited or play-tested. It outlives the scene, so that the list comes back to it.</summary>
     static int? lastLevelId;
@@ -50,7 +52,7 @@ public sealed partial class LevelEditorController
         // Unpacking a thousand levels takes seconds on one core, and it happens at every save.
         var key = SaveLoadUtility.FileKey();
         var files = FilesIn(absoluteFolderPath, "*.bytes").ToList().AsParallel().Select(path => ReadOrFault(path, key));
-        foreach (var (path, level, fault) in files.ToList().OrderBy(file => file.Level?.levelId).ThenBy(file => file.Path))
+        foreach (var (path, stamp, level, fault) in files.ToList().OrderBy(file => file.Level?.levelId).ThenBy(file => file.Path))
         {
             if (level == null)
             {
@@ -62,22 +64,25 @@ public sealed partial class LevelEditorController
             }
 
             _levelConfigs.Add(level);
-            levelFiles[level] = path;
+            levelFiles[level] = (path, stamp);
         }
 
         Log.Info($"Collected {_levelConfigs.Count} Level Collections from BYTES.");
     }
 
     /// <summary>A file's record, or why it has none; neither when the file holds a record of nothing.</summary>
-    static (string Path, LevelConfig? Level, string? Fault) ReadOrFault(string path, byte[] key)
+    static (string Path, FileStamp Stamp, LevelConfig? Level, string? Fault) ReadOrFault(string path, byte[] key)
     {
         try
         {
-            return (path, SaveLoadUtility.ReadLevelFile(path, key), null);
+            // The stamp is of the very bytes that the record came from, so that a write in between cannot pass for them.
+            var bytes = File.ReadAllBytes(path);
+            using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+            return (path, FileStamp.OfBytes(bytes), SaveLoadUtility.GetLevel(reader.ReadToEnd(), key), null);
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            return (path, null, error.Message);
+            return (path, default, null, error.Message);
         }
     }
 

@@ -10,18 +10,28 @@ public sealed partial class LevelEditorController
     /// <summary>The name of the file that a level is written to before it takes the place of the level's own.</summary>
     static readonly Regex UnfinishedSave = new(@"^Level_\d+\.bytes\.tmp$", RegexOptions.CultureInvariant);
 
-    /// <summary>The level's id when it was opened or last saved, and the file that it was in then.</summary>
+    /// <summary>How a save of the level under edit ended.</summary>
+    enum SaveOutcome
+    {
+        Saved,
+
+        /// <summary>Another level's file has the id: nothing was written.</summary>
+        Refused,
+
+        /// <summary>The level's file is not as this editor left it: nothing was written, and the designer is asked.</summary>
+        ChangedOnDisk,
+
+        /// <summary>The folder would not take the file.</summary>
+        NotWritten,
+    }
+
+    /// <summary>The level's id when it was opened or last saved, the file that it was in then, and what that file held.</summary>
     int oldId;
     string currentLevelFile = "";
+    FileStamp? savedStamp;
 
     /// <summary>Writes a record to the file named after its id. False, with an error in the log, when that fails.</summary>
-    public static bool SaveLevelConfigEnCrypt(LevelConfig levelConfig) => Attempt("Failed to save level Bytes: ", () =>
-    {
-        var path = PathOf(levelConfig.levelId);
-        ClearUnfinishedSaves(GetSaveFolderLevelPath());
-        SaveLoadUtility.WriteLevelFile(path, levelConfig);
-        Log.Info($"Level data saved to {path}");
-    });
+    public static bool SaveLevelConfigEnCrypt(LevelConfig levelConfig) => Write(levelConfig) != null;
 
     /// <summary>
     /// Moves a level's file to another id's name, never over another file. Having no file to move is no failure.
@@ -36,9 +46,17 @@ public sealed partial class LevelEditorController
         Log.Info($"[RenameJsonFile] Renamed {source} → {target}");
     });
 
-    /// <summary>Makes a level with empty gun columns and no map, and writes it at once.</summary>
+    /// <summary>Makes a level with empty gun columns and no map, and writes it at once. Null when it cannot be written.</summary>
     /// <param name="levelIndex">Its id; without a positive one it follows the highest in the folder.</param>
-    public static LevelConfig CreateNewLevelConfig(int levelIndex)
+    public static LevelConfig? CreateNewLevelConfig(int levelIndex) => MakeLevel(levelIndex)?.Level;
+
+    /// <summary>
+    /// Writes the level under edit, also when it fails validation. False, with an error in the log, when it isn't saved;
+    /// a file that another editor or program has written since this one read it is never overwritten here.
+    /// </summary>
+    public bool SaveLevelData() => Save(overwrite: false) == SaveOutcome.Saved;
+
+    static (LevelConfig Level, FileStamp Stamp)? MakeLevel(int levelIndex)
     {
         var folder = GetSaveFolderLevelPath();
         Attempt("Failed to create the level folder: ", () => Directory.CreateDirectory(folder));
@@ -50,14 +68,15 @@ public sealed partial class LevelEditorController
             gunLines = [.. Enumerable.Range(0, GunColumnsPanel.ColumnCount).Select(_ => new GunLineConfig())],
         };
         Log.Info($"tank Congif {level.gunLines.Count}");
-        SaveLevelConfigEnCrypt(level);
-        return level;
+        if (Write(level) is { } stamp)
+            return (level, stamp);
+
+        Log.Error($"Level {level.levelId} is not made: {folder} does not take its file.");
+        return null;
     }
 
-    /// <summary>
-    /// Writes the level under edit, also when it fails validation. False, with an error in the log, when it isn't saved.
-    /// </summary>
-    public bool SaveLevelData()
+    /// <param name="overwrite">The designer has agreed to replace the file, whoever wrote it last.</param>
+    SaveOutcome Save(bool overwrite)
     {
         StoreGunLines();
         Level.ValidateData(out _);
@@ -66,24 +85,66 @@ public sealed partial class LevelEditorController
         if (target != currentLevelFile && File.Exists(target))
         {
             Log.Error($"Level {newId} is not saved: {target} is another level's file. Choose another id.");
-            return false;
+            return SaveOutcome.Refused;
         }
 
         var moves = newId != oldId && currentLevelFile == PathOf(oldId);
-        if (moves && !RenameFile(oldId, newId))
-            return false;
+        if ((moves || target == currentLevelFile) && !overwrite && ChangeOnDisk() is { } change)
+        {
+            // Under a new id the level goes beside the other version, which stays where it is, as it is.
+            if (!moves)
+            {
+                Log.Warning($"Level {newId} is not saved yet: {change}");
+                return SaveOutcome.ChangedOnDisk;
+            }
 
-        if (!SaveLevelConfigEnCrypt(Level))
+            Log.Info($"Level {newId} is saved beside level {oldId}, whose file stays as it is: {change}");
+            moves = false;
+        }
+
+        if (moves && !RenameFile(oldId, newId))
+            return SaveOutcome.NotWritten;
+
+        if (Write(Level) is not { } stamp)
         {
             if (moves)
                 RenameFile(newId, oldId);
-            return false;
+            return SaveOutcome.NotWritten;
         }
 
-        (oldId, currentLevelFile) = (newId, target);
+        (oldId, currentLevelFile, savedStamp) = (newId, target, stamp);
         KeepAsSaved();
         view.messages.Succeeded($"Level {newId} saved to {target}");
-        return true;
+        return SaveOutcome.Saved;
+    }
+
+    /// <summary>How the level's file differs from what this editor last read or wrote there, if it does.</summary>
+    string? ChangeOnDisk()
+    {
+        try
+        {
+            var now = FileStamp.Of(currentLevelFile);
+            return now == null || now == savedStamp
+                ? null
+                : $"{currentLevelFile} has changed since this editor opened or saved it: another editor or program wrote it.";
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return $"{currentLevelFile} cannot be read to see whether another editor or program wrote it: {error.Message}";
+        }
+    }
+
+    static FileStamp? Write(LevelConfig level)
+    {
+        FileStamp? stamp = null;
+        Attempt("Failed to save level Bytes: ", () =>
+        {
+            var path = PathOf(level.levelId);
+            ClearUnfinishedSaves(GetSaveFolderLevelPath());
+            stamp = FileStamp.OfText(SaveLoadUtility.WriteLevelFile(path, level));
+            Log.Info($"Level data saved to {path}");
+        });
+        return stamp;
     }
 
     /// <summary>
@@ -102,6 +163,10 @@ public sealed partial class LevelEditorController
                 using var alone = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
                 File.Delete(path);
                 Log.Info($"Removed {path}, which a save that did not finish left behind.");
+            }
+            catch (UnauthorizedAccessException error)
+            {
+                Log.Warning($"Could not remove {path}, which a save that did not finish left behind: {error.Message}");
             }
             catch (Exception error) when (IsFileFault(error))
             {

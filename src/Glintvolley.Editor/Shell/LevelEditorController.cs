@@ -30,9 +30,18 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
             return;
         }
 
-        currentLevelConfig = levelConfig ?? CreateNewLevelConfig(-1);
+        // A level that cannot be written is not made: what the folder said is on the foot line, not a success.
+        var made = levelConfig == null ? MakeLevel(-1) : null;
+        if (levelConfig == null && made == null)
+        {
+            Desk.Refuse(view.levelSelectPanel.newLevelButton);
+            return;
+        }
+
+        currentLevelConfig = levelConfig ?? made!.Value.Level;
         oldId = Level.levelId;
-        currentLevelFile = levelFiles.GetValueOrDefault(Level) ?? PathOf(oldId);
+        (currentLevelFile, savedStamp) = levelFiles.TryGetValue(Level, out var file) ? file
+            : (PathOf(oldId), made?.Stamp);
         view.header.inputLevelId.Number = oldId;
         view.header.difficultDropdown.SetSilently((int)Level.levelDifficult);
 
@@ -52,13 +61,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     }
 
     /// <summary>A save that fails stays in the level, so that the work is not lost.</summary>
-    public void OnSaveLevel()
-    {
-        if (SaveLevelData())
-            OnExitLevel();
-        else
-            Desk.Refuse(view.header.buttonSaveLevel);
-    }
+    public void OnSaveLevel() => SaveThen(OnExitLevel);
 
     /// <summary>Returns to the list, which is read anew: whatever wasn't saved is gone.</summary>
     public void OnExitLevel()
@@ -139,7 +142,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     {
         null or { mapSize: (0, 0), blocks.Count: 0 } => null,
         { mapSize: var (width, height) } when Math.Max(width, height) > model.maxPictureSide =>
-            $"A map of {width}x{height} has a side over {model.maxPictureSide}.",
+            $"A map of {width}x{height} has a side over {model.maxPictureSide}, the most that the game shows whole.",
         var map => LevelConfig.CellFault(map),
     };
 }

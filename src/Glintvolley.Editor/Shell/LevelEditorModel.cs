@@ -6,7 +6,10 @@ public sealed class LevelEditorModel
     /// <summary>The limits of a side of a map that is made empty.</summary>
     public int minMapSize, maxMapSize;
 
-    /// <summary>The longest side of a picture, and so of any map.</summary>
+    /// <summary>
+    /// The longest side of a picture, and so of any map: the most cells that the game still shrinks to fit its board. A map
+    /// with more runs over the belt, the trays and the slots.
+    /// </summary>
     public int maxPictureSide;
 
     /// <summary>Real seconds from building a map, in each of the three ways, until its cells can be selected.</summary>

@@ -12,7 +12,8 @@ public sealed class SaveQuestion
 
     public readonly SceneObject Object;
     public readonly Label question;
-    public readonly Button buttonSave, buttonDiscard, buttonReplace, buttonCancel;
+    public readonly Button buttonSave, buttonDiscard, buttonReplace, buttonOverwrite, buttonKeepOther, buttonSaveElsewhere;
+    public readonly Button buttonCancel;
 
     readonly SceneObject card;
 
@@ -28,6 +29,9 @@ public sealed class SaveQuestion
         buttonSave = Desk.Button(answers, "close.save", Confirm, "save");
         buttonDiscard = Desk.Button(answers, "close.discard", Danger);
         buttonReplace = Desk.Button(answers, "map.replace", Danger);
+        buttonOverwrite = Desk.Button(answers, "save.overwrite", Danger);
+        buttonKeepOther = Desk.Button(answers, "save.keep");
+        buttonSaveElsewhere = Desk.Button(answers, "save.elsewhere", Confirm, "save");
         buttonCancel = Desk.Button(answers, "close.cancel");
     }
 
@@ -40,19 +44,27 @@ public sealed class SaveQuestion
     public void Ask(int levelId, string? fault = null)
     {
         var text = Desk.Term("close.question", ("id", levelId));
-        Show(fault == null ? text : $"{text}\n{Desk.Term("close.fault", ("fault", fault))}", closing: true);
+        Show(fault == null ? text : $"{text}\n{Desk.Term("close.fault", ("fault", fault))}", buttonSave, buttonDiscard);
     }
 
-    public void AskToReplaceMap(int levelId) => Show(Desk.Term("map.question", ("id", levelId)), closing: false);
+    public void AskToReplaceMap(int levelId) => Show(Desk.Term("map.question", ("id", levelId)), buttonReplace);
+
+    /// <summary>The level's file was written by another editor or program since this one read or wrote it.</summary>
+    public void AskAboutChangedFile(int levelId, string path) =>
+        Show(Desk.Term("save.changed", ("id", levelId), ("file", Path.GetFileName(path))), buttonOverwrite, buttonKeepOther);
+
+    /// <summary>The level folder would not take the level's file.</summary>
+    public void AskForAnotherFolder(int levelId, string folder) =>
+        Show(Desk.Term("save.unwritable", ("id", levelId), ("folder", folder)), buttonSaveElsewhere);
 
     public void Hide() => Object.SetActive(false);
 
-    void Show(string text, bool closing)
+    /// <param name="answers">The buttons shown, besides Cancel.</param>
+    void Show(string text, params Button[] answers)
     {
         question.Text = text;
-        buttonSave.SetActive(closing);
-        buttonDiscard.SetActive(closing);
-        buttonReplace.SetActive(!closing);
+        foreach (var answer in (Button[])[buttonSave, buttonDiscard, buttonReplace, buttonOverwrite, buttonKeepOther, buttonSaveElsewhere])
+            answer.SetActive(answers.Contains(answer));
 
         // The text wraps at the card's width, and the card grows to hold all of it.
         question.Sized(Width - 4 * Margin, 0);

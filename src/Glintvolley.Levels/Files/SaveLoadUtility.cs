@@ -39,7 +39,13 @@ public static class SaveLoadUtility
     public static LevelConfig? ReadLevelFile(string path, byte[] key) => GetLevel(File.ReadAllText(path), key);
 
     /// <summary>Writes a level file anywhere, in place of the one that was there only once it is whole.</summary>
-    public static void WriteLevelFile(string path, LevelConfig level) => AtomicFile.WriteAllText(path, ToFileText(level));
+    /// <returns>The text written, which is new at each write.</returns>
+    public static string WriteLevelFile(string path, LevelConfig level)
+    {
+        var text = ToFileText(level);
+        AtomicFile.WriteAllText(path, text);
+        return text;
+    }
 
     /// <summary>Writes a level file into a folder of the data folder. A failure is logged and keeps the earlier file.</summary>
     public static void SaveLevelToDisk(string content, string folder, int level)

@@ -22,7 +22,7 @@ sealed class EditorExhibits : IExhibits
             editor.Tap("list.new");
             editor.Tap(editor.View.header.difficultDropdown);
         }),
-        Show($"{nameof(LevelEditorView)}.LargestMap", editor => editor.StartIn(SampleLevels.Rings(256, 200, 12, 900))),
+        Show($"{nameof(LevelEditorView)}.LargestMap", editor => editor.StartIn(SampleLevels.Rings(99, 99, 6, 900))),
         WithTool(DragType.Normal, editor =>
         {
             editor.SelectGuns((0, 2));
