@@ -25,6 +25,9 @@ public abstract partial class PopupUI : Widget
 
     public static event Action<PopupUI>? OnShow;
 
+    /// <summary>The popup has gone out of view, by its own hide or by anything that takes it down.</summary>
+    public event Action? Disabled;
+
     /// <summary>Hiding only switches it off, and the next show uses it again.</summary>
     public bool isCache { get; protected init; }
 
@@ -105,5 +108,9 @@ public abstract partial class PopupUI : Widget
         return dialog.Panel;
     }
 
-    protected override void OnDisable() => Tween.KillAll(this);
+    protected override void OnDisable()
+    {
+        Tween.KillAll(this);
+        Disabled?.Invoke();
+    }
 }

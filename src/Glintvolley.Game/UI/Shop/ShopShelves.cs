@@ -56,12 +56,11 @@ public sealed partial class ShopShelves : Widget
     T Stock<T>(T widget) where T : PackWidget
     {
         // The coins fly once the list of rewards is closed, and no counter counts them before.
-        widget.OnGranted = () => GoldDisplay.Await(widget.shopPack!.Coins);
+        widget.OnGranted = list => GoldDisplay.AwaitWhileOpen(widget.shopPack!.Coins, list);
         widget.OnPurchased = () =>
         {
             // The flight awaits them itself. The shop may have closed, or the player left the home screen, before the store
             // answered, and then they do not fly.
-            GoldDisplay.Land(widget.shopPack!.Coins);
             if (IsRunning)
                 m_goldBar.ShowGain(widget.shopPack!.Coins);
         };

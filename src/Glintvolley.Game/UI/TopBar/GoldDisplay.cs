@@ -49,6 +49,19 @@ public sealed class GoldDisplay : CounterDisplay
         OnAwaitedChange?.Invoke();
     }
 
+    /// <summary>Awaits coins until a view has gone, however it goes, such as a list of rewards before its coins fly.</summary>
+    public static void AwaitWhileOpen(int coins, PopupUI view)
+    {
+        Await(coins);
+        view.Disabled += Landed;
+
+        void Landed()
+        {
+            view.Disabled -= Landed;
+            Land(coins);
+        }
+    }
+
     /// <summary>Awaited coins have landed, or are handed to their flight, or will not fly after all.</summary>
     public static void Land(int coins)
     {
