@@ -8,10 +8,12 @@ public static class Rewards
         /// <summary>The quantity of the first reward of a kind, or 0.</summary>
         public int QuantityOf(ItemType type) => rewards.FirstOrDefault(reward => reward.type == type)?.quantity ?? 0;
 
+        /// <summary>Lists the rewards. The booster buttons count the boosters among them once the list has gone.</summary>
         public PopupReceiveReward Show(Action? onClose = null)
         {
             var list = UIManager.Instance.ShowPopup<PopupReceiveReward>(onClose);
             list.SetData(rewards);
+            BoosterManager.Existing?.HoldCountsWhileOpen(list);
             return list;
         }
 

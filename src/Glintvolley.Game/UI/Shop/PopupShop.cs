@@ -11,6 +11,7 @@ public sealed class PopupShop : PopupUI, IView<PopupShop>
 
     PopupShop(SceneObject root)
     {
+        opaque = true;
         root.Add(new UiItemHolder(Placement));
         shelves = root.Add(new ShopShelves(root, Placement));
         m_buttonClose = Kit.IconButton(shelves.Sign, "close", Theme.Danger).At(Anchor.Right, -82);
