@@ -5,6 +5,9 @@ public sealed partial class ShopShelves : Widget
 {
     static ShopManager Shop => ShopManager.Instance;
 
+    /// <summary>The place as it was when the shelves came into view, which their closing reports too.</summary>
+    Offer? shown;
+
     /// <summary>Stocks the shelves.</summary>
     public void Init(IEnumerable<ShopPack> bundles)
     {
@@ -35,7 +38,8 @@ public sealed partial class ShopShelves : Widget
 
     protected override void OnEnable()
     {
-        offer.ReportShow();
+        shown = offer();
+        shown.ReportShow();
         Server.Get<OnBuyNoAds>().AddListener(UpdateUI);
         Server.Get<OnBuyStarterPack>().AddListener(UpdateUI);
         UpdateUI();
@@ -45,7 +49,7 @@ public sealed partial class ShopShelves : Widget
     {
         Server.Get<OnBuyNoAds>().RemoveListener(UpdateUI);
         Server.Get<OnBuyStarterPack>().RemoveListener(UpdateUI);
-        offer.ReportClose();
+        shown?.ReportClose();
     }
 
     static void OnClickRemoveAdPacks() => UIManager.Instance.ShowPopup<PopupRemoveAds>();
