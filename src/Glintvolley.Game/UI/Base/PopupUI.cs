@@ -39,6 +39,9 @@ public abstract partial class PopupUI : Widget
     /// <summary>A dialog hides what lies under it. A notice, a blocker or a flight of coins leaves it in view.</summary>
     internal bool Covers => opaque || (mainPopUp != null && m_background != null);
 
+    /// <summary>The button that closes it, as the kit names it, while it is there to press.</summary>
+    internal Button? CloseButton => Object.GetAllBelow<Button>().FirstOrDefault(static button => button.Object.Name == "close");
+
     /// <summary>How much of it a view over it hides, from 0 to 1.</summary>
     internal float Covered
     {
