@@ -89,10 +89,15 @@ public class ConveyorTests
         }
     }
 
-    [Fact]
-    public void The_tray_counter_frees_a_tray_in_the_frame_that_it_stands_in_the_row()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tray_counter_frees_a_tray_in_the_frame_that_it_stands_in_the_row(bool gunsPark)
     {
-        using var game = TestGame.Play(SampleLevels.Rings(20, 20, thickness: 2, bulletsPerGun: 16));
+        // Guns that run empty on the belt, or that end their laps with bullets left and park.
+        using var game = gunsPark
+            ? TestGame.Play(WalledIn, "R1,R1,R1,R1 B24")
+            : TestGame.Play(SampleLevels.Rings(20, 20, thickness: 2, bulletsPerGun: 16));
         var conveyor = game.Level.ConveyorController;
         var (early, landings, free) = (new List<string>(), 0, conveyor.FreeTrayCount);
         game.Host.Stepped += Look;
