@@ -121,7 +121,12 @@ sealed unsafe class DesktopHost : IDisposable
         PassOnQuitRequest();
         input.FollowFocus();
         speaker.Feed(App.Mixer);
-        window.Present();
+
+        // A window that the player has resized since these steps would show their layout in its new size: the next frame,
+        // stepped at that size, is the first that is shown.
+        SDL_PumpEvents();
+        if (window.PixelSize == Display.WindowSize)
+            window.Present();
     }
 
     void HandleEvents()
@@ -152,6 +157,10 @@ sealed unsafe class DesktopHost : IDisposable
                     break;
             }
         }
+
+        // However the window came by its size, the steps that follow lay out for it.
+        if (window.PixelSize != Display.WindowSize)
+            Display.WindowSize = window.PixelSize;
     }
 
     /// <summary>

@@ -8,7 +8,14 @@ public static class Rewards
         /// <summary>The quantity of the first reward of a kind, or 0.</summary>
         public int QuantityOf(ItemType type) => rewards.FirstOrDefault(reward => reward.type == type)?.quantity ?? 0;
 
-        public void Show(Action? onClose = null) => UIManager.Instance.ShowPopup<PopupReceiveReward>(onClose).SetData(rewards);
+        /// <summary>Lists the rewards. The booster buttons count the boosters among them once the list has gone.</summary>
+        public PopupReceiveReward Show(Action? onClose = null)
+        {
+            var list = UIManager.Instance.ShowPopup<PopupReceiveReward>(onClose);
+            list.SetData(rewards);
+            BoosterManager.Existing?.HoldCountsWhileOpen(list);
+            return list;
+        }
 
         public void Claim()
         {
@@ -33,18 +40,21 @@ public static class Rewards
         Report([new RewardDataLarkspur { type = ItemType.GOLD, quantity = Math.Abs(coins) }], placement, reason);
 
     /// <param name="onClose">Runs when the player has closed the list of rewards.</param>
-    public static void GrantBundle(ShopPack pack, Action? onClose = null)
+    /// <returns>The list of rewards.</returns>
+    public static PopupReceiveReward GrantBundle(ShopPack pack, Action? onClose = null)
     {
-        pack.listReward.Show(onClose);
+        var list = pack.listReward.Show(onClose);
         pack.listReward.Claim();
         pack.listReward.Report(pack.ReportName, ReasonType.purchase);
+        return list;
     }
 
     /// <inheritdoc cref="GrantBundle"/>
-    public static void GrantCoinPack(ShopPack pack, Action? onClose = null)
+    public static PopupReceiveReward GrantCoinPack(ShopPack pack, Action? onClose = null)
     {
         ReportCoins(pack.Coins, "shop", ReasonType.purchase);
-        pack.listReward.Show(onClose);
+        var list = pack.listReward.Show(onClose);
         pack.listReward.Claim();
+        return list;
     }
 }

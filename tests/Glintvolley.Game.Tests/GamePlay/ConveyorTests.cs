@@ -89,6 +89,40 @@ public class ConveyorTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tray_counter_frees_a_tray_in_the_frame_that_it_stands_in_the_row(bool gunsPark)
+    {
+        // Guns that run empty on the belt, or that end their laps with bullets left and park.
+        using var game = gunsPark
+            ? TestGame.Play(WalledIn, "R1,R1,R1,R1 B24")
+            : TestGame.Play(SampleLevels.Rings(20, 20, thickness: 2, bulletsPerGun: 16));
+        var conveyor = game.Level.ConveyorController;
+        var (early, landings, free) = (new List<string>(), 0, conveyor.FreeTrayCount);
+        game.Host.Stepped += Look;
+        for (var i = 0; i < 4; i++)
+        {
+            game.Tap(game.FrontGun(0));
+            game.Run(seconds: 0.25f);
+        }
+
+        game.Run(6);
+        game.Host.Stepped -= Look;
+
+        Assert.True(landings > 0, "No tray came home.");
+        Assert.Empty(early);
+
+        void Look()
+        {
+            landings += Math.Max(0, conveyor.FreeTrayCount - free);
+            free = conveyor.FreeTrayCount;
+            var shown = $"{conveyor.CurrentMaxSlots - free}/{conveyor.CurrentMaxSlots}";
+            if (conveyor.trayText.Text != shown)
+                early.Add($"{Clock.Frame}: {conveyor.trayText.Text} with {free} in the row");
+        }
+    }
+
     /// <summary>Where a mesh is drawn on the display, and the depth of its nearest point.</summary>
     static (Rect Area, float Nearest) Drawn(Mesh mesh, Matrix4x4 world, CameraView camera)
     {

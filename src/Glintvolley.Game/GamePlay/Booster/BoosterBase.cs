@@ -96,7 +96,11 @@ public abstract class BoosterBase(BoosterType boosterType, string analyticsName)
         OnUseBoosterDone?.Invoke(this, CurrentCount);
     }
 
-    public void UpdateVisualBooster() => OnChangeBoosterCount?.Invoke(this, CurrentCount);
+    public void UpdateVisualBooster()
+    {
+        if (BoosterManager.Existing is not { HoldsCounts: true })
+            OnChangeBoosterCount?.Invoke(this, CurrentCount);
+    }
 
     /// <summary>Gives the player some, redraws the button and reports the gain.</summary>
     /// <param name="occasion">Starts the report's placement, as in "buy_add_disc".</param>

@@ -54,10 +54,31 @@ public sealed class BoosterManager : SceneSingleton<BoosterManager>
             booster.Init();
     }
 
+    /// <summary>Views that the buttons keep their counts under until they have gone.</summary>
+    int holds;
+
+    /// <summary>A list of rewards shows the boosters it gives; their buttons count them only once it has gone.</summary>
+    internal bool HoldsCounts => holds > 0;
+
     public void UpdateVisualBooster()
     {
         foreach (var booster in Boosters)
             booster.UpdateVisualBooster();
+    }
+
+    /// <summary>Keeps the buttons at the counts they show until the view has gone, however it goes.</summary>
+    public void HoldCountsWhileOpen(PopupUI view)
+    {
+        holds++;
+        view.Disabled += Release;
+
+        void Release()
+        {
+            view.Disabled -= Release;
+            holds--;
+            if (IsAlive)
+                UpdateVisualBooster();
+        }
     }
 
     public BoosterBase? GetBoosterByType(BoosterType type) => Boosters.FirstOrDefault(booster => booster.BoosterType == type);

@@ -3,8 +3,6 @@ namespace Analytics;
 /// <summary>Registers the analytics handlers, and remembers where the next ad or purchase was asked for.</summary>
 public sealed class AnalyticManager : PersistentSingleton<AnalyticManager>
 {
-    const string MainMenuScene = "MainMenu";
-
     /// <summary>The game time at which the last offer opened.</summary>
     public float timeOpenPopupIap;
 
@@ -34,8 +32,9 @@ public sealed class AnalyticManager : PersistentSingleton<AnalyticManager>
 
     public float GetTimeInFeatureMsec() => (float)((Clock.Time - timeOpenFeature) * TimeSpan.MillisecondsPerSecond);
 
+    /// <summary>Where the player is: in a level, or around the levels. The game has one scene for both.</summary>
     public string GetCurrentPrefixPlacement() =>
-        Scenes.Current?.Name == MainMenuScene ? AnalyticUtils.HomePrefix : AnalyticUtils.InGamePrefix;
+        LevelManager.Existing is { inGameplay: true } ? AnalyticUtils.InGamePrefix : AnalyticUtils.HomePrefix;
 
     protected override void OnCreateSingleton() => InitAnalyticEvent();
 

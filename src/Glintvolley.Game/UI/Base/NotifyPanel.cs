@@ -20,6 +20,7 @@ public sealed class NotifyPanel : Widget
     /// <summary>Starts over with a new text. With a key, the earlier text stays.</summary>
     public void ShowNotify(string content, string key, float number)
     {
+        UIManager.Existing?.ClearNotices(keep: this);
         Tween.KillAll(this);
         if (string.IsNullOrEmpty(key))
             text.Text = content;
@@ -29,5 +30,12 @@ public sealed class NotifyPanel : Widget
         Box.Offset = new(0, StartY);
         Box.SlideYTo(EndY, 4).WithDelay(1).WithId(this).OnComplete(() => SetActive(false));
         group.FadeTo(0, 2).WithDelay(2).WithId(this);
+    }
+
+    /// <summary>Goes at once, for a notice that takes its place.</summary>
+    public void Dismiss()
+    {
+        Tween.KillAll(this);
+        SetActive(false);
     }
 }

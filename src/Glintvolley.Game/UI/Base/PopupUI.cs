@@ -17,6 +17,9 @@ public abstract partial class PopupUI : Widget
     protected SceneObject? mainPopUp;
     protected Image? m_background;
 
+    /// <summary>It fills the display with a picture of its own, and hides all under it as a dialog does.</summary>
+    protected bool opaque;
+
     readonly UIGroup group = new();
     Action? onClose;
     int showCount;
@@ -25,13 +28,19 @@ public abstract partial class PopupUI : Widget
 
     public static event Action<PopupUI>? OnShow;
 
+    /// <summary>The popup has gone out of view, by its own hide or by anything that takes it down.</summary>
+    public event Action? Disabled;
+
     /// <summary>Hiding only switches it off, and the next show uses it again.</summary>
     public bool isCache { get; protected init; }
 
     public bool isShowing { get; private set; }
 
     /// <summary>A dialog hides what lies under it. A notice, a blocker or a flight of coins leaves it in view.</summary>
-    internal bool Covers => mainPopUp != null && m_background != null;
+    internal bool Covers => opaque || (mainPopUp != null && m_background != null);
+
+    /// <summary>The button that closes it, as the kit names it, while it is there to press.</summary>
+    internal Button? CloseButton => Object.GetAllBelow<Button>().FirstOrDefault(static button => button.Object.Name == "close");
 
     /// <summary>How much of it a view over it hides, from 0 to 1.</summary>
     internal float Covered
@@ -65,7 +74,12 @@ public abstract partial class PopupUI : Widget
             WaitUlti.Wait(this, duration, () => onShowDone?.Invoke());
     }
 
-    public virtual void Hide()
+    public virtual void Hide() => Hide(animated: true);
+
+    /// <summary>Hides without an animation, as a popup does that its work has ended while another lies over it.</summary>
+    public void HideAtOnce() => Hide(animated: false);
+
+    void Hide(bool animated)
     {
         if (!isShowing)
             return;
@@ -75,7 +89,7 @@ public abstract partial class PopupUI : Widget
         onClose = null;
 
         // A later show keeps the popup open; this hide then only owes its callback.
-        Tween.Delay(PlayHideAnimation(), () =>
+        Tween.Delay(animated ? PlayHideAnimation() : 0, () =>
         {
             if (show == showCount)
                 SetActive(false);
@@ -105,5 +119,9 @@ public abstract partial class PopupUI : Widget
         return dialog.Panel;
     }
 
-    protected override void OnDisable() => Tween.KillAll(this);
+    protected override void OnDisable()
+    {
+        Tween.KillAll(this);
+        Disabled?.Invoke();
+    }
 }

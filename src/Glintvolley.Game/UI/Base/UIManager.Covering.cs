@@ -7,7 +7,8 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Each dialog hides the popups under it from the frame that it opens in. One that closes over another dialog gives way
-    /// to it at once, and otherwise gives back what lies under it as its background fades out. A screen that covers popups
+    /// to it at once, and otherwise gives back what lies under it as its background fades out, except a popup that began to
+    /// close while it was hidden. A screen that covers popups
     /// hides them at once. A popup that opens calls this itself, as it may open after the frame's late calls.
     /// </summary>
     internal void HideCovered()
@@ -20,7 +21,9 @@ public sealed partial class UIManager
             if (view.Get<PopupUI>() is { } popup)
             {
                 var givesWay = view.IsActive && popup is { Covers: true, isShowing: false } && HasDialogBelow(views, i);
-                popup.Covered = givesWay ? 1 : cover;
+                // One that goes while it is out of sight stays so, as the view over it goes too.
+                var goneUnder = popup is { isShowing: false, Covered: >= 1 };
+                popup.Covered = givesWay || goneUnder ? 1 : cover;
                 // Two dialogs that change places hide what lies under both through the change.
                 if (view.IsActive && popup.Covers && !givesWay)
                     cover = 1 - (1 - cover) * (1 - popup.Presence);

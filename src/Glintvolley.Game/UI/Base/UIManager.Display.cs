@@ -31,7 +31,11 @@ public sealed partial class UIManager
 
     protected override void OnFrame()
     {
-        if (!ready || currentScreenSize == Display.Size)
+        if (!ready)
+            return;
+
+        CloseTopmostOnEscape();
+        if (currentScreenSize == Display.Size)
             return;
 
         FitToDisplay();

@@ -83,6 +83,15 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     public bool HasPopupShowing() => listPopupExist.Exists(static popup => popup.isShowing);
 
+    /// <summary>One notice at a time: the latest takes the place of the toast and of every other short notice at once.</summary>
+    internal void ClearNotices(Component keep)
+    {
+        if (keep != notifyPanel && notifyPanel.Object.ActiveSelf)
+            notifyPanel.Dismiss();
+        foreach (var notice in listPopupExist.OfType<PopupMiniNoti>().Where(notice => notice != keep && notice.Object.ActiveSelf).ToList())
+            notice.Dismiss();
+    }
+
     /// <summary>Shows a short rising notice.</summary>
     public void NotifyContent(string content, string key = "", float number = 0) => notifyPanel.ShowNotify(content, key, number);
 

@@ -22,6 +22,7 @@ public sealed class PopupMiniNoti : PopupUI, IView<PopupMiniNoti>
 
     public override void Show(Action? onClose)
     {
+        uiManager.ClearNotices(keep: this);
         base.Show(onClose);
         StartRoutine(IERise());
     }
@@ -29,6 +30,13 @@ public sealed class PopupMiniNoti : PopupUI, IView<PopupMiniNoti>
     public void Show(string message) => m_textContent.Text = message;
 
     public void ShowNotiLock() => m_textContent.SetTerm("notice.lock");
+
+    /// <summary>Goes at once, for a notice that takes its place.</summary>
+    public void Dismiss()
+    {
+        HideAtOnce();
+        SetActive(false);
+    }
 
     IEnumerator<Wait> IERise()
     {

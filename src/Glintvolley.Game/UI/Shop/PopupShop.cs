@@ -3,7 +3,7 @@ namespace Glintvolley.Game;
 /// <summary>The shop over any screen. It leaves out the bundles that the player has bought.</summary>
 public sealed class PopupShop : PopupUI, IView<PopupShop>
 {
-    public const string Placement = "home_shop";
+    const string Shop = "shop";
 
     const float ScrollDuration = 0.5f;
 
@@ -11,10 +11,14 @@ public sealed class PopupShop : PopupUI, IView<PopupShop>
 
     PopupShop(SceneObject root)
     {
-        root.Add(new UiItemHolder(Placement));
-        shelves = root.Add(new ShopShelves(root, Placement));
+        opaque = true;
+        root.Add(new UiItemHolder(() => Placement));
+        shelves = root.Add(new ShopShelves(root, () => Placement));
         m_buttonClose = Kit.IconButton(shelves.Sign, "close", Theme.Danger).At(Anchor.Right, -82);
     }
+
+    /// <summary>What the reports call the shop: "home_shop" around the levels, "ingame_shop" over one.</summary>
+    public static string Placement => AnalyticManager.Instance.GetCurrentPrefixPlacement() + Shop;
 
     public Button m_buttonClose { get; }
 

@@ -12,7 +12,7 @@ public sealed partial class ShopShelves
 
     static readonly Finish[] BundleFinishes = [Theme.Secondary, Theme.Pink, Theme.Violet, Theme.Gold];
 
-    readonly Offer offer;
+    readonly Func<Offer> offer;
     readonly SceneObject offersHeading;
     readonly SceneObject bundlesHeading;
     readonly SceneObject m_listStarterPackContainer;
@@ -26,9 +26,9 @@ public sealed partial class ShopShelves
 
     /// <param name="placement">What the reports call this shop.</param>
     /// <param name="bottomInset">The room to leave free under the shelves.</param>
-    public ShopShelves(SceneObject root, string placement, float bottomInset = 0)
+    public ShopShelves(SceneObject root, Func<string> placement, float bottomInset = 0)
     {
-        offer = new(placement, IAPShowType.shop, TriggerType.click, PackName: "Null");
+        offer = () => new(placement(), IAPShowType.shop, TriggerType.click, PackName: "Null");
         Kit.Image(root, null, Color.Hex(0x4B3FB5)).Blocking().BottomColor = Color.Hex(0x2A2170);
         m_scrollRect = ScrollView.Create(root).Fill(new Edges(0, SignHeight, 0, bottomInset));
         var content = m_scrollRect.Content.Object;

@@ -5,6 +5,9 @@ public sealed partial class ShopShelves : Widget
 {
     static ShopManager Shop => ShopManager.Instance;
 
+    /// <summary>The place as it was when the shelves came into view, which their closing reports too.</summary>
+    Offer? shown;
+
     /// <summary>Stocks the shelves.</summary>
     public void Init(IEnumerable<ShopPack> bundles)
     {
@@ -35,7 +38,8 @@ public sealed partial class ShopShelves : Widget
 
     protected override void OnEnable()
     {
-        offer.ReportShow();
+        shown = offer();
+        shown.ReportShow();
         Server.Get<OnBuyNoAds>().AddListener(UpdateUI);
         Server.Get<OnBuyStarterPack>().AddListener(UpdateUI);
         UpdateUI();
@@ -45,7 +49,7 @@ public sealed partial class ShopShelves : Widget
     {
         Server.Get<OnBuyNoAds>().RemoveListener(UpdateUI);
         Server.Get<OnBuyStarterPack>().RemoveListener(UpdateUI);
-        offer.ReportClose();
+        shown?.ReportClose();
     }
 
     static void OnClickRemoveAdPacks() => UIManager.Instance.ShowPopup<PopupRemoveAds>();
@@ -56,12 +60,11 @@ public sealed partial class ShopShelves : Widget
     T Stock<T>(T widget) where T : PackWidget
     {
         // The coins fly once the list of rewards is closed, and no counter counts them before.
-        widget.OnGranted = () => GoldDisplay.Await(widget.shopPack!.Coins);
+        widget.OnGranted = list => GoldDisplay.AwaitWhileOpen(widget.shopPack!.Coins, list);
         widget.OnPurchased = () =>
         {
             // The flight awaits them itself. The shop may have closed, or the player left the home screen, before the store
             // answered, and then they do not fly.
-            GoldDisplay.Land(widget.shopPack!.Coins);
             if (IsRunning)
                 m_goldBar.ShowGain(widget.shopPack!.Coins);
         };

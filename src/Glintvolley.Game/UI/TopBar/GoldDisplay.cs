@@ -49,6 +49,19 @@ public sealed class GoldDisplay : CounterDisplay
         OnAwaitedChange?.Invoke();
     }
 
+    /// <summary>Awaits coins until a view has gone, however it goes, such as a list of rewards before its coins fly.</summary>
+    public static void AwaitWhileOpen(int coins, PopupUI view)
+    {
+        Await(coins);
+        view.Disabled += Landed;
+
+        void Landed()
+        {
+            view.Disabled -= Landed;
+            Land(coins);
+        }
+    }
+
     /// <summary>Awaited coins have landed, or are handed to their flight, or will not fly after all.</summary>
     public static void Land(int coins)
     {
@@ -70,9 +83,23 @@ public sealed class GoldDisplay : CounterDisplay
     public void ShowGain(int quantity, Action? onFinish = null)
     {
         Await(quantity);
-        var comeBack = StandAside(quantity) + (() => Land(quantity));
-        UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Position, Vector3.Zero, quantity, comeBack + onFinish);
+        var comeBack = StandAside(quantity);
+        Fly(Position, quantity, comeBack + onFinish);
     }
+
+    /// <summary>Flies coins that are already in the balance to where a counter stood, whose view has gone.</summary>
+    public static void ShowGainAt(Vector3 position, int quantity)
+    {
+        Await(quantity);
+        Fly(position, quantity, null);
+    }
+
+    static void Fly(Vector3 position, int quantity, Action? onFinish) =>
+        UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(position, Vector3.Zero, quantity, () =>
+        {
+            Land(quantity);
+            onFinish?.Invoke();
+        });
 
     protected override void OnCreate() => btn_Gold?.Clicked += () => UIManager.Instance.ShowPopup<PopupShop>();
 

@@ -64,7 +64,7 @@ public sealed class HeartDisplay : CounterDisplay
     public void ShowGain(int quantity, Action? onClose = null)
     {
         var comeBack = StandAside(quantity);
-        UIManager.Instance.ShowPopup<PopupReceiveHeart>(comeBack + onClose).PlayCollectFx(Position, Vector3.Zero, quantity, null);
+        UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose).PlayCollectFx(Position, Vector3.Zero, quantity, comeBack);
     }
 
     protected override void OnCreate() => m_button?.Clicked += OnClickHeartBar;

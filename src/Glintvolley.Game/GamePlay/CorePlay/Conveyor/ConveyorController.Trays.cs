@@ -52,10 +52,12 @@ public sealed partial class ConveyorController
         {
             Log.Debug("A gun leaves its tray.");
             trayItemsHoming.Add(tray);
+            UpdateTrayText();
             tray.ResetTray(() => GetTrayPosition(CurrentMaxSlots - FreeTrayCount - 1 - trayItemsHoming.IndexOf(tray)), () =>
             {
                 trayItemsHoming.Remove(tray);
                 JoinFreeRow(tray);
+                UpdateTrayText();
             });
         }
 
@@ -149,5 +151,7 @@ public sealed partial class ConveyorController
             tray.SlideTo(GetTrayPosition(CurrentMaxSlots - FreeTrayCount + index), Tuning.shiftDuration);
     }
 
-    void UpdateTrayText() => trayText.Text = $"{movingTrayItems.Count + prepairTrayItems.Count}/{CurrentMaxSlots}";
+    /// <summary>A tray on its way home still counts as in use, until it stands in the row.</summary>
+    void UpdateTrayText() =>
+        trayText.Text = $"{movingTrayItems.Count + prepairTrayItems.Count + trayItemsHoming.Count}/{CurrentMaxSlots}";
 }

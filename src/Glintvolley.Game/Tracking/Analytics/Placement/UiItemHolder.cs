@@ -1,9 +1,11 @@
 namespace Analytics;
 
 /// <summary>Names a screen or popup for analytics while it is open.</summary>
-public sealed class UiItemHolder(string placement) : Component
+public sealed class UiItemHolder(Func<string> placement) : Component
 {
-    public string GetPlacement() => placement;
+    public UiItemHolder(string placement) : this(() => placement) { }
+
+    public string GetPlacement() => placement();
 
     protected override void OnEnable() => UiHolderManager.Existing?.PushItemHolder(this);
 

@@ -26,6 +26,9 @@ public sealed class PopupReceiveReward : PopupUI, IView<PopupReceiveReward>
 
     public static PopupReceiveReward Build(SceneObject root) => new(root);
 
+    /// <summary>The player has pressed Claim; the list begins to close.</summary>
+    public event Action? Claimed;
+
     public void SetData(IReadOnlyList<RewardData> listRewardData)
     {
         m_listRewards.ForEach(item => item.Object.Destroy());
@@ -51,7 +54,16 @@ public sealed class PopupReceiveReward : PopupUI, IView<PopupReceiveReward>
         StartRoutine(IEReveal());
     }
 
-    protected override void OnCreate() => m_buttonClaim.Clicked += Hide;
+    protected override void OnCreate() => m_buttonClaim.Clicked += Claim;
+
+    void Claim()
+    {
+        if (!isShowing)
+            return;
+
+        Hide();
+        Claimed?.Invoke();
+    }
 
     IEnumerator<Wait> IEReveal()
     {

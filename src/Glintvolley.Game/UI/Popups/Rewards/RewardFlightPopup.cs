@@ -23,6 +23,9 @@ public abstract class RewardFlightPopup : PopupUI
     readonly Vector3[] _initialPos;
     readonly float _originScale;
 
+    /// <summary>The end of the flight under way. It is owed even when the flight is cut short.</summary>
+    Action? landing;
+
     protected RewardFlightPopup(SceneObject root, CounterDisplay counter, string art, int icons)
     {
         root.Blocking();
@@ -39,6 +42,7 @@ public abstract class RewardFlightPopup : PopupUI
     /// <summary>Flies the first icons, for an amount that the balance already holds.</summary>
     protected void Fly(Vector3 counterPosition, int amount, int icons, Action? onFinish)
     {
+        Land();
         Tween.KillAll(this);
         SetActive(true);
         counter.SetActive(true);
@@ -56,13 +60,35 @@ public abstract class RewardFlightPopup : PopupUI
                 FlyIcon(i, counter.Balance - amount + (i + 1) * (amount / icons)).OnComplete(i == icons - 1 ? Finish : null);
         }
 
-        void Finish()
+        landing = () =>
         {
             counter.SetText(counter.Balance);
             counter.SetActive(false);
             Log.Guard(onFinish);
+        };
+
+        void Finish()
+        {
+            Land();
             Hide();
         }
+    }
+
+    /// <summary>
+    /// A flight that is closed with the other popups, or goes with its scene, lands at once: its amount reaches every counter
+    /// and the counter that stood aside for it comes back.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        Land();
+        base.OnDisable();
+    }
+
+    void Land()
+    {
+        var end = landing;
+        landing = null;
+        end?.Invoke();
     }
 
     /// <summary>What turns while an icon flies.</summary>

@@ -66,12 +66,30 @@ public abstract class InLevelOffer(SceneObject root) : Widget
     void Grant(ShopPack pack)
     {
         ShopManager.Instance.AddPurchasedPack(pack);
-        Rewards.GrantBundle(pack, () =>
+        var host = Object.GetInParents<PopupUI>();
+        Vector3? counter = null;
+        var list = Rewards.GrantBundle(pack, () =>
         {
-            // A store that answers after the host has closed must not revive whatever level is running by then.
-            if (IsRunning)
-                onRevival?.Invoke();
+            // A store that answers after the host has closed must not revive whatever level is running by then, and its
+            // coins have no counter to fly to.
+            if (counter is not { } place)
+                return;
+
+            GoldDisplay.ShowGainAt(place, pack.Coins);
+            onRevival?.Invoke();
         });
+        GoldDisplay.AwaitWhileOpen(pack.Coins, list);
+
+        // The purchase ends the host. It goes while the list still hides it, so that it does not show again as the list
+        // closes; the coins land where its counter stood.
+        list.Claimed += () =>
+        {
+            if (!IsRunning || host == null)
+                return;
+
+            counter = host.Object.GetAllBelow<GoldDisplay>().FirstOrDefault()?.Position ?? Vector3.Zero;
+            host.HideAtOnce();
+        };
 
         // Saved with the grant, whether or not the host is still open: the pack must not be offered again.
         if (pack.IsStarter)

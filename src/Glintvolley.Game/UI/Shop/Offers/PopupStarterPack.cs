@@ -30,9 +30,12 @@ public sealed class PopupStarterPack : OfferPopup, IView<PopupStarterPack>
 
     protected override void Grant(ShopPack pack)
     {
-        Rewards.GrantBundle(pack);
+        var list = Rewards.GrantBundle(pack);
         if (isShowing)
             m_goldBar.ShowGain(pack.Coins, Hide);
+
+        // Claimed before the coins have landed, the list would give way to this popup, which the purchase has ended.
+        list.Claimed += HideAtOnce;
         ShopManager.Instance.OwnStarterPack();
     }
 }

@@ -30,11 +30,12 @@ public sealed class BundlePack : PackWidget
         m_tagHighlight.SetActive(pack.id == packIDHighlight);
     }
 
-    protected override void Grant(ShopPack pack, Action onClose)
+    protected override PopupReceiveReward Grant(ShopPack pack, Action onClose)
     {
         ShopManager.Instance.AddPurchasedPack(pack);
-        Rewards.GrantBundle(pack, onClose);
+        var list = Rewards.GrantBundle(pack, onClose);
         if (pack.IsStarter)
             ShopManager.Instance.OwnStarterPack();
+        return list;
     }
 }

@@ -31,5 +31,5 @@ public sealed class CoinPack : PackWidget
         m_textPrice.Show(pack);
     }
 
-    protected override void Grant(ShopPack pack, Action onClose) => Rewards.GrantCoinPack(pack, onClose);
+    protected override PopupReceiveReward Grant(ShopPack pack, Action onClose) => Rewards.GrantCoinPack(pack, onClose);
 }

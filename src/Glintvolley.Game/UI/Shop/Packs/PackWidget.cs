@@ -9,8 +9,8 @@ public abstract class PackWidget : Widget
     /// </summary>
     public Action? OnPurchased { get; set; }
 
-    /// <summary>The pack has just been granted, and its list of rewards is opening; raised in the same frame.</summary>
-    public Action? OnGranted { get; set; }
+    /// <summary>The pack has just been granted, and this list of its rewards is opening; raised in the same frame.</summary>
+    public Action<PopupReceiveReward>? OnGranted { get; set; }
 
     public ShopPack? shopPack { get; protected set; }
 
@@ -18,7 +18,8 @@ public abstract class PackWidget : Widget
 
     protected override void OnCreate() => m_buttonBuy.Clicked += Buy;
 
-    protected abstract void Grant(ShopPack pack, Action onClose);
+    /// <returns>The list of the rewards, which the player closes.</returns>
+    protected abstract PopupReceiveReward Grant(ShopPack pack, Action onClose);
 
     void Buy()
     {
@@ -31,8 +32,8 @@ public abstract class PackWidget : Widget
         (offer with { PackName = starterName ?? pack.ReportName }).ReportClick();
         offer.Buy(pack, position: "shop", () =>
         {
-            Grant(pack, () => OnPurchased?.Invoke());
-            OnGranted?.Invoke();
+            var list = Grant(pack, () => OnPurchased?.Invoke());
+            OnGranted?.Invoke(list);
         });
     }
 }

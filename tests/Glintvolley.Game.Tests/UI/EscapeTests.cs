@@ -1,0 +1,67 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+/// <summary>Escape does what the close button of the popup on top does, and nothing where that has none.</summary>
+public sealed class EscapeTests : ShopFixture
+{
+    [Theory]
+    [InlineData("shop", "")]
+    [InlineData("pause", "")]
+    [InlineData("leave over pause", nameof(PopupSetting))]
+    [InlineData("out of space", nameof(PopupLose))]
+    [InlineData("list of rewards", "PopupShop PopupReceiveReward")]
+    [InlineData("store sheet", "PopupShop PopupLoadingProcess")]
+    [InlineData("home", "")]
+    [InlineData("level", "")]
+    public void Escape_closes_the_popup_on_top_as_its_close_button_would(string road, string left)
+    {
+        if (road is "shop" or "list of rewards" or "store sheet" or "home")
+        {
+            Start();
+        }
+        else
+        {
+            Prepare();
+            Game.Enter(SampleLevels.Rings(8, 8).Build(), PlayerLevel);
+        }
+
+        var screen = UIManager.Instance.CurrentScreen;
+        switch (road)
+        {
+            case "shop":
+                OpenShop();
+                break;
+            case "pause":
+                Game.Tap("pause");
+                break;
+            case "leave over pause":
+                Game.Tap("pause");
+                Game.Tap("settings.leave");
+                break;
+            case "out of space":
+                Game.Level.LoseLevel();
+                Game.Run(1.5f);
+                break;
+            case "list of rewards" or "store sheet":
+                OpenShop(atCoins: true);
+                Game.Tap(Widget<CoinPack>("coins_1").m_buttonBuy);
+                if (road == "list of rewards")
+                    AnswerSheet();
+                else
+                    Game.RunUntil(() => Store.Sheet != null, 2);
+                break;
+        }
+
+        Game.Run(1.5f);
+        Game.Host.Press(Key.Escape);
+        Game.Run(1);
+
+        var shown = UIManager.Instance.Popups.Where(popup => popup.isShowing && popup is not PopupMiniNoti).ToList();
+        Assert.Equal(left, string.Join(' ', shown.Select(popup => popup.GetType().Name)));
+        Assert.Same(screen, UIManager.Instance.CurrentScreen);
+        Assert.Equal(road == "store sheet", Store.Sheet != null);
+        if (road is "pause" or "level")
+            Assert.Equal(GameState.Playing, Game.State);
+    }
+}
