@@ -106,7 +106,13 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     /// </summary>
     protected override void OnFrame()
     {
-        if (currentLevelConfig == null || view.saveQuestion.IsShown)
+        if (view.saveQuestion.IsShown)
+        {
+            CancelQuestionByKey();
+            return;
+        }
+
+        if (currentLevelConfig == null)
             return;
 
         if (Input.KeyWentDown(Key.Delete))
