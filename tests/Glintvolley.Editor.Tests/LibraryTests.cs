@@ -174,6 +174,7 @@ public sealed class LibraryTests : IDisposable
         editor.StartIn(PieceLevels.Mixed);
         var before = editor.Board;
         editor.Tap("map.clear");
+        editor.Tap(editor.View.saveQuestion.buttonReplace);
         editor.Tap("level.exit");
 
         editor.Tap("list.open");

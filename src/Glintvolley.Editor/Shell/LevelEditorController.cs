@@ -31,6 +31,12 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         }
 
         currentLevelConfig = levelConfig ?? CreateNewLevelConfig(-1);
+        if (currentLevelConfig == null)
+        {
+            Desk.Refuse(view.levelSelectPanel.newLevelButton);
+            return;
+        }
+
         oldId = Level.levelId;
         currentLevelFile = levelFiles.GetValueOrDefault(Level) ?? PathOf(oldId);
         view.header.inputLevelId.Number = oldId;
