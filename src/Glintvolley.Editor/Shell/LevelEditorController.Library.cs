@@ -12,6 +12,12 @@ public sealed partial class LevelEditorController
     /// <summary>The level last edited or play-tested. It outlives the scene, so that the list comes back to it.</summary>
     static int? lastLevelId;
 
+    /// <summary>
+    /// What each file's check found, and the file as it was then. A finding is logged once for each change of its file,
+    /// not at every refresh, so that the count of errors says what has gone wrong since.
+    /// </summary>
+    static Dictionary<string, (DateTime Written, long Length, string? Fault)> Findings => field ??= [];
+
     /// <summary>The pass phrase of the level files, which the editor shares with the game.</summary>
     public static string pass => SaveLoadUtility.pass;
 
@@ -89,14 +95,27 @@ public sealed partial class LevelEditorController
     static IEnumerable<string> FilesIn(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern, new EnumerationOptions()) : [];
 
+    /// <summary>Why a listed level fails its checks, or null. Only a file that changed since it was last checked is checked.</summary>
+    string? FindingOf(LevelConfig level)
+    {
+        var file = new FileInfo(levelFiles[level]);
+        if (Findings.TryGetValue(file.FullName, out var known) && known.Written == file.LastWriteTimeUtc
+            && known.Length == file.Length)
+            return known.Fault;
+
+        var fault = "";
+        var finding = Desk.Unowed(() => level.ValidateData(out fault)) ? null : fault;
+        Findings[file.FullName] = (file.LastWriteTimeUtc, file.Length, finding);
+        return finding;
+    }
+
     ItemLevelView? RowOf(LevelConfig level) => itemLevelViews.Find(row => row.levelConfig == level);
 
     void AddLevelRow(LevelConfig level)
     {
         var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level);
         // The card's warning sign tells the reason, not the control that led to the list.
-        var fault = "";
-        row.ShowFault(Desk.Unowed(() => level.ValidateData(out fault)) ? null : fault);
+        row.ShowFault(FindingOf(level));
         row.Hovered += over =>
         {
             if (over && row.Fault is { } reason)
