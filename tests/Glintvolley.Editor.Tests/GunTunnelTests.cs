@@ -25,7 +25,7 @@ public sealed class GunTunnelTests : IDisposable
     {
         editor.SelectGuns((0, 1));
         editor.Enqueue("R4", "R5");
-        editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
+        editor.Tap(Rows[1].buttonDelete);
         editor.HoldAndDrag(Rows[3], onto: Rows[0]);
         Assert.Equal(("7 1 0 5 2", "R10/26-16 B4/4"), (Counters, Balance));
 
@@ -46,7 +46,7 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal((4, "4", "4", "7 1 0 5 2"), (Rows.Count, QueueCount, tunnel.tankNumberValue.Text, Counters));
         Assert.Equal("R10/21-11 B4/6-2", Balance);
 
-        editor.Tap(Rows[0].Object.GetAllBelow<Button>().Single());
+        editor.Tap(Rows[0].buttonDelete);
         Assert.Equal(("3", "3", "6 1 0 4 2"), (QueueCount, tunnel.tankNumberValue.Text, Counters));
     }
 
@@ -137,7 +137,7 @@ public sealed class GunTunnelTests : IDisposable
     public void When_the_first_selected_tunnel_is_deleted_the_next_keeps_its_own_queue()
     {
         editor.SelectGuns((0, 1), (1, 1));
-        editor.Host.Press(Key.Delete);
+        editor.Tap(editor.Element(0, 1).buttonDelete);
         editor.Tap("tunnel.set");
 
         Assert.Equal("R7", TestEditor.Describe(editor.Element(1, 1).elementConfig.Guns));

@@ -106,6 +106,7 @@ public sealed partial class LevelEditorController
         var root = view.gunPanel.tunnelElementQueueParent.AddPanel($"{gun.colorType} {gun.bulletNumber}");
         var row = root.Add(new ItemTunnelQueueView(root, gun));
         row.Init(index => RemoveItemFromTunnel(index, row), (from, to) => ChangeIndexItemTunnel(from, to, row));
+        row.Chosen += ChooseQueueItem;
         listIconTunnelQueue.Add(row);
         ShowTunnelQueueLength();
     }

@@ -122,15 +122,13 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
             return;
 
         if (Input.KeyWentDown(Key.Delete))
-        {
-            if (currentTankLineElementSelected is { } element)
-                element.DeleteElement();
-            else
-                DeleteColorSelected();
-        }
+            DeleteByKey();
 
         if (Input.KeyWentDown(Key.Escape))
+        {
+            DeselectQueueItem();
             ClearAllTankLineELementSelected();
+        }
 
         if (Input.KeyWentDown(Key.Return))
         {
