@@ -33,7 +33,9 @@ public sealed partial class LevelEditorController
         if (hasFolder)
         {
             CollectLevelConfigs(GetSaveFolderLevelPath());
-            _levelConfigs.ForEach(AddLevelRow);
+            var shared = _levelConfigs.CountBy(level => level.levelId).Where(count => count.Value > 1).Select(count => count.Key)
+                .ToHashSet();
+            _levelConfigs.ForEach(level => AddLevelRow(level, shared.Contains(level.levelId)));
         }
 
         view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder);
@@ -111,9 +113,11 @@ public sealed partial class LevelEditorController
 
     ItemLevelView? RowOf(LevelConfig level) => itemLevelViews.Find(row => row.levelConfig == level);
 
-    void AddLevelRow(LevelConfig level)
+    /// <param name="sharesItsNumber">Another card has the same number, so this one shows its file's name.</param>
+    void AddLevelRow(LevelConfig level, bool sharesItsNumber)
     {
-        var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level);
+        var fileName = sharesItsNumber ? Path.GetFileName(levelFiles[level]) : null;
+        var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level, fileName);
         // The card's warning sign tells the reason, not the control that led to the list.
         row.ShowFault(FindingOf(level));
         row.Hovered += over =>
