@@ -15,13 +15,14 @@ public sealed class QueueKeyTests : IDisposable
 
     [Theory]
     [InlineData("queued gun", Key.Delete, "B1,B3,B4 G2,Y3,O1")]
-    [InlineData("queued gun, gun page", Key.Delete, "B1,B3,B4 G2,Y3,O1")]
+    [InlineData("queued gun, gun page", Key.Delete, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("queued gun, clicked twice", Key.Delete, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("queued gun, escape", Key.Delete, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("tunnel", Key.Delete, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("tunnel, gun page", Key.Delete, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("area element", Key.Delete, "B1,B2,B3,B4 G2,O1")]
     [InlineData("area element and tunnel", Key.Delete, "B1,B2,B3,B4 G2,O1")]
+    [InlineData("area element, paint tool", Key.Delete, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("area element", Key.Backspace, "B1,B2,B3,B4 G2,Y3,O1")]
     [InlineData("queued gun", Key.Backspace, "B1,B2,B3,B4 G2,Y3,O1")]
     public void A_key_takes_the_selected_item_of_a_queue_alone_and_never_drops_a_queue(string road, Key key, string left)
@@ -49,6 +50,8 @@ public sealed class QueueKeyTests : IDisposable
 
         if (road.Contains("gun page"))
             editor.Tap("gun.page");
+        if (road.Contains("paint tool"))
+            editor.UseTool(DragType.Normal);
 
         editor.Host.Press(key);
         editor.Host.Step();

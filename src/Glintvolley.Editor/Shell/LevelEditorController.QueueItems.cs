@@ -5,8 +5,11 @@ public sealed partial class LevelEditorController
 {
     ItemQueueViewBase? selectedQueueItem;
 
-    /// <summary>The selected item of either queue; none once its queue has been emptied or shown anew.</summary>
-    public ItemQueueViewBase? SelectedQueueItem => selectedQueueItem is { IsAlive: true } item ? item : null;
+    /// <summary>
+    /// The selected item of either queue, while it is in view: none once its queue has been emptied or shown anew, and
+    /// none while its page or its tool's panel is hidden, where Delete would take what the designer cannot see.
+    /// </summary>
+    public ItemQueueViewBase? SelectedQueueItem => selectedQueueItem is { IsAlive: true, IsRunning: true } item ? item : null;
 
     /// <summary>A click selects an item, and a second click on it lets it go.</summary>
     void ChooseQueueItem(ItemQueueViewBase item)
