@@ -99,6 +99,61 @@ public sealed class ClosingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("RR/..", true)]
+    [InlineData("../..", false)]
+    public void Clear_all_asks_before_paint_is_lost_and_features_stay_whatever_the_answer(string board, bool asks)
+    {
+        editor.StartIn(new LevelSketch(board.Replace('/', '\n'), "R2 B4").BigBlock("B4", 0, 0, 1, 1).Numbered(1));
+        var features = editor.Map.bigBlocks.Count;
+
+        editor.Tap("map.clear");
+        Assert.Equal(asks, Question.IsShown);
+        if (asks)
+        {
+            const string Asked = "Clear the paint of every cell of level 1? It is lost; features and guns stay.";
+            Assert.Equal((Asked, Desk.Term("map.clear")), (Question.question.Text, Question.buttonReplace.Caption!.Text));
+            editor.Tap(Question.buttonCancel);
+            Assert.Equal((board, false), (editor.Board, Question.IsShown));
+
+            editor.Tap("map.clear");
+            editor.Tap(Question.buttonReplace);
+        }
+
+        Assert.Equal(("../..", false, features), (editor.Board, Question.IsShown, editor.Map.bigBlocks.Count));
+
+        // The question of a later replacement is its own again.
+        editor.Apply(DragType.Normal, (0, 1), (0, 1));
+        editor.Tap("map.create");
+        Assert.Equal(Desk.Term("map.replace"), Question.buttonReplace.Caption!.Text);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("map.create")]
+    [InlineData("picture.choose")]
+    [InlineData("map.clear")]
+    public void Escape_answers_every_question_as_cancel_does_and_does_nothing_else(string asker)
+    {
+        editor.StartIn(Level(1, "RR\nBB"));
+        editor.Dialogs.Answer = editor.StorePicture("yellow.png", "YY\nYY");
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        editor.Stroke((1, 1));
+        if (asker == "close")
+            Assert.False(Closes());
+        else
+            editor.Tap(asker);
+        editor.Host.Step();
+        Assert.True(Question.IsShown);
+
+        editor.Host.Press(Key.Escape);
+
+        Assert.Equal((false, false), (Question.IsShown, App.QuitIsDue));
+        Assert.Equal(("RR/pB", 1), (editor.Board, editor.Selection.FinalSelectedCells.Count));
+        editor.Host.Press(Key.Escape);
+        Assert.Empty(editor.Selection.FinalSelectedCells);
+    }
+
     [Fact]
     public void Closing_drops_a_question_over_the_map_and_names_what_the_level_fails_before_it_is_saved()
     {

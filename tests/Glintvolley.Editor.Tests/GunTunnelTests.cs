@@ -25,7 +25,7 @@ public sealed class GunTunnelTests : IDisposable
     {
         editor.SelectGuns((0, 1));
         editor.Enqueue("R4", "R5");
-        editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
+        editor.Tap(Rows[1].buttonDelete);
         editor.HoldAndDrag(Rows[3], onto: Rows[0]);
         Assert.Equal(("7 1 0 5 2", "R10/26-16 B4/4"), (Counters, Balance));
 
@@ -46,7 +46,7 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal((4, "4", "4", "7 1 0 5 2"), (Rows.Count, QueueCount, tunnel.tankNumberValue.Text, Counters));
         Assert.Equal("R10/21-11 B4/6-2", Balance);
 
-        editor.Tap(Rows[0].Object.GetAllBelow<Button>().Single());
+        editor.Tap(Rows[0].buttonDelete);
         Assert.Equal(("3", "3", "6 1 0 4 2"), (QueueCount, tunnel.tankNumberValue.Text, Counters));
     }
 
@@ -123,7 +123,7 @@ public sealed class GunTunnelTests : IDisposable
         editor.SelectGuns((0, 0));
         editor.Tap("tunnel.page");
         editor.Enqueue("R4", "R0");
-        Assert.Equal(["OnSetTunnelArea - SELECT A TUNNEL FIRST", "Invalid bullet number"], editor.Errors);
+        Assert.Equal([NotATunnel(0, "takes queued guns"), "Invalid bullet number"], editor.Errors);
 
         editor.SelectGuns((0, 1));
         editor.Tap("tunnel.delete");
@@ -133,11 +133,37 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal("R10/17-7 B4/0-4 p0/10-10", Balance);
     }
 
+    [Theory]
+    [InlineData("tunnel.add", "takes queued guns")]
+    [InlineData("Return", "takes queued guns")]
+    [InlineData("tunnel.delete", "can be deleted here")]
+    public void A_queue_used_without_a_tunnel_says_beside_its_control_what_to_do(string used, string what)
+    {
+        var guns = editor.View.gunPanel;
+        editor.SelectGuns((0, 0));
+        editor.Tap("tunnel.page");
+        editor.Fill(guns.bulletTankTunnelQueueInputField, 3);
+        Widget control = used == "Return" ? guns.bulletTankTunnelQueueInputField : GameDriver.FindButton(used)!;
+        if (used == "Return")
+            editor.Host.Press(Key.Return);
+        else
+            editor.Tap(used);
+        editor.Host.Step();
+
+        Assert.Equal((control, NotATunnel(0, what)), (editor.View.messages.callout.Owner, editor.View.messages.callout.Text));
+        Assert.Contains("OnSetTunnelArea - SELECT A TUNNEL FIRST", editor.Logged(LogLevel.Info));
+        Assert.Equal(("R8", false), (TestEditor.Describe(editor.Element(0, 0).elementConfig.Guns), editor.Controller.HasUnsavedChanges));
+    }
+
+    static string NotATunnel(int elementId, string what) =>
+        $"Element {elementId} is a gun, and only a gun tunnel {what}. Click a gun tunnel in the columns first, or make this one a "
+        + "tunnel with Set tunnel.";
+
     [Fact]
     public void When_the_first_selected_tunnel_is_deleted_the_next_keeps_its_own_queue()
     {
         editor.SelectGuns((0, 1), (1, 1));
-        editor.Host.Press(Key.Delete);
+        editor.Tap(editor.Element(0, 1).buttonDelete);
         editor.Tap("tunnel.set");
 
         Assert.Equal("R7", TestEditor.Describe(editor.Element(1, 1).elementConfig.Guns));

@@ -171,11 +171,25 @@ public sealed class LibraryTests : IDisposable
     }
 
     [Fact]
+    public void Cards_that_share_a_number_show_their_files_names_and_the_others_do_not()
+    {
+        var twelve = SaveLoadUtility.ToFileText(new LevelSketch("RR", "R2").Numbered(12));
+        editor.Store(new LevelSketch("BB", "B2").Numbered(12));
+        File.WriteAllText(Path.Combine(editor.LevelFolder, "Level_12 copy.bytes"), twelve);
+        editor.Store(new LevelSketch("RR", "R2").Numbered(3));
+        editor.Start();
+
+        var names = editor.Controller.Rows.Select(row => (row.textLevel.Text, row.FileName?.Text));
+        Assert.Equal([("Level 3", null), ("Level 12", "Level_12 copy.bytes"), ("Level 12", "Level_12.bytes")], names);
+    }
+
+    [Fact]
     public void Exit_drops_the_edits_and_whatever_was_still_to_be_shown()
     {
         editor.StartIn(PieceLevels.Mixed);
         var before = editor.Board;
         editor.Tap("map.clear");
+        editor.Tap(editor.View.saveQuestion.buttonReplace);
         editor.Tap("level.exit");
 
         editor.Tap("list.open");

@@ -43,6 +43,7 @@ public sealed class MapTests : IDisposable
 
         editor.Apply(DragType.Block, (0, 0), (1, 1));
         editor.Tap("map.clear");
+        editor.Tap(editor.View.saveQuestion.buttonReplace);
         Assert.Equal(("......../........", "R0 B10"), (editor.Board, Balance()));
 
         static string Balance() => string.Join(' ', TestEditor.Shown<BlockBulletValidateEditorView>()

@@ -77,6 +77,54 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void A_cards_finding_is_logged_once_for_each_change_of_its_file_however_the_list_is_read_again()
+    {
+        editor.Store(new LevelSketch("RR", "R3").Numbered(2));
+        editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
+        editor.Dialogs.Answer = editor.LevelFolder;
+        for (var time = 0; time < 3; time++)
+        {
+            editor.Tap("level.exit");
+            editor.Tap(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
+            editor.Run(0.1f);
+            editor.Open(1);
+        }
+
+        Assert.Equal(1, Findings());
+        editor.Store(new LevelSketch("RR", "R4").Numbered(2));
+        editor.Tap("level.exit");
+        editor.Open(1);
+        editor.Tap("level.exit");
+
+        Assert.Equal(2, Findings());
+        Assert.True(editor.Row(2).iconWarning.ActiveSelf);
+        Assert.Equal("Errors: 2   Warnings: 0", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
+
+        int Findings() => editor.Errors.Count(error => error == "Validate Level Missing Color Red");
+    }
+
+    [Fact]
+    public void A_good_browse_puts_its_outcome_on_the_line_in_place_of_the_folder_that_was_missing()
+    {
+        var gone = Path.Combine(editor.LevelFolder, "gone");
+        LevelEditorController.SetSaveFolderLevelPath(gone);
+        editor.Store(new LevelSketch("RR", "R2").Numbered(1));
+        editor.Start();
+        Assert.Equal($"Error: Directory does not exist: {gone}", Messages.line.Text);
+
+        editor.Dialogs.Answer = editor.LevelFolder;
+        editor.Tap(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
+        editor.Run(0.1f);
+        Assert.Equal($"Done: Level folder {editor.LevelFolder}, with 1 level", Messages.line.Text);
+
+        editor.Tap(editor.View.levelSelectPanel.buttonOpenLevelFolder);
+        editor.Dialogs.Answer = editor.PictureFolder;
+        editor.Tap(editor.View.levelSelectPanel.buttonBrowerPictureFolder);
+        editor.Run(0.1f);
+        Assert.Equal($"Done: Picture folder {editor.PictureFolder}", Messages.line.Text);
+    }
+
+    [Fact]
     public void A_flood_of_warnings_keeps_the_latest_in_the_list_and_counts_the_rest_beside_the_import()
     {
         editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));

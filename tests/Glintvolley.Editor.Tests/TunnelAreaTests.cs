@@ -24,7 +24,7 @@ public sealed class TunnelAreaTests : IDisposable
         editor.Enqueue([.. Enumerable.Repeat("R1", 8)]);
 
         var newest = TestEditor.Shown<ItemTunnelAreaQueueView>()[^1];
-        Assert.True(GameDriver.IsReachable(newest.Object.GetAllBelow<Button>().Single()));
+        Assert.True(GameDriver.IsReachable(newest.buttonDelete));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class TunnelAreaTests : IDisposable
     public void A_selected_area_takes_its_queue_edits_at_once_and_set_again_it_moves_to_the_end()
     {
         editor.Stroke((1, 1));
-        editor.Tap(Rows[1].Object.GetAllBelow<Button>().Single());
+        editor.Tap(Rows[1].buttonDelete);
         editor.Enqueue("O2");
         Assert.Equal(["R5,Y1,O2", "G2"], Areas);
 
@@ -99,7 +99,7 @@ public sealed class TunnelAreaTests : IDisposable
         editor.HoldAndDrag(Rows[1], onto: Rows[0]);
         Assert.Equal("B3,R5,Y1", Areas.First());
 
-        editor.Tap(Rows[0].Object.GetAllBelow<Button>().Single());
+        editor.Tap(Rows[0].buttonDelete);
         editor.Enqueue("O2", "W4");
         editor.HoldAndDrag(Rows[3], onto: Rows[0]);
         editor.HoldAndDrag(Rows[1], onto: Rows[3]);

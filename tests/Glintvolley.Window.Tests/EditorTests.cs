@@ -103,6 +103,54 @@ public sealed class EditorTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_maximised_editor_comes_back_from_a_play_test_maximised()
+    {
+        InstallDialogs();
+        var level = new LevelSketch("RRR\nRRR\nRRR", "R9").Build();
+        using (new HeadlessHost())
+            File.WriteAllText(Path.Combine(LevelFolder, "Level_1.bytes"), SaveLoadUtility.ToFileText(level));
+        using var editor = new RunningProgram(desktop, "--editor") { Shape = DisplayShape.WholeWindow };
+        RehearseList(editor.WindowSize);
+        Click("folder.browse", until: "Collected 1 Level Collections");
+
+        editor.Maximise();
+        editor.WaitUntil(() => editor.IsMaximised && editor.Log.Contains($"The window is {editor.WindowSize.X} x {editor.WindowSize.Y}."));
+        var maximised = editor.WindowSize;
+        RehearseList(maximised);
+        editor.Click(places["list.play"]);
+        editor.WaitForLog("Map: 3x3");
+        editor.Shape = DisplayShape.Portrait;
+        editor.WaitUntil(() => !editor.IsMaximised && editor.WindowSize.X < editor.WindowSize.Y);
+        RehearsePlay(level, editor.WindowSize);
+
+        editor.Click(places["playtest.back"]);
+        editor.Shape = DisplayShape.WholeWindow;
+        editor.WaitUntil(() => editor.Log.AsSpan().Count("Collected 1 Level Collections") == 2 && editor.IsMaximised
+            && editor.WindowSize == maximised);
+        editor.Close();
+        editor.AssertQuitsCleanly();
+
+        void Click(string place, string until)
+        {
+            editor.Click(places[place]);
+            editor.WaitForLog(until);
+        }
+    }
+
+    void RehearseList(Vector2Int windowSize)
+    {
+        using var device = new HeadlessDevice { WindowSize = windowSize };
+        using var rehearsal = new EditorDriver(device);
+        rehearsal.Start();
+        Note("folder.browse");
+        File.Copy(Path.Combine(LevelFolder, "Level_1.bytes"), rehearsal.PathOf(1));
+        rehearsal.Dialogs.Answer = rehearsal.LevelFolder;
+        rehearsal.Tap("folder.browse");
+        rehearsal.Run(0.1f);
+        Note("list.play");
+    }
+
     void InstallDialogs()
     {
         var script = Path.Combine(desktop.Folder, "zenity");

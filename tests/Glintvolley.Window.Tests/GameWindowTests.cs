@@ -38,10 +38,10 @@ public sealed unsafe class GameWindowTests : IDisposable
         input.FollowFocus();
         PumpUntil(() => SDL3.SDL_GetWindowFlags(window.Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS), _ => { });
 
-        desktop.Run("xdotool", "key", "4", "BackSpace", "x", "Left", "Return");
+        desktop.Run("xdotool", "key", "4", "BackSpace", "x", "Left", "KP_Delete", "KP_Enter", "Return");
 
-        PumpUntil(() => keyboard.Heard.Contains("Return"), happened => input.Queue(happened));
-        Assert.Equal(["4", "Backspace", "x", "Left", "Return"], keyboard.Heard);
+        PumpUntil(() => keyboard.Heard.Count(heard => heard == "Return") == 2, happened => input.Queue(happened));
+        Assert.Equal(["4", "Backspace", "x", "Left", "Delete", "Return", "Return"], keyboard.Heard);
     }
 
     void PumpUntil(Func<bool> condition, Action<SDL_Event> handle) => Patience.Until(() =>

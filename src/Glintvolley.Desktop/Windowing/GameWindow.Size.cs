@@ -40,16 +40,25 @@ public sealed unsafe partial class GameWindow
             int x, y, width, height;
             SDL_GetWindowPosition(Handle, &x, &y);
             SDL_GetWindowSize(Handle, &width, &height);
-            return new(new(x, y), new(width, height));
+            var maximised = (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+            return new(new(x, y), new(width, height), maximised);
         }
     }
 
-    /// <summary>Puts the window back where it was, as <see cref="Place"/> gave it.</summary>
+    /// <summary>
+    /// Puts the window back where it was, as <see cref="Place"/> gave it. A maximised window is maximised again, over the
+    /// same place, so that the restore button then leaves it as large as it was.
+    /// </summary>
     public void MoveTo(WindowPlace place)
     {
         SDL_RestoreWindow(Handle);
         SDL_SetWindowSize(Handle, place.Size.X, place.Size.Y);
         SDL_SetWindowPosition(Handle, place.Corner.X, place.Corner.Y);
+        SDL_SyncWindow(Handle);
+        if (!place.Maximised)
+            return;
+
+        SDL_MaximizeWindow(Handle);
         SDL_SyncWindow(Handle);
     }
 

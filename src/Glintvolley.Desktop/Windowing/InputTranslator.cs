@@ -37,7 +37,10 @@ sealed unsafe class InputTranslator(GameWindow window)
 
     static InputEvent? FromKey(in SDL_KeyboardEvent stroke)
     {
-        var key = KeyOf(stroke.key);
+        // Without Num Lock the keypad's full stop is its Delete key.
+        var key = stroke.key == SDL_Keycode.SDLK_KP_PERIOD && (stroke.mod & SDL_Keymod.SDL_KMOD_NUM) == 0
+            ? Key.Delete
+            : KeyOf(stroke.key);
         if (key == Key.None)
             return null;
         return stroke.down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key);

@@ -27,7 +27,8 @@ public sealed partial class LevelEditorController
     {
         if (SelectedTunnel is not { } tunnel)
         {
-            Log.Error(SelectTunnelFirst);
+            Log.Info(SelectTunnelFirst);
+            Log.Error(NoTunnelSelected("takes queued guns"));
             return;
         }
 
@@ -74,6 +75,8 @@ public sealed partial class LevelEditorController
         if (SelectedTunnel == null)
         {
             Log.Info(SelectTunnelFirst);
+            if (currentTankLineElementSelected != null)
+                Log.Warning(NoTunnelSelected("can be deleted here"));
             return;
         }
 
@@ -93,6 +96,12 @@ public sealed partial class LevelEditorController
         ShowTunnelQueueLength();
     }
 
+    /// <summary>What to do when the first selected element is no gun tunnel, in a designer's words.</summary>
+    string NoTunnelSelected(string what) => currentTankLineElementSelected is { } element
+        ? $"Element {element.elementConfig.elementId} is {KindName(element.elementConfig.elementType)}, and only a gun tunnel {what}. "
+            + $"Click a gun tunnel in the columns first, or make this one a tunnel with {Desk.Term("tunnel.set")}."
+        : $"Click a gun tunnel in the columns first: only a gun tunnel {what}.";
+
     void OnClickAddTunnelItem()
     {
         if (view.gunPanel.bulletTankTunnelQueueInputField.Number is > 0 and var bullets)
@@ -106,6 +115,7 @@ public sealed partial class LevelEditorController
         var root = view.gunPanel.tunnelElementQueueParent.AddPanel($"{gun.colorType} {gun.bulletNumber}");
         var row = root.Add(new ItemTunnelQueueView(root, gun));
         row.Init(index => RemoveItemFromTunnel(index, row), (from, to) => ChangeIndexItemTunnel(from, to, row));
+        row.Chosen += ChooseQueueItem;
         listIconTunnelQueue.Add(row);
         ShowTunnelQueueLength();
     }

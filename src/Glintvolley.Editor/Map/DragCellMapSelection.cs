@@ -71,7 +71,8 @@ public sealed partial class DragCellMapSelection : Widget
 
     protected override void OnFrame()
     {
-        if (Input.KeyWentDown(Key.Escape))
+        // While a question is shown, Escape is its answer and nothing else.
+        if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.QuestionHoldsKeys != true)
             ClearOnlySelection();
     }
 

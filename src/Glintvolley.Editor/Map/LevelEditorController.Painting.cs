@@ -78,11 +78,13 @@ public sealed partial class LevelEditorController
         AddOverlay(FeatureKinds.Snakes.Add(Level.Map, snake, cells));
     }
 
+    /// <summary>A piece of no health could never be hit, and the game would draw it as 0 and never let the level end.</summary>
     int? ReadHealth(string refusal)
     {
-        var health = view.mapTools.blockHealthInputField.Number;
-        if (health == null)
-            Log.Error(refusal);
-        return health;
+        if (view.mapTools.blockHealthInputField.Number is > 0 and var health)
+            return health;
+
+        Log.Error(refusal);
+        return null;
     }
 }

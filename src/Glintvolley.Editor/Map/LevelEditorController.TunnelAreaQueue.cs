@@ -79,6 +79,7 @@ public sealed partial class LevelEditorController
         var root = view.tunnelAreaPanel.tunnelAreaElementQueueParent.AddPanel($"{element.elementColor} {element.health}");
         var row = root.Add(new ItemTunnelAreaQueueView(root, element));
         row.Init(_ => RemoveItemFromTunnelArea(row), (from, to) => ChangeIndexItemTunnelArea(from, to, row));
+        row.Chosen += ChooseQueueItem;
         listIconTunnelAreaQueue.Add(row);
         ShowTunnelAreaQueueLength();
     }

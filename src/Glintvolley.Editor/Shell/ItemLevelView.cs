@@ -25,7 +25,8 @@ public sealed class ItemLevelView : Widget, IHoverHandler
     /// <summary>Why the level fails validation; null when it passes.</summary>
     public string? Fault { get; private set; }
 
-    ItemLevelView(SceneObject root, LevelConfig level)
+    /// <param name="fileName">Shown under the number, where another card has the same number.</param>
+    ItemLevelView(SceneObject root, LevelConfig level, string? fileName)
     {
         levelConfig = level;
         content = Desk.Plate(root, DeskTheme.Card).Hidden().Object;
@@ -39,6 +40,11 @@ public sealed class ItemLevelView : Widget, IHoverHandler
         var texts = content.AddPanel("Texts").DockLeft(112, Size.Y + 4, 12);
         textLevel = Desk.Value(texts, DeskTheme.Heading.Sized(16)).Aligned(Anchor.TopLeft);
         textLevel.Text = Desk.Term("list.level", ("id", level.levelId));
+        if (fileName != null)
+        {
+            FileName = Desk.Value(texts, DeskTheme.Caption with { Color = DeskTheme.Gold }).Aligned(Anchor.Left);
+            FileName.Text = fileName;
+        }
         var difficulty = Enum.IsDefined(level.levelDifficult) ? Desk.Term($"difficulty.{level.levelDifficult}") : "?";
         Desk.Value(texts, DeskTheme.Caption).Aligned(Anchor.BottomLeft).Text = size == default
             ? Desk.Term("list.nomap")
@@ -50,8 +56,11 @@ public sealed class ItemLevelView : Widget, IHoverHandler
         content.Add(new DoubleClickButton()).onDoubleClick += buttonOpen.Click;
     }
 
-    public static ItemLevelView Create(SceneObject parent, LevelConfig level) =>
-        new Template<ItemLevelView>(root => new(root, level)).Create(parent);
+    /// <summary>The name of the card's file, shown where two cards would otherwise look the same; null elsewhere.</summary>
+    public Label? FileName { get; }
+
+    public static ItemLevelView Create(SceneObject parent, LevelConfig level, string? fileName = null) =>
+        new Template<ItemLevelView>(root => new(root, level, fileName)).Create(parent);
 
     public void Outline() => Desk.Plate(content, DeskTheme.Ring, DeskTheme.Selection);
 

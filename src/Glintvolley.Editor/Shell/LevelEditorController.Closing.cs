@@ -63,6 +63,37 @@ public sealed partial class LevelEditorController : IQuitGuard
         view.saveQuestion.AskToReplaceMap(Level.levelId);
     }
 
+    /// <summary>Clears the paint at once if there is none, and otherwise once the designer agrees: nothing brings it back.</summary>
+    void ClearAllAsked()
+    {
+        var asker = view.mapTools.buttonClearAll;
+        if (!_gridCellMapViews.Exists(cell => cell.cellConfig.colorType != ColorType.None))
+        {
+            ClearAllColor();
+            return;
+        }
+
+        Log.Info($"Level {Level.levelId} has a painted map: asking before its paint is cleared.");
+        mapReplacement = (ClearAllColor, asker);
+        view.saveQuestion.AskToReplaceMap(Level.levelId, "map.clearquestion", "map.clear");
+    }
+
+    /// <summary>The frame in which Escape answered a question, which it then does nothing else in.</summary>
+    long escapeAnsweredFrame = -1;
+
+    /// <summary>A question is shown, or Escape answered one in this frame: the keys do nothing else.</summary>
+    public bool QuestionHoldsKeys => view.saveQuestion.IsShown || escapeAnsweredFrame == Clock.Frame;
+
+    /// <summary>Escape answers a question as Cancel does.</summary>
+    void CancelQuestionByKey()
+    {
+        if (!Input.KeyWentDown(Key.Escape))
+            return;
+
+        escapeAnsweredFrame = Clock.Frame;
+        DropQuestion();
+    }
+
     void ReplaceMapAsAsked()
     {
         var replacement = mapReplacement;

@@ -56,10 +56,16 @@ public sealed partial class LevelEditorController
         lastLevelId = null;
         view.levelSelectPanel.ScrollToTop();
         UpdateItemLevel();
+        if (Directory.Exists(folder))
+            view.messages.Succeeded($"Level folder {folder}, with {itemLevelViews.Count} level{(itemLevelViews.Count == 1 ? "" : "s")}");
     });
 
     void OnClickBrowseFolderPicture() => OpenFolderBrowser(
-        view.levelSelectPanel.buttonBrowerPictureFolder, "folder.pictures", GetSaveFolderPicturePath(), SetSaveFolderPicturePath);
+        view.levelSelectPanel.buttonBrowerPictureFolder, "folder.pictures", GetSaveFolderPicturePath(), folder =>
+    {
+        SetSaveFolderPicturePath(folder);
+        view.messages.Succeeded($"Picture folder {folder}");
+    });
 
     /// <summary>A cancel changes nothing. What the choice logs is shown beside the browse button.</summary>
     void OpenFolderBrowser(Button browse, string titleTerm, string present, Action<string> chosen)

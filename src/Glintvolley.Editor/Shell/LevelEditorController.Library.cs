@@ -14,6 +14,12 @@ public sealed partial class LevelEditorController
     /// <summary>The level last edited or play-tested. It outlives the scene, so that the list comes back to it.</summary>
     static int? lastLevelId;
 
+    /// <summary>
+    /// What each file's check found, and the file as it was then. A finding is logged once for each change of its file,
+    /// not at every refresh, so that the count of errors says what has gone wrong since.
+    /// </summary>
+    static Dictionary<string, (FileStamp Stamp, string? Fault)> Findings => field ??= [];
+
     /// <summary>The pass phrase of the level files, which the editor shares with the game.</summary>
     public static string pass => SaveLoadUtility.pass;
 
@@ -29,7 +35,9 @@ public sealed partial class LevelEditorController
         if (hasFolder)
         {
             CollectLevelConfigs(GetSaveFolderLevelPath());
-            _levelConfigs.ForEach(AddLevelRow);
+            var shared = _levelConfigs.CountBy(level => level.levelId).Where(count => count.Value > 1).Select(count => count.Key)
+                .ToHashSet();
+            _levelConfigs.ForEach(level => AddLevelRow(level, shared.Contains(level.levelId)));
         }
 
         view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder);
@@ -94,14 +102,30 @@ public sealed partial class LevelEditorController
     static IEnumerable<string> FilesIn(string folder, string pattern) =>
         Directory.Exists(folder) ? Directory.EnumerateFiles(folder, pattern, new EnumerationOptions()) : [];
 
+    /// <summary>Why a listed level fails its checks, or null. Only a file that changed since it was last checked is checked.</summary>
+    string? FindingOf(LevelConfig level)
+    {
+        // The stamp is of the bytes that the record was read from, so a file written again is checked again.
+        var (path, stamp) = levelFiles[level];
+        var key = Path.GetFullPath(path);
+        if (Findings.TryGetValue(key, out var known) && known.Stamp == stamp)
+            return known.Fault;
+
+        var fault = "";
+        var finding = Desk.Unowed(() => level.ValidateData(out fault)) ? null : fault;
+        Findings[key] = (stamp, finding);
+        return finding;
+    }
+
     ItemLevelView? RowOf(LevelConfig level) => itemLevelViews.Find(row => row.levelConfig == level);
 
-    void AddLevelRow(LevelConfig level)
+    /// <param name="sharesItsNumber">Another card has the same number, so this one shows its file's name.</param>
+    void AddLevelRow(LevelConfig level, bool sharesItsNumber)
     {
-        var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level);
+        var fileName = sharesItsNumber ? Path.GetFileName(levelFiles[level].Path) : null;
+        var row = ItemLevelView.Create(view.levelSelectPanel.levelItemContainer, level, fileName);
         // The card's warning sign tells the reason, not the control that led to the list.
-        var fault = "";
-        row.ShowFault(Desk.Unowed(() => level.ValidateData(out fault)) ? null : fault);
+        row.ShowFault(FindingOf(level));
         row.Hovered += over =>
         {
             if (over && row.Fault is { } reason)

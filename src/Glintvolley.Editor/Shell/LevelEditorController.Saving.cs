@@ -56,15 +56,27 @@ public sealed partial class LevelEditorController
     /// </summary>
     public bool SaveLevelData() => Save(overwrite: false) == SaveOutcome.Saved;
 
+    /// <returns>
+    /// Null, with an error in the log, when the file cannot be written or the highest level has the highest number that
+    /// there is.
+    /// </returns>
     static (LevelConfig Level, FileStamp Stamp)? MakeLevel(int levelIndex)
     {
         var folder = GetSaveFolderLevelPath();
         Attempt("Failed to create the level folder: ", () => Directory.CreateDirectory(folder));
         var taken = FilesIn(folder, $"{FilePrefix}*.bytes")
             .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path)[FilePrefix.Length..], out var id) ? id : 0);
+        var highest = taken.Append(0).Max();
+        if (levelIndex <= 0 && highest == int.MaxValue)
+        {
+            Log.Error($"No level follows Level {highest:N0}, the highest number that a level can have. "
+                + "Give that level a lower number in its Level field, and save it.");
+            return null;
+        }
+
         var level = new LevelConfig
         {
-            levelId = levelIndex > 0 ? levelIndex : taken.Append(0).Max() + 1,
+            levelId = levelIndex > 0 ? levelIndex : highest + 1,
             gunLines = [.. Enumerable.Range(0, GunColumnsPanel.ColumnCount).Select(_ => new GunLineConfig())],
         };
         Log.Info($"tank Congif {level.gunLines.Count}");

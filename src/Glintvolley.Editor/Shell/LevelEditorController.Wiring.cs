@@ -58,7 +58,7 @@ public sealed partial class LevelEditorController
     {
         tools.buttonSetColor.Clicked += SetColorSelected;
         tools.buttonDel.Clicked += DeleteColorSelected;
-        tools.buttonClearAll.Clicked += ClearAllColor;
+        tools.buttonClearAll.Clicked += ClearAllAsked;
         returnInField[tools.blockHealthInputField] = SetColorSelected;
         tools.buttonCellGridColorChooses.Init(UpdateCurrentColorChoose, FirstColor);
         tools.buttonChooseDragTypes.ForEach(button => button.Init(UpdateCurrentDragType));

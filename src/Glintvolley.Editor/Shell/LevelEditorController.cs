@@ -109,19 +109,23 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
     /// </summary>
     protected override void OnFrame()
     {
-        if (currentLevelConfig == null || view.saveQuestion.IsShown)
+        if (view.saveQuestion.IsShown)
+        {
+            CancelQuestionByKey();
+            return;
+        }
+
+        if (currentLevelConfig == null)
             return;
 
         if (Input.KeyWentDown(Key.Delete))
-        {
-            if (currentTankLineElementSelected is { } element)
-                element.DeleteElement();
-            else
-                DeleteColorSelected();
-        }
+            DeleteByKey();
 
         if (Input.KeyWentDown(Key.Escape))
+        {
+            DeselectQueueItem();
             ClearAllTankLineELementSelected();
+        }
 
         if (Input.KeyWentDown(Key.Return))
         {

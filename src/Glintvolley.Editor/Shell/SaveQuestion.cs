@@ -4,7 +4,7 @@ namespace Glintvolley.Editor;
 
 /// <summary>
 /// What the editor asks before work that isn't saved would be lost: on closing the window with changes, and before a
-/// painted map is replaced. Nothing else can be used while it is shown.
+/// painted map is replaced or cleared. Nothing else can be used while it is shown, and Escape does what Cancel does.
 /// </summary>
 public sealed class SaveQuestion
 {
@@ -47,7 +47,13 @@ public sealed class SaveQuestion
         Show(fault == null ? text : $"{text}\n{Desk.Term("close.fault", ("fault", fault))}", buttonSave, buttonDiscard);
     }
 
-    public void AskToReplaceMap(int levelId) => Show(Desk.Term("map.question", ("id", levelId)), buttonReplace);
+    /// <param name="question">The term of the question, which names what goes.</param>
+    /// <param name="answer">The term of the button that lets it go.</param>
+    public void AskToReplaceMap(int levelId, string question = "map.question", string answer = "map.replace")
+    {
+        buttonReplace.Caption!.Text = Desk.Term(answer);
+        Show(Desk.Term(question, ("id", levelId)), buttonReplace);
+    }
 
     /// <summary>The level's file was written by another editor or program since this one read or wrote it.</summary>
     public void AskAboutChangedFile(int levelId, string path) =>

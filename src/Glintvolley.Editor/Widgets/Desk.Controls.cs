@@ -46,6 +46,11 @@ public static partial class Desk
         var input = InputField.Create(row, Field).Sized(width, ControlHeight);
         (input.WholeNumbersOnly, input.Number) = (true, initial);
         input.EditEnded += _ => Use(input);
+        input.Refused += typed =>
+        {
+            Use(input);
+            Log.Warning(Term("number.refused", ("field", Term(term)), ("typed", typed), ("most", int.MaxValue.ToString("N0"))));
+        };
         return input;
     }
 

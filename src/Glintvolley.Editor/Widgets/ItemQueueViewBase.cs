@@ -7,7 +7,10 @@ public abstract class ItemQueueViewBase : Widget
 {
     const float Width = 42, Height = 36;
 
-    readonly Button buttonDelete;
+    public readonly Button buttonSelected, buttonDelete;
+
+    readonly SceneObject selectedObject;
+    Action<int>? onDelete;
     Action<int, int>? onChangeIndex;
 
     protected ItemQueueViewBase(SceneObject root, ColorType colorType, int number)
@@ -15,19 +18,32 @@ public abstract class ItemQueueViewBase : Widget
         var bg = Desk.Plate(root.Sized(Width, Height), DeskTheme.Rounded);
         IconColor = Desk.Plate(root, DeskTheme.Rounded, DeskTheme.ColorOf(colorType)).Fill(2);
         Desk.Value(root, DeskTheme.Figure).Fill(4).Text = number.ToString();
+        selectedObject = Desk.Plate(root, DeskTheme.Ring, DeskTheme.Selection).Fill(-2).Hidden().Object;
         buttonDelete = Desk.RemoveButton(root);
+        buttonSelected = root.Add(new Button());
+        buttonSelected.Clicked += () => Chosen?.Invoke(this);
         root.Add(new DraggableTunnelItem(this, bg));
     }
 
+    /// <summary>A click on the item, which selects it: Delete then removes this item alone.</summary>
+    public event Action<ItemQueueViewBase>? Chosen;
+
     public Image IconColor { get; }
+
+    public bool IsSelected => selectedObject.ActiveSelf;
 
     /// <param name="onDetete">Told the item's place in the queue.</param>
     /// <param name="onChangeIndex">Told its old and its new place.</param>
     public void Init(Action<int> onDetete, Action<int, int> onChangeIndex)
     {
-        this.onChangeIndex = onChangeIndex;
-        buttonDelete.Clicked += () => onDetete(Object.SiblingIndex);
+        (onDelete, this.onChangeIndex) = (onDetete, onChangeIndex);
+        buttonDelete.Clicked += Remove;
     }
+
+    /// <summary>Takes the item out of its queue, as its cross does.</summary>
+    public void Remove() => onDelete?.Invoke(Object.SiblingIndex);
+
+    public void ShowSelected(bool selected) => selectedObject.SetActive(selected);
 
     public void ChangeIndex(int oldIndex, int newIndex) => onChangeIndex?.Invoke(oldIndex, newIndex);
 

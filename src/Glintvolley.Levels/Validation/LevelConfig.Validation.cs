@@ -61,6 +61,14 @@ public sealed partial class LevelConfig
 
     static IEnumerable<string> BrokenFeatureRules(MapConfig map, List<ColorType> colors, BigBlockSizeConfig sizes)
     {
+        // A piece of no health takes no bullet, so its colour could balance while the board never empties.
+        foreach (var big in map.bigBlocks.Where(big => big.blockHealth < 1))
+            yield return $"Big block {big.bigBlockId} has a health of {big.blockHealth}";
+        foreach (var barrier in map.pixelSnakes.Where(barrier => barrier.health < 1))
+            yield return $"Barrier {barrier.pixelSnakeId} has a health of {barrier.health}";
+        foreach (var area in map.tunnelsArea.Where(area => area.elements.Exists(fed => fed.health < 1)))
+            yield return $"Tunnel Area {area.tunnelAreaId} feeds a block of no health";
+
         foreach (var area in map.tunnelsArea)
         {
             if (area.elements.Count == 0)

@@ -2,8 +2,11 @@ namespace Glintvolley.Runtime;
 
 public enum DisplayShape { Portrait, WholeWindow }
 
-/// <summary>Where a window stands on the desktop and how large it is, in the desktop's own units.</summary>
-public readonly record struct WindowPlace(Vector2Int Corner, Vector2Int Size);
+/// <summary>
+/// Where a window stands on the desktop and how large it is, in the desktop's own units, and whether it fills the monitor
+/// as the window manager's maximise button left it.
+/// </summary>
+public readonly record struct WindowPlace(Vector2Int Corner, Vector2Int Size, bool Maximised = false);
 
 /// <summary>The part of the window that the scene is shown in. Positions on it are pixels from its lower left corner.</summary>
 public static class Display

@@ -43,6 +43,23 @@ public sealed class FormControlTests : EmptySceneTest
     }
 
     [Fact]
+    public void A_text_longer_than_its_field_keeps_its_end_under_the_window_and_its_refused_keys_are_told()
+    {
+        List<string> refused = [];
+        input.WholeNumbersOnly = true;
+        input.Refused += refused.Add;
+        input.Object.Sized(60, 40);
+        Host.Tap(input.Box.DisplayRect.Centre);
+        Host.Type("1234567890123");
+
+        // Letters whose box lies wholly outside the window are not drawn at all.
+        var (letters, window) = (input.Object.GetAllBelow<Label>().Single().Box.DisplayRect, input.Box.DisplayRect);
+        Assert.Equal("1234567890", input.Text);
+        Assert.True(letters.Overlaps(window) && letters.Max.X > window.Max.X - 40, $"{letters} is not under {window}.");
+        Assert.Equal(["12345678901", "12345678902", "12345678903"], refused);
+    }
+
+    [Fact]
     public void An_edit_ends_once_and_only_the_key_that_ends_it_reaches_the_scene()
     {
         var next = InputField.Create(root, Style).Sized(200, 40).At(0, -100);

@@ -32,6 +32,19 @@ sealed partial class RunningProgram
 
     public void Restore() => desktop.Run("wmctrl", "-i", "-a", window);
 
+    /// <summary>Maximises the window, as its title bar's button does.</summary>
+    public void Maximise() => desktop.Run("wmctrl", "-i", "-r", window, "-b", "add,maximized_vert,maximized_horz");
+
+    /// <summary>The window manager holds the window maximised, both ways.</summary>
+    public bool IsMaximised
+    {
+        get
+        {
+            var state = desktop.Run("xprop", "-id", window, "_NET_WM_STATE");
+            return state.Contains("_NET_WM_STATE_MAXIMIZED_VERT") && state.Contains("_NET_WM_STATE_MAXIMIZED_HORZ");
+        }
+    }
+
     public void Resize(int width, int height)
     {
         desktop.Run("wmctrl", "-i", "-r", window, "-e", $"0,0,0,{width},{height}");

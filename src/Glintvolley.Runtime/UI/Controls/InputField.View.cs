@@ -23,10 +23,12 @@ public sealed partial class InputField : IPressHandler, IDragHandler
         var window = root.AddPanel("Window").Fill(new Edges(style.Inset / 2, 0));
         window.RequireBox().ClipsChildren = true;
 
-        // A label of no size never shrinks: a long text slides under the window instead.
+        // A label as wide as its text never shrinks: a long text slides under the window instead. It is not of no size,
+        // since a graphic whose box lies wholly outside the window is not drawn, and the end of a long text would vanish.
         var line = window.AddPanel("Text").At(Anchor.Left, style.Inset / 2);
         selectionMark = Mark(line, style.Accent.WithAlpha(SelectionAlpha));
-        label = line.AddPanel("Letters").Add(new Label(style.Text) { IsRich = false, Alignment = Anchor.Left });
+        label = line.AddPanel("Letters").Pivoted(Anchor.Left)
+            .Add(new Label(style.Text) { IsRich = false, Alignment = Anchor.Left });
         caretMark = Mark(line, style.Text.Color);
 
         static Image Mark(SceneObject line, Color color) =>
@@ -68,6 +70,7 @@ public sealed partial class InputField : IPressHandler, IDragHandler
         var (size, caretX, from) = (label.Style.Size, WidthUpTo(caret), WidthUpTo(SelectionStart));
         var height = size * Typeface.LineHeight;
         label.Text = Text;
+        label.Object.Sized(WidthUpTo(Text.Length) + 1, height);
         blinkStart = Clock.RealTime;
         ring.SetActive(IsFocused);
         caretMark.Sized(size * Hairline, height).At(caretX, 0);

@@ -16,6 +16,9 @@ public sealed partial class InputField : Widget, IKeyboardFocus
     /// <summary>The keyboard has left the field. After Escape the text is what it was before.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Typing was not taken, since the text would not be a whole number; told the text that it would have been.</summary>
+    public event Action<string>? Refused;
+
     public string Text
     {
         get;
@@ -112,7 +115,10 @@ public sealed partial class InputField : Widget, IKeyboardFocus
     {
         var edited = Text[..SelectionStart] + inserted + Text[SelectionEnd..];
         if (WholeNumbersOnly && inserted != "" && edited != "-" && (inserted == "+" || ParseNumber(edited) == null))
+        {
+            Refused?.Invoke(edited);
             return;
+        }
 
         anchor = caret = SelectionStart + inserted.Length;
         Text = edited;
