@@ -6,8 +6,11 @@ sealed partial class Watchdog
     /// <summary>Frames for a tap on a gun to send it: the game takes it in the frame of the tap.</summary>
     const int TapFrames = 2;
 
-    /// <summary>From a settled screen to a way forward taken. Clean play has needed 0.5 s.</summary>
+    /// <summary>From a settled screen to a way forward that can be pressed. Clean play has gone 1 s without one.</summary>
     const int ForwardSeconds = 4;
+
+    /// <summary>From a press on a way forward to leaving the view it was pressed on. Clean play has taken 2 s.</summary>
+    const int PressedForwardSeconds = 5;
 
     /// <summary>The buttons that lead on from where the player waits: a level, the next one, or home.</summary>
     static readonly string[] PlayButtons = ["home.play"];
@@ -43,7 +46,7 @@ sealed partial class Watchdog
             Describe = () => $"{string.Join(" or ", ForwardButtons(WaitingView()))} on {Name(WaitingView())} cannot be "
                 + $"pressed, with {AccountsInvariant.Holdings}",
         },
-        new(FindingKind.Stuck, ForwardSeconds, "A way forward was pressed and led nowhere", IsForwardPressIgnored)
+        new(FindingKind.Stuck, PressedForwardSeconds, "A way forward was pressed and led nowhere", IsForwardPressIgnored)
         {
             Cause = () => forwardPress?.Button,
             Describe = () => $"{forwardPress?.Button.Object.Name} on {Name(forwardPress?.View)} was pressed and led nowhere",
@@ -142,10 +145,11 @@ sealed partial class Watchdog
             : !buttons.Exists(Situation.CanBePressed);
     }
 
+    /// <summary>Other presses on the same view do not make up for a way forward that led nowhere.</summary>
     void NoteForwardPress(Button button)
     {
-        var view = WaitingView();
-        forwardPress = view != null && ForwardButtons(view).Contains(button.Object.Name) ? (button, view) : null;
+        if (WaitingView() is { } view && ForwardButtons(view).Contains(button.Object.Name))
+            forwardPress = (button, view);
     }
 
     bool IsForwardPressIgnored()
