@@ -73,6 +73,8 @@ sealed partial class Watchdog
     /// </summary>
     void OnShow(PopupUI popup)
     {
+        // Whatever opens answers the way forward last pressed, if only with a notice that says why not.
+        forwardPress = null;
         if (popup is not PopupMiniNoti)
             Count(popup.GetType().Name, popup);
     }
@@ -138,7 +140,7 @@ sealed partial class Watchdog
             return;
         }
 
-        lastAd = ad;
+        (lastAd, forwardPress) = (ad, null);
         var kind = ad.IsRewarded ? "A rewarded ad" : "An interstitial";
         Count(kind, popup: null);
         if (clickFrame != Clock.Frame)
