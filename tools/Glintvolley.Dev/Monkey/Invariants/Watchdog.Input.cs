@@ -37,6 +37,8 @@ sealed partial class Watchdog
     /// <summary>The way forward last pressed, while the view it was pressed on is still in front.</summary>
     (Button Button, object View)? forwardPress;
 
+    long forwardFrame;
+
     IEnumerable<Rule> InputRules() =>
     [
         new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton) { Cause = () => Situation.TopPopup },
@@ -149,7 +151,14 @@ sealed partial class Watchdog
     void NoteForwardPress(Button button)
     {
         if (WaitingView() is { } view && ForwardButtons(view).Contains(button.Object.Name))
-            forwardPress = (button, view);
+            (forwardPress, forwardFrame) = ((button, view), Clock.Frame);
+    }
+
+    /// <summary>A popup or an ad that opens in the frame of the press answers it, if only with a notice that says why not.</summary>
+    void AnswerForwardPress()
+    {
+        if (forwardFrame == Clock.Frame)
+            forwardPress = null;
     }
 
     bool IsForwardPressIgnored()
@@ -157,7 +166,8 @@ sealed partial class Watchdog
         if (forwardPress is not var (_, view))
             return false;
 
-        var isStill = view is MainScreenUI ? Situation.Screen == view && Situation.IsBare : Situation.TopPopup == view;
+        // What the player does meanwhile, on top of the view, does not make up for a press that led nowhere.
+        var isStill = view is PopupUI popup ? popup.isShowing : Situation.Screen == view;
         if (!isStill)
             forwardPress = null;
         return isStill;

@@ -73,8 +73,7 @@ sealed partial class Watchdog
     /// </summary>
     void OnShow(PopupUI popup)
     {
-        // Whatever opens answers the way forward last pressed, if only with a notice that says why not.
-        forwardPress = null;
+        AnswerForwardPress();
         if (popup is not PopupMiniNoti)
             Count(popup.GetType().Name, popup);
     }
@@ -140,7 +139,8 @@ sealed partial class Watchdog
             return;
         }
 
-        (lastAd, forwardPress) = (ad, null);
+        lastAd = ad;
+        AnswerForwardPress();
         var kind = ad.IsRewarded ? "A rewarded ad" : "An interstitial";
         Count(kind, popup: null);
         if (clickFrame != Clock.Frame)
