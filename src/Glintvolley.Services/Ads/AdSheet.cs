@@ -50,6 +50,9 @@ public sealed class AdSheet : Component
 
     internal event Action? Closed;
 
+    /// <summary>Whether it pays a reward when watched to the end; else it is an interstitial.</summary>
+    public bool IsRewarded => isRewarded;
+
     public Button CloseButton { get; }
 
     public Button LearnMoreButton { get; }

@@ -46,8 +46,26 @@ public sealed class MonkeyTests
         ["a progress popup without its cancel"] = ("No button can be pressed", WaitWithoutCancel, null),
         ["a progress popup shown afresh before its cancel is due"] = ("whatever popups came and went", WaitAfresh, null),
         ["a blocker and a flight of coins taking turns on top"] = ("whatever popups came and went", TakeTurnsOnTop, null),
-        ["a popup that a flight of coins brings back when it closes"] = ("has come back", ComeBackAfterACoin, null),
+        ["a popup that a flight of coins brings back when it closes"] = ("times with no bare screen between", ComeBackAfterACoin, null),
         ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds),
+        ["gun taps that stop arriving after a popup"] = ("sent nothing, though the game would send it", () => { }, DropTapsAfterAPopup),
+        ["a belt that stands still while the clock runs"] = ("rides the belt and has not moved", () => Level.ConveyorController.PauseAllTray(), null),
+        ["a lose popup whose ways on are switched off"] = ("cannot be pressed", ShutTheWayOnAfterALoss, null),
+        ["an interstitial after a loss that skips its interval"] = ("sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice),
+    };
+
+    /// <summary>
+    /// Faults that show away from the level too, by name: what the monkey should say, how to break the game after every step,
+    /// what to break before each start, and for how many minutes the monkey plays.
+    /// </summary>
+    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, int Minutes)> Anywhere = new()
+    {
+        ["a play button switched off for good"] = ("home.play on MainScreenUI cannot be pressed", SwitchOffPlay, null, 1),
+        ["a play button whose press does nothing"] = ("home.play on MainScreenUI was pressed and led nowhere", null!, EmptyPlay, 1),
+        ["a button that takes no press"] = ("which could be pressed, did nothing", null!, DeafenButtons, 1),
+        ["two popups that open each other"] = ("have opened each other", OpenEachOther, () => isLooping = false, 1),
+        ["ads that bring the next"] = ("opened that the game did not ask for", BringTheNextAd, AskForOneAd, 1),
+        ["a play button that leads round to home"] = ("No level has started", null!, PlayLeadsRound, 2 * ProgressInvariant.StretchMinutes),
     };
 
     /// <summary>When the popups that take turns change over next.</summary>
@@ -55,9 +73,15 @@ public sealed class MonkeyTests
 
     static bool isComingBack;
 
+    static bool isLooping;
+
+    static AdSheet? lastAd;
+
     public static TheoryData<string> Complaints => [.. Sabotage.Keys];
 
     public static TheoryData<string> LoopNames => [.. Loops.Keys];
+
+    public static TheoryData<string> AnywhereNames => [.. Anywhere.Keys];
 
     static LevelController Level => LevelController.Instance;
 
@@ -86,14 +110,24 @@ public sealed class MonkeyTests
     public void A_soft_lock_that_popups_come_and_go_over_is_found_out(string name) =>
         AssertFoundOut(Loops[name].Complaint, Loops[name].Break, Loops[name].Prepare);
 
-    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare)
+    [Theory]
+    [MemberData(nameof(AnywhereNames))]
+    public void A_game_that_goes_on_wrongly_is_found_out(string name) => AssertFoundOut(
+        Anywhere[name].Complaint, Anywhere[name].Break ?? (() => { }), Anywhere[name].Prepare, Anywhere[name].Minutes,
+        inLevelOnly: false);
+
+    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 1, bool inLevelOnly = true)
     {
         // Some faults show only when the monkey happens to stay put, so it gets a few tries.
         Assert.Contains(Enumerable.Range(1, 12), seed =>
         {
             var findings = new StringWriter();
-            var report = new MonkeyTrial(seed, Minutes: 1, findings) { Arrange = Arrange }.Run();
-            return report.CountFindings() == 1 && new StringReader($"{findings}").ReadLine()!.Contains(complaint);
+            var report = new MonkeyTrial(seed, minutes, findings) { Arrange = Arrange }.Run();
+
+            // A run of several visits may find the same fault in more than one of them.
+            var found = $"{findings}".Split('\n').Where(line => Enum.GetNames<FindingKind>().Any(kind => line.StartsWith($"{kind}: ")))
+                .ToList();
+            return report.CountFindings() > 0 && found.Count == report.CountFindings() && found.TrueForAll(line => line.Contains(complaint));
         });
 
         void Arrange(GameDriver game)
@@ -104,10 +138,99 @@ public sealed class MonkeyTests
 
         void Break()
         {
-            if (LevelController.Existing != null)
+            if (!inLevelOnly || LevelController.Existing != null)
                 sabotage();
         }
     }
+
+    /// <summary>After the first popup of a run, the level no longer hears a press on its guns; the buttons still work.</summary>
+    static void DropTapsAfterAPopup() =>
+        PopupUI.OnShow += _ => Scenes.FindAll<UserInput>().ToList().ForEach(input => input.Enabled = false);
+
+    static void ShutTheWayOnAfterALoss()
+    {
+        if (GameDriver.Showing<PopupLose>() is { } lose)
+            lose.Object.GetAllBelow<Button>().ToList().ForEach(button => button.Interactable = false);
+        else if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+            Level.LoseLevel();
+    }
+
+    static void SwitchOffPlay()
+    {
+        if (UIManager.Existing?.CurrentScreen is MainScreenUI home && UserDataManager.Heart > 0)
+            home.Object.GetAllBelow<Button>().Where(button => button.Object.Name == "home.play").ToList()
+                .ForEach(button => button.Interactable = false);
+    }
+
+    /// <summary>Play keeps a handler, which does nothing.</summary>
+    static void EmptyPlay() => Button.AnyClicked += button =>
+    {
+        if (button.Object.Name == "home.play")
+            Handlers(button).SetValue(button, (Action)(() => { }));
+    };
+
+    /// <summary>A popup's buttons lose their handlers as it opens, and look as pressable as ever.</summary>
+    static void DeafenButtons() => PopupUI.OnShow += popup =>
+        popup.Object.GetAllBelow<Button>().ToList().ForEach(button => Handlers(button).SetValue(button, null));
+
+    static System.Reflection.FieldInfo Handlers(Button button) => typeof(Button)
+        .GetField(nameof(Button.Clicked), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
+    /// <summary>Once the home screen shows, closing the settings opens the shop, and closing the shop opens the settings.</summary>
+    static void OpenEachOther()
+    {
+        if (isLooping || UIManager.Existing?.CurrentScreen is not MainScreenUI)
+            return;
+
+        isLooping = true;
+        OpenSettings();
+
+        static void OpenSettings() => UIManager.Instance.ShowPopup<PopupSetting>(OpenShop);
+
+        static void OpenShop() => UIManager.Instance.ShowPopup<PopupShop>(OpenSettings);
+    }
+
+    /// <summary>The first press of a run shows a rewarded ad, as a watch button would.</summary>
+    static void AskForOneAd()
+    {
+        lastAd = null;
+        Button.AnyClicked += _ =>
+        {
+            if (lastAd == null && AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID) && Ads.Sheet == null)
+                AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, null);
+        };
+    }
+
+    /// <summary>Once an ad has closed, another opens by itself.</summary>
+    static void BringTheNextAd()
+    {
+        if (Ads.Sheet is { } sheet)
+            lastAd = sheet;
+        else if (lastAd != null && Ads.Interstitial.IsReady(AdsKeys.interstitialID))
+            Ads.Interstitial.Show(AdsKeys.interstitialID);
+    }
+
+    static LocalAds Ads => (LocalAds)Platform.Get<IAdMediation>();
+
+    static void LoseSoon()
+    {
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+            Level.LoseLevel();
+    }
+
+    /// <summary>Every choice after a loss shows an interstitial, whatever time has passed since the last.</summary>
+    static void ShowAnInterstitialOnEveryChoice() => Button.AnyClicked += button =>
+    {
+        if (button.Object.GetInParents<PopupLose>() != null)
+            Platform.Get<IAdMediation>().Interstitial.Show(AdsKeys.interstitialID);
+    };
+
+    /// <summary>Play offers more lives, whatever the player has, and closing the offer goes home.</summary>
+    static void PlayLeadsRound() => Button.AnyClicked += button =>
+    {
+        if (button.Object.Name == "home.play")
+            Handlers(button).SetValue(button, (Action)(() => UIManager.Instance.ShowPopup<PopupGetMoreLives>()));
+    };
 
     static void WaitWithoutCancel()
     {

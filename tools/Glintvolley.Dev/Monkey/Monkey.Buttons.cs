@@ -41,7 +41,7 @@ sealed partial class Monkey
         var view = button.Object.GetInParents<PopupUI>() ?? (Component?)button.Object.GetInParents<ScreenUI>();
         Note($"presses {name} on {view?.GetType().Name ?? "an overlay"}{(times > 1 ? $", {times} times" : "")}");
         if (Situation.CanBePressed(button))
-            Watchdog.NotePress();
+            Watchdog.NotePress(button);
         var point = button.Box.DisplayRect.Centre;
         for (var i = 0; i < times; i++)
         {

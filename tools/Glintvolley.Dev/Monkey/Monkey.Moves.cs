@@ -160,6 +160,7 @@ sealed partial class Monkey
     void Tap(Gun gun)
     {
         Note($"taps {Situation.Describe(gun)}");
+        Watchdog.NoteTap(gun);
         game.Tap(gun);
     }
 

@@ -27,7 +27,8 @@ static class Situation
     /// <summary>Not a popup is in view, not even one that is on its way out, and no sheet.</summary>
     public static bool IsBare => !UIManager.Instance.Popups.Any(popup => popup.Object.IsActive) && !IsSheetOpen;
 
-    public static bool IsAtHome => Screen is MainScreenUI && IsClear;
+    /// <summary>Nothing at all lies over the home screen, not even a popup on its way out.</summary>
+    public static bool IsAtHome => Screen is MainScreenUI && IsBare;
 
     /// <summary>This version is out of date, and may not be played.</summary>
     public static bool IsHeldForUpdate => ForceUpdate.HoldsGame && Screen is FirstLoadingScreen;

@@ -1,0 +1,29 @@
+namespace Glintvolley.Dev;
+
+/// <summary>
+/// A player with lives, or the coins to buy them, gets on: within a stretch of game time a level starts. That it then ends
+/// is for the level's own rules in the <see cref="Watchdog"/>. It outlives the restarts of a visit, as a game that goes
+/// wrong can be quit and started again without getting anywhere.
+/// </summary>
+sealed class ProgressInvariant : IInvariant
+{
+    /// <summary>Game minutes with lives or coins to play and no level started. Clean play has gone 3.6 min at most.</summary>
+    public const int StretchMinutes = 7;
+
+    const int StretchSteps = StretchMinutes * 60 * Clock.StepsPerSecond;
+
+    int sinceStart;
+
+    /// <summary>Called at every start of the game.</summary>
+    public void Listen() => LevelPlayEvent.OnLevelStart += _ => sinceStart = 0;
+
+    public void Check()
+    {
+        // Without lives, or the coins to buy them, the player waits for them to come back, and the stretch waits too.
+        if (CanPlay && ++sinceStart > StretchSteps)
+            throw FindingException.Stuck($"No level has started in {StretchMinutes} min, with {AccountsInvariant.Holdings}.");
+    }
+
+    static bool CanPlay => !Situation.IsHeldForUpdate && (!HeartManager.IsSpendingLives || UserDataManager.Heart > 0
+        || UserDataManager.Gold >= BoosterDataSO.Shared.GetBoosterItemData(BoosterType.LIVES)!.price);
+}
