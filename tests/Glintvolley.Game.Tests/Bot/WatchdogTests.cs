@@ -58,6 +58,28 @@ public sealed class WatchdogTests : ShopFixture
         Assert.Equal(20 * 2500, UserDataManager.Gold);
     }
 
+    [Fact]
+    public void A_watched_ad_that_fails_to_show_leaves_the_win_popup_to_the_player_and_is_no_press_that_led_nowhere()
+    {
+        Prepare();
+        Game.Enter(new LevelSketch("BB", "B2").Build(), PlayerLevel);
+        var watchdog = new Watchdog();
+        Game.Host.Stepped += watchdog.Check;
+        Game.Tap(Game.FrontGun(0));
+        Game.RunUntil(() => Showing<PopupWin>() != null);
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Run(1);
+
+        // The ad was ready when the player pressed, and the network gave way as it was to show.
+        Ads.Fault = ServiceFault.Fail;
+        Game.Tap("win.double");
+        Game.Run(10);
+
+        Assert.NotNull(Showing<PopupWin>());
+        Game.Tap("win.claim");
+        Game.RunUntil(() => Showing<PopupWin>() == null, maxSeconds: 10);
+    }
+
     void StartWatched()
     {
         Start();

@@ -39,6 +39,9 @@ sealed partial class Watchdog
 
     long forwardFrame;
 
+    /// <summary>The ads whose failures to show are heard. Each run makes its own.</summary>
+    IAdMediation? heardAds;
+
     IEnumerable<Rule> InputRules() =>
     [
         new(FindingKind.Stuck, 2 * Long, "No button can be pressed", HasNoButton) { Cause = () => Situation.TopPopup },
@@ -159,6 +162,21 @@ sealed partial class Watchdog
     {
         if (forwardFrame == Clock.Frame)
             forwardPress = null;
+    }
+
+    /// <summary>
+    /// An ad that was ready when the player pressed may still fail to show. The game then leaves the player where they
+    /// were, with the view's other ways on, and the press has had its answer.
+    /// </summary>
+    void HearAdFailures()
+    {
+        var ads = Platform.Get<IAdMediation>();
+        if (ads == heardAds)
+            return;
+
+        heardAds = ads;
+        ads.Interstitial.DisplayFailed += _ => forwardPress = null;
+        ads.Rewarded.DisplayFailed += _ => forwardPress = null;
     }
 
     bool IsForwardPressIgnored()

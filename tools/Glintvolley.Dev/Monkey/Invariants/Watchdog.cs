@@ -40,6 +40,7 @@ sealed partial class Watchdog : IInvariant
 
     public void Check()
     {
+        HearAdFailures();
         CheckInputArrived();
         CheckLoops();
         CheckAds();
