@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Glintvolley.Dev;
 using Glintvolley.Services;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Glintvolley.Game.Tests;
 
@@ -50,6 +51,22 @@ public sealed class MonkeyTests
         ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds),
     };
 
+    /// <summary>
+    /// Accounts that move without a cause, or causes without their change, by name: what the monkey should say, how to break
+    /// the game after every step (in a level or, with Anywhere, at any time), and what to break before each start.
+    /// </summary>
+    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, bool Anywhere)> Misaccounts = new()
+    {
+        ["lives whose clock starts again and again"] = ("though one comes back every 20 min", RestartLivesClock, null, true),
+        ["a life spent again as the level starts"] = ("but no level has started", Nothing, SpendAtLevelStart, false),
+        ["a booster spent as it is called off"] = ("was spent, but none was used", SpendOnCancel, null, false),
+        ["a booster used and given back"] = ("was used, but none was spent", Nothing, GiveBackUsedBoosters, false),
+        ["a win that leaves the level where it was"] = ("was won, but the level reached is still", Nothing, StayOnWonLevel, false),
+        ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false),
+        ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false),
+        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => GoldDisplay.Await(100), false),
+    };
+
     /// <summary>When the popups that take turns change over next.</summary>
     static double nextTurn;
 
@@ -58,6 +75,8 @@ public sealed class MonkeyTests
     public static TheoryData<string> Complaints => [.. Sabotage.Keys];
 
     public static TheoryData<string> LoopNames => [.. Loops.Keys];
+
+    public static TheoryData<string> MisaccountNames => [.. Misaccounts.Keys];
 
     static LevelController Level => LevelController.Instance;
 
@@ -86,7 +105,15 @@ public sealed class MonkeyTests
     public void A_soft_lock_that_popups_come_and_go_over_is_found_out(string name) =>
         AssertFoundOut(Loops[name].Complaint, Loops[name].Break, Loops[name].Prepare);
 
-    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare)
+    [Theory]
+    [MemberData(nameof(MisaccountNames))]
+    public void An_account_that_moves_without_its_cause_is_found_out(string name)
+    {
+        var (complaint, sabotage, prepare, anywhere) = Misaccounts[name];
+        AssertFoundOut(complaint, sabotage, prepare, anywhere);
+    }
+
+    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, bool anywhere = false)
     {
         // Some faults show only when the monkey happens to stay put, so it gets a few tries.
         Assert.Contains(Enumerable.Range(1, 12), seed =>
@@ -104,7 +131,7 @@ public sealed class MonkeyTests
 
         void Break()
         {
-            if (LevelController.Existing != null)
+            if (anywhere || LevelController.Existing != null)
                 sabotage();
         }
     }
@@ -177,6 +204,50 @@ public sealed class MonkeyTests
         waiting.ShowPopup();
         return waiting;
     }
+
+    static void Nothing() { }
+
+    /// <summary>
+    /// The wait for the next life begins afresh at every frame, so that it never ends. The device's clock goes on by half an
+    /// hour now and then, as a minute of play seldom waits for a life.
+    /// </summary>
+    static void RestartLivesClock()
+    {
+        if (Clock.Frame % (20 * Clock.StepsPerSecond) == 0)
+            ((FakeTimeProvider)Clock.Wall).Advance(TimeSpan.FromMinutes(30));
+        if (HeartManager.Existing != null && UserDataManager.Heart < HeartManager.MAX_HEART)
+            HeartManager.LastTimeAddHeart = Clock.Wall.GetUtcNow().ToUnixTimeMilliseconds();
+    }
+
+    static void SpendAtLevelStart() => LevelPlayEvent.OnLevelStart += _ =>
+    {
+        if (UserDataManager.Heart > 0)
+            HeartManager.Instance.UseHeart();
+    };
+
+    /// <summary>The confirm panel's close spends the booster that it calls off.</summary>
+    static void SpendOnCancel()
+    {
+        foreach (var booster in BoosterManager.Instance.Boosters.Where(booster => booster is { IsShowConfirm: true, CurrentCount: > 0 }))
+        {
+            booster.CancelBooster();
+            booster.CurrentCount--;
+        }
+    }
+
+    static void GiveBackUsedBoosters() => LevelPlayEvent.OnUseBooster += type => UserDataManager.AddBooster(type, 1);
+
+    /// <summary>Whichever runs first, the level manager's advance and this step back cancel out.</summary>
+    static void StayOnWonLevel() => LevelPlayEvent.OnWin += _ => UserDataManager.Level--;
+
+    static void CountStreakAtStart() => LevelPlayEvent.OnLevelStart += _ => UserDataManager.WinStreak++;
+
+    /// <summary>Coins that a win or an ad pays come again a frame later, unreported.</summary>
+    static void PayTwice() => Server.Get<OnResourceEarnEventLog>().AddListener(earned =>
+    {
+        if (earned.resourceName == "coin")
+            Background.Post(() => UserDataManager.AddGold(int.Parse(earned.resourceAmount!), UserDataManager.Unreported));
+    });
 
     static void ForgeOrder()
     {

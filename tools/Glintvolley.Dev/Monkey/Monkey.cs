@@ -16,6 +16,7 @@ sealed partial class Monkey : IDisposable
     readonly HeadlessDevice device;
     readonly MonkeyProfile profile;
     readonly PurchaseInvariant purchases;
+    readonly LedgerInvariant ledger = new();
     readonly DrawList drawList = new();
     IInvariant[] invariants = [];
     GameDriver game;
@@ -69,7 +70,8 @@ sealed partial class Monkey : IDisposable
         LocalServices.Install();
         report.Listen();
         purchases.Listen();
-        invariants = [new AccountsInvariant(), purchases, new BalanceInvariant(), new Watchdog()];
+        ledger.Listen();
+        invariants = [new AccountsInvariant(), purchases, ledger, new CounterInvariant(), new BalanceInvariant(), new Watchdog()];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;
         PopupUI.OnShow += popup => Notice($"{popup.GetType().Name} opens");

@@ -1,0 +1,75 @@
+namespace Glintvolley.Dev;
+
+/// <summary>Once every flight of coins or lives has landed, each counter in view shows the balance.</summary>
+sealed class CounterInvariant : IInvariant
+{
+    const int StepsBetweenLooks = 30;
+
+    /// <summary>A counter counts up over 0.75 s, after a delay that the change asks for. Clean play has needed 0.5 s.</summary>
+    const int Seconds = 3;
+
+    /// <summary>For each counter that is wrong, since when, in steps, and what it showed when last looked at.</summary>
+    readonly Dictionary<CounterDisplay, (long Since, string Shown)> wrong = [];
+
+    long steps;
+
+    /// <summary>Counts only the frames in which a counter can count: an ad stops the game's time, and hides the counters.</summary>
+    public void Check()
+    {
+        if (Clock.TimeScale == 0 || Situation.IsAdOpen || ++steps % StepsBetweenLooks != 0 || UIManager.Existing == null)
+            return;
+
+        // The counter that a flight lands in writes its own figures until it has landed. A list of rewards holds back the
+        // coins that fly once it is closed.
+        if (UIManager.Instance.Popups.Any(static popup => popup is RewardFlightPopup or PopupReceiveReward && popup.Object.IsActive))
+        {
+            wrong.Clear();
+            return;
+        }
+
+        var counters = Scenes.Kept.Children.Concat(Scenes.Root.Children)
+            .Where(item => item != LevelController.Existing?.Object)
+            .SelectMany(item => item.GetAllBelow<CounterDisplay>(includeInactive: true))
+            .ToList();
+        wrong.Keys.Except(counters).ToList().ForEach(gone => wrong.Remove(gone));
+        foreach (var counter in counters)
+        {
+            if (Fault(counter) is not { } shown)
+            {
+                wrong.Remove(counter);
+                continue;
+            }
+
+            var since = wrong.TryGetValue(counter, out var earlier) ? earlier.Since : steps;
+            wrong[counter] = (since, shown);
+            if (steps - since > Seconds * Clock.StepsPerSecond)
+                throw FindingException.Broken($"{Describe(counter)} {shown}, and no flight is in the air.");
+        }
+    }
+
+    /// <summary>What is wrong with a counter whose place is in view, if anything.</summary>
+    static string? Fault(CounterDisplay counter)
+    {
+        if (counter.Object.Parent is not { IsActive: true })
+            return null;
+        if (!counter.Sync)
+            return "stands aside for a flight";
+        if (!counter.Object.IsActive)
+            return null;
+
+        var (shown, balance) = counter switch
+        {
+            GoldDisplay coins => (coins.Text, coins.Balance),
+            HeartDisplay lives when lives.ImgIcon.IsActive => (lives.Text, Math.Min(lives.Balance, HeartManager.MAX_HEART)),
+            _ => ($"{counter.Balance}", counter.Balance),
+        };
+        return shown == $"{balance}" ? null : $"shows {shown} though the balance is {balance}";
+    }
+
+    static string Describe(CounterDisplay counter)
+    {
+        var place = (object?)counter.Object.GetInParents<PopupUI>() ?? counter.Object.GetInParents<ScreenUI>();
+        var name = counter is HeartDisplay ? "lives" : "coin";
+        return $"The {name} counter on {place?.GetType().Name ?? "the screen"}";
+    }
+}
