@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Glintvolley.Dev;
 using Glintvolley.Services;
 using Microsoft.Extensions.Time.Testing;
@@ -15,7 +16,7 @@ public sealed class MonkeyTests
         ["Broken: An account is out of range"] = () => UserDataManager.HandBooster = -1,
         ["coins were spent on nothing"] = () => UserDataManager.AddGold(-UserDataManager.Gold - 1, "nothing"),
         ["lives were spent"] = () => UserDataManager.AddHeart(-6, "nothing"),
-        ["after a restart"] = () => UserDataManager.LoadUserData().handBooster++,
+        ["after a restart"] = StoreOneHandMore,
         ["granted more often"] = () => LevelPlayEvent.OnIAPSuccess?.Invoke(ShopPack.StarterId),
         ["are worth 0 coins"] = () => ShopManager.Instance.StarterPack!.listReward.Claim(),
         ["never granted"] = ForgeOrder,
@@ -203,6 +204,15 @@ public sealed class MonkeyTests
         var waiting = UIManager.Instance.ShowPopup<PopupLoadingProcess>();
         waiting.ShowPopup();
         return waiting;
+    }
+
+    /// <summary>What is stored drifts from what is in play, unseen until the game starts again from the disk.</summary>
+    static void StoreOneHandMore()
+    {
+        var stored = JsonNode.Parse(StoredSettings.GetString(GameData.USER_DATA_KEY))!;
+        stored["handBooster"] = (int)stored["handBooster"]! + 1;
+        StoredSettings.SetString(GameData.USER_DATA_KEY, stored.ToJsonString());
+        StoredSettings.Flush();
     }
 
     static void Nothing() { }

@@ -5,8 +5,8 @@ sealed class CounterInvariant : IInvariant
 {
     const int StepsBetweenLooks = 30;
 
-    /// <summary>A counter counts up over 0.75 s, after a delay that the change asks for. Clean play has needed 0.5 s.</summary>
-    const int Seconds = 3;
+    /// <summary>How long a counter may be wrong while it neither counts nor waits for a flight. Clean play has come to 0.5 s.</summary>
+    const int Seconds = 2;
 
     /// <summary>For each counter that is wrong, since when, in steps, and what it showed when last looked at.</summary>
     readonly Dictionary<CounterDisplay, (long Since, string Shown)> wrong = [];
@@ -47,14 +47,14 @@ sealed class CounterInvariant : IInvariant
         }
     }
 
-    /// <summary>What is wrong with a counter whose place is in view, if anything.</summary>
+    /// <summary>What is wrong with a counter whose place is in view, if anything. A counter that counts is on its way.</summary>
     static string? Fault(CounterDisplay counter)
     {
         if (counter.Object.Parent is not { IsActive: true })
             return null;
         if (!counter.Sync)
             return "stands aside for a flight";
-        if (!counter.Object.IsActive)
+        if (!counter.Object.IsActive || Tween.IsAnimating(counter))
             return null;
 
         var (shown, balance) = counter switch

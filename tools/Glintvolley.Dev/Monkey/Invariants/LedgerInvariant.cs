@@ -11,19 +11,22 @@ namespace Glintvolley.Dev;
 /// </remarks>
 sealed class LedgerInvariant : IInvariant
 {
-    /// <summary>From a life spent to the level that it pays for: a delayed call of 1.5 s, with the loading screen.</summary>
-    const int SecondsToStart = 5;
+    /// <summary>From a life spent to the level that it pays for: a delayed call of 1.5 s. Clean play has taken 1.5 s.</summary>
+    const int SecondsToStart = 3;
 
-    /// <summary>How long the gift of an ad, a purchase or a popup may take to come once the monkey has seen its cause.</summary>
-    const int SecondsToGift = 10;
+    /// <summary>
+    /// How long a gift may take to come once the monkey has seen its cause. An ad's and a purchase's have come in the same
+    /// frame; the new booster's tutorial flies its gift in once it has closed, which has taken 0.9 s.
+    /// </summary>
+    const int SecondsToGift = 3;
 
-    /// <summary>A press pays at once, but may be handled a few frames after the click.</summary>
-    const int StepsToPay = 6;
+    /// <summary>A press pays at once, or in the frame after the click: clean play has taken one.</summary>
+    const int StepsToPay = 3;
 
     /// <summary>The lives that came back while the app was closed arrive in the first frames of a run.</summary>
     const int StepsOfCatchUp = 3;
 
-    /// <summary>A life that is due comes in the next frame. A second of the device's clock is ample.</summary>
+    /// <summary>A life that is due comes in the next frame: clean play has been 17 ms inside the bound at the closest.</summary>
     const long LateMilliseconds = 1000;
 
     static readonly BoosterType[] BoosterTypes =
@@ -31,6 +34,9 @@ sealed class LedgerInvariant : IInvariant
 
     readonly Dictionary<BoosterType, int> usesOfStep = [];
     readonly HashSet<BoosterType> cancelsOfStep = [];
+
+    /// <summary>The targeted boosters that were waiting for their target at the end of the step before.</summary>
+    readonly HashSet<BoosterType> choosing = [];
 
     /// <summary>When each cause of gifts was seen, in steps of the visit; each pays one step's gifts.</summary>
     readonly List<long> adsClosed = [], grants = [], giftPopups = [];
@@ -54,6 +60,12 @@ sealed class LedgerInvariant : IInvariant
     (int Level, int Coins)? unpaidWin;
 
     int? paidWin;
+
+    /// <summary>Whether an ad or a purchase pays this step's gains, once asked.</summary>
+    bool? giftOfStep;
+
+    /// <summary>What a handler of the game's events found. It is thrown between steps, as the game would catch it.</summary>
+    string? finding;
     bool isLostInLevel, isLeftInLevel, isListeningToBoosters;
 
     /// <summary>Lives spent that no level start has taken yet, and the step of the first of them.</summary>
@@ -75,8 +87,9 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>Follows the run that is about to start. What a killed run had on the way dies with it.</summary>
     public void Listen()
     {
-        (seen, isWonInStep, unpaidWin, paidWin, runSteps) = (null, false, null, null, 0);
+        (seen, isWonInStep, unpaidWin, paidWin, runSteps, finding) = (null, false, null, null, 0, null);
         (unpaidPresses, unstartedLives, isLostInLevel, isLeftInLevel, isListeningToBoosters) = (0, 0, false, false, false);
+        choosing.Clear();
         adsClosed.Clear();
         grants.Clear();
         giftPopups.Clear();
@@ -96,6 +109,9 @@ sealed class LedgerInvariant : IInvariant
 
     public void Check()
     {
+        if (finding != null)
+            throw FindingException.Broken(finding);
+
         steps++;
         runSteps++;
         if (!isListeningToBoosters && BoosterManager.Existing is { } boosters)
@@ -104,6 +120,12 @@ sealed class LedgerInvariant : IInvariant
             foreach (var booster in boosters.Boosters)
                 booster.OnCancelBooster += (cancelled, _) => cancelsOfStep.Add(cancelled.BoosterType);
         }
+
+        NoteEffectStarts();
+
+        // The tutorial's gift comes when the player has read it, however long that takes.
+        if (giftPopups.Count > 0 && Situation.OpenPopups.Any(static popup => popup is PopupTutorialNewBooster))
+            giftPopups[^1] = steps;
 
         var now = Accounts.Take();
         if (seen is { } before && (now != before || isWonInStep || usesOfStep.Count > 0))
@@ -132,11 +154,35 @@ sealed class LedgerInvariant : IInvariant
 
     void OnLevelStart(int level)
     {
+        if (unpaidWin is var (won, coins) && !TestManager.IsCheating && UserDataManager.Gold != int.MaxValue)
+            finding ??= $"Level {won} was won, but its {coins} coins were not paid before level {level} started.";
+
         (isLostInLevel, isLeftInLevel, unpaidWin) = (false, false, null);
         coinsOfLevel = WinRewardDataSO.Shared.CoinsFor(LevelManager.Instance.currentLevelDifficult);
         if (unstartedLives > 1 && !TestManager.IsCheating)
-            throw FindingException.Broken($"{unstartedLives} lives were spent for one start of level {level}.");
+            finding ??= $"{unstartedLives} lives were spent for one start of level {level}.";
         unstartedLives = 0;
+    }
+
+    /// <summary>
+    /// A targeted booster that goes from choosing its target to its effect has been used, whatever the game reports. Its
+    /// use is counted once, with the report of the same step.
+    /// </summary>
+    void NoteEffectStarts()
+    {
+        if (BoosterManager.Existing is not { } boosters)
+            return;
+
+        foreach (var booster in boosters.Boosters.OfType<TargetedBooster>())
+        {
+            var type = booster.BoosterType;
+            if (choosing.Contains(type) && booster is { InProgress: true, IsShowConfirm: false } && !usesOfStep.ContainsKey(type))
+                usesOfStep[type] = 1;
+            if (booster is { InProgress: true, IsShowConfirm: true })
+                choosing.Add(type);
+            else
+                choosing.Remove(type);
+        }
     }
 
     void OnShow(PopupUI popup)
@@ -187,12 +233,12 @@ sealed class LedgerInvariant : IInvariant
         CheckStreaks(before, after);
 
         // One ad, purchase or gift popup may pay several accounts in one step, as a list of rewards does.
-        var isGifted = TakeGift(grants) | TakeGift(adsClosed);
+        giftOfStep = null;
         var isBought = after.Coins < before.Coins;
-        CheckCoins(before.Coins, after.Coins, ref isGifted);
-        CheckLives(before.Lives, after.Lives, isGifted || isBought);
+        CheckCoins(before.Coins, after.Coins);
+        CheckLives(before.Lives, after.Lives, isBought);
         foreach (var type in BoosterTypes)
-            CheckBooster(type, before.Of(type), after.Of(type), isGifted || isBought);
+            CheckBooster(type, before.Of(type), after.Of(type), isBought);
     }
 
     void CheckWin(int won, Accounts before, Accounts after)
@@ -232,10 +278,13 @@ sealed class LedgerInvariant : IInvariant
     }
 
     /// <summary>Coins are spent by a press, and come with a win, an ad or a purchase. A full purse takes no count.</summary>
-    void CheckCoins(int before, int after, ref bool isGifted)
+    void CheckCoins(int before, int after)
     {
         if (after == before || after == int.MaxValue || before == int.MaxValue)
+        {
+            unpaidWin = after > before ? null : unpaidWin;
             return;
+        }
 
         if (after < before)
         {
@@ -246,13 +295,13 @@ sealed class LedgerInvariant : IInvariant
         }
 
         var (gain, win) = (after - before, unpaidWin);
-        if (win is var (level, coins) && (gain == coins || gain == 2 * coins && isGifted))
+        if (win is var (level, coins) && (gain == coins || gain == 2 * coins && IsGifted()))
         {
             (unpaidWin, paidWin) = (null, level);
             return;
         }
 
-        if (!isGifted)
+        if (!IsGifted())
         {
             var paid = paidWin is { } won ? $", and the win of level {won} has paid already" : "";
             throw FindingException.Broken($"{gain} coins came, but nothing paid them{paid}.");
@@ -260,7 +309,7 @@ sealed class LedgerInvariant : IInvariant
     }
 
     /// <summary>Lives are spent to start a level, and come with time, a win, a refill, an ad or a purchase.</summary>
-    void CheckLives(int before, int after, bool isGifted)
+    void CheckLives(int before, int after, bool isBought)
     {
         if (after < before)
         {
@@ -269,18 +318,18 @@ sealed class LedgerInvariant : IInvariant
             if (unstartedLives++ == 0)
                 spentAt = steps;
         }
-        else if (after > before + 1 && !isGifted && runSteps > StepsOfCatchUp)
+        else if (after > before + 1 && !isBought && runSteps > StepsOfCatchUp && !IsGifted())
         {
             throw FindingException.Broken($"{after - before} lives came at once, but nothing gave them.");
         }
     }
 
     /// <summary>A booster is spent by its use, one for each, and comes with a purchase, an ad or its tutorial's gift.</summary>
-    void CheckBooster(BoosterType type, int before, int after, bool isGifted)
+    void CheckBooster(BoosterType type, int before, int after, bool isBought)
     {
         var uses = cancelsOfStep.Contains(type) ? 0 : usesOfStep.GetValueOrDefault(type);
         var change = after - before;
-        if (uses > 0 && change != -uses && !(change > -uses && (isGifted || TakeGift(giftPopups))))
+        if (uses > 0 && change != -uses && !(change > -uses && (isBought || TakeGift(giftPopups) || IsGifted())))
         {
             var spent = change >= 0 ? "none was spent" : $"{-change} were spent";
             throw FindingException.Broken($"{Count(uses, type)} {(uses == 1 ? "was" : "were")} used, but {spent}.");
@@ -288,18 +337,21 @@ sealed class LedgerInvariant : IInvariant
 
         if (uses == 0 && change < 0)
             throw FindingException.Broken($"{Count(-change, type)} {(change == -1 ? "was" : "were")} spent, but none was used.");
-        if (change > 0 && uses == 0 && !isGifted && !TakeGift(giftPopups))
+        if (change > 0 && uses == 0 && !isBought && !TakeGift(giftPopups) && !IsGifted())
             throw FindingException.Broken($"{Count(change, type)} came, but nothing gave {(change == 1 ? "it" : "them")}.");
     }
 
-    /// <summary>Uses up the oldest cause of gifts that is still fresh, if any; older ones have come to nothing.</summary>
+    /// <summary>An ad or a purchase pays for what came in this step. It is asked only of a gain that needs a cause.</summary>
+    bool IsGifted() => giftOfStep ??= TakeGift(grants) || TakeGift(adsClosed);
+
+    /// <summary>Uses up the latest cause of gifts, if any is still fresh; older ones have come to nothing.</summary>
     bool TakeGift(List<long> causes)
     {
         causes.RemoveAll(step => steps - step > SecondsToGift * Clock.StepsPerSecond);
         if (causes.Count == 0)
             return false;
 
-        causes.RemoveAt(0);
+        causes.RemoveAt(causes.Count - 1);
         return true;
     }
 
