@@ -4,12 +4,16 @@ namespace Glintvolley.Dev;
 sealed class CounterInvariant : IInvariant
 {
     const int StepsBetweenLooks = 30;
+    const int LooksBetweenSearches = 4;
 
     /// <summary>How long a counter may be wrong while it neither counts nor waits for a flight. Clean play has come to 0.5 s.</summary>
     const int Seconds = 2;
 
     /// <summary>For each counter that is wrong, since when, in steps, and what it showed when last looked at.</summary>
     readonly Dictionary<CounterDisplay, (long Since, string Shown)> wrong = [];
+
+    /// <summary>Every coin and lives counter, alive or not, as last searched for.</summary>
+    List<CounterDisplay> counters = [];
 
     long steps;
 
@@ -27,11 +31,15 @@ sealed class CounterInvariant : IInvariant
             return;
         }
 
-        var counters = Scenes.Kept.Children.Concat(Scenes.Root.Children)
-            .Where(item => item != LevelController.Existing?.Object)
-            .SelectMany(item => item.GetAllBelow<CounterDisplay>(includeInactive: true))
-            .ToList();
-        wrong.Keys.Except(counters).ToList().ForEach(gone => wrong.Remove(gone));
+        // Counters come with their screens and popups, which are made seldom: looking for them is the costly part.
+        if (steps % (LooksBetweenSearches * StepsBetweenLooks) == 0 || counters.Exists(counter => !counter.Object.IsAlive))
+        {
+            counters = [.. Scenes.Kept.Children.Concat(Scenes.Root.Children)
+                .Where(item => item != LevelController.Existing?.Object)
+                .SelectMany(item => item.GetAllBelow<CounterDisplay>(includeInactive: true))];
+            wrong.Keys.Except(counters).ToList().ForEach(gone => wrong.Remove(gone));
+        }
+
         foreach (var counter in counters)
         {
             if (Fault(counter) is not { } shown)

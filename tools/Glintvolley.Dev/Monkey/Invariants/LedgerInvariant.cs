@@ -79,6 +79,9 @@ sealed class LedgerInvariant : IInvariant
     /// </summary>
     long clockBound;
 
+    /// <summary>The most lives, the period in milliseconds, and whether lives are on, as the game's settings were lately.</summary>
+    (int Max, long Period, bool IsActive) livesRules;
+
     /// <summary>When the lives last changed, on the device's clock.</summary>
     long livesChangedAt;
 
@@ -173,8 +176,11 @@ sealed class LedgerInvariant : IInvariant
         if (BoosterManager.Existing is not { } boosters)
             return;
 
-        foreach (var booster in boosters.Boosters.OfType<TargetedBooster>())
+        foreach (var booster in boosters.Boosters)
         {
+            if (booster is not TargetedBooster)
+                continue;
+
             var type = booster.BoosterType;
             if (choosing.Contains(type) && booster is { InProgress: true, IsShowConfirm: false } && !usesOfStep.ContainsKey(type))
                 usesOfStep[type] = 1;
@@ -206,8 +212,12 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>Lives below the most come back one period after the clock, which stands no later than the last change.</summary>
     void CheckLivesComeBack(int lives)
     {
-        var (max, period) = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L);
-        if (lives >= max || !HeartManager.IsActiveHeart || period <= 0)
+        // The lives' settings are stored ones: reading them at every step would cost more than all the rest.
+        if (runSteps % Clock.StepsPerSecond == 1)
+            livesRules = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L, HeartManager.IsActiveHeart);
+
+        var (max, period, isActive) = livesRules;
+        if (lives >= max || !isActive || period <= 0)
             return;
 
         var now = Now;
