@@ -14,11 +14,11 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>From a life spent to the level that it pays for: a delayed call of 1.5 s. Clean play has taken 1.5 s.</summary>
     const int SecondsToStart = 3;
 
-    /// <summary>
-    /// How long a gift may take to come once the monkey has seen its cause. An ad's and a purchase's have come in the same
-    /// frame; the new booster's tutorial flies its gift in once it has closed, which has taken 0.9 s.
-    /// </summary>
-    const int SecondsToGift = 3;
+    /// <summary>An ad's and a purchase's gifts have come in the same frame as their cause.</summary>
+    const int StepsToGift = 30;
+
+    /// <summary>The new booster's tutorial flies its gift in once it has closed, which has taken 0.9 s.</summary>
+    const int SecondsToTutorialGift = 3;
 
     /// <summary>A press pays at once, or in the frame after the click: clean play has taken one.</summary>
     const int StepsToPay = 3;
@@ -339,7 +339,7 @@ sealed class LedgerInvariant : IInvariant
     {
         var uses = cancelsOfStep.Contains(type) ? 0 : usesOfStep.GetValueOrDefault(type);
         var change = after - before;
-        if (uses > 0 && change != -uses && !(change > -uses && (isBought || TakeGift(giftPopups) || IsGifted())))
+        if (uses > 0 && change != -uses && !(change > -uses && (isBought || IsGifted() || TakeTutorialGift())))
         {
             var spent = change >= 0 ? "none was spent" : $"{-change} were spent";
             throw FindingException.Broken($"{Count(uses, type)} {(uses == 1 ? "was" : "were")} used, but {spent}.");
@@ -347,17 +347,20 @@ sealed class LedgerInvariant : IInvariant
 
         if (uses == 0 && change < 0)
             throw FindingException.Broken($"{Count(-change, type)} {(change == -1 ? "was" : "were")} spent, but none was used.");
-        if (change > 0 && uses == 0 && !isBought && !TakeGift(giftPopups) && !IsGifted())
+        if (change > 0 && uses == 0 && !isBought && !IsGifted() && !TakeTutorialGift())
             throw FindingException.Broken($"{Count(change, type)} came, but nothing gave {(change == 1 ? "it" : "them")}.");
     }
 
     /// <summary>An ad or a purchase pays for what came in this step. It is asked only of a gain that needs a cause.</summary>
-    bool IsGifted() => giftOfStep ??= TakeGift(grants) || TakeGift(adsClosed);
+    bool IsGifted() => giftOfStep ??= TakeGift(grants, StepsToGift) || TakeGift(adsClosed, StepsToGift);
+
+    /// <summary>A tutorial pays for a booster that nothing else pays for, once it has closed.</summary>
+    bool TakeTutorialGift() => TakeGift(giftPopups, SecondsToTutorialGift * Clock.StepsPerSecond);
 
     /// <summary>Uses up the latest cause of gifts, if any is still fresh; older ones have come to nothing.</summary>
-    bool TakeGift(List<long> causes)
+    bool TakeGift(List<long> causes, int freshSteps)
     {
-        causes.RemoveAll(step => steps - step > SecondsToGift * Clock.StepsPerSecond);
+        causes.RemoveAll(step => steps - step > freshSteps);
         if (causes.Count == 0)
             return false;
 
