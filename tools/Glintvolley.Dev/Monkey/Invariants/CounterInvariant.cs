@@ -24,8 +24,9 @@ sealed class CounterInvariant : IInvariant
             return;
 
         // The counter that a flight lands in writes its own figures until it has landed. A list of rewards holds back the
-        // coins that fly once it is closed.
-        if (UIManager.Instance.Popups.Any(static popup => popup is RewardFlightPopup or PopupReceiveReward && popup.Object.IsActive))
+        // coins that fly once it is closed. The debug mode's stand-in for an ad covers the counters, as an ad does.
+        if (UIManager.Instance.Popups.Any(static popup => popup is RewardFlightPopup or PopupReceiveReward or PopupAds
+            && popup.Object.IsActive))
         {
             wrong.Clear();
             return;

@@ -41,7 +41,10 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>When each cause of gifts was seen, in steps of the visit; each pays one step's gifts.</summary>
     readonly List<long> adsClosed = [], grants = [], giftPopups = [];
 
-    long steps, runSteps, lastPress;
+    long steps, lastPress;
+
+    /// <summary>Steps of this run since the lives' manager came, which counts the lives that came back while it was away.</summary>
+    long livesSteps;
     int unpaidPresses;
 
     /// <summary>The accounts at the end of the step before, or none at the start of a run.</summary>
@@ -82,6 +85,9 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>The most lives, the period in milliseconds, and whether lives are on, as the game's settings were lately.</summary>
     (int Max, long Period, bool IsActive) livesRules;
 
+    /// <summary>When infinite lives end, as last seen.</summary>
+    long infinityEnd;
+
     /// <summary>When the lives last changed, on the device's clock.</summary>
     long livesChangedAt;
 
@@ -90,7 +96,7 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>Follows the run that is about to start. What a killed run had on the way dies with it.</summary>
     public void Listen()
     {
-        (seen, isWonInStep, unpaidWin, paidWin, runSteps, finding) = (null, false, null, null, 0, null);
+        (seen, isWonInStep, unpaidWin, paidWin, livesSteps, finding) = (null, false, null, null, 0, null);
         (unpaidPresses, unstartedLives, isLostInLevel, isLeftInLevel, isListeningToBoosters) = (0, 0, false, false, false);
         choosing.Clear();
         adsClosed.Clear();
@@ -116,7 +122,6 @@ sealed class LedgerInvariant : IInvariant
             throw FindingException.Broken(finding);
 
         steps++;
-        runSteps++;
         if (!isListeningToBoosters && BoosterManager.Existing is { } boosters)
         {
             isListeningToBoosters = true;
@@ -144,9 +149,18 @@ sealed class LedgerInvariant : IInvariant
         }
 
         seen = last = now;
+
+        // A full purse takes no pay, so a win has nothing left to pay.
+        if (now.Coins == int.MaxValue)
+            unpaidWin = null;
         (isWonInStep, unpaidPresses) = (false, steps - lastPress > StepsToPay ? 0 : unpaidPresses);
         usesOfStep.Clear();
         cancelsOfStep.Clear();
+        livesSteps = HeartManager.Existing == null ? 0 : livesSteps + 1;
+
+        // Infinite lives granted while a life is due start the wait for the next one afresh.
+        if (HeartManager.InfinityEndTime != infinityEnd)
+            (infinityEnd, clockBound) = (HeartManager.InfinityEndTime, Math.Max(clockBound, Now));
         CheckLivesComeBack(now.Lives);
         if (unstartedLives > 0 && steps - spentAt > SecondsToStart * Clock.StepsPerSecond && !TestManager.IsCheating)
             throw FindingException.Broken($"A life was spent {SecondsToStart} s ago, but no level has started.");
@@ -205,15 +219,18 @@ sealed class LedgerInvariant : IInvariant
         livesChangedAt = now;
 
         // Lives that come together, but not from the offline count, may put the clock as many periods ahead, less one.
-        var ahead = change > 1 && runSteps > StepsOfCatchUp ? (change - 1) * HeartManager.CF_RecoverTimeHeart * 1000L : 0;
+        var ahead = change > 1 && livesSteps > StepsOfCatchUp ? (change - 1) * HeartManager.CF_RecoverTimeHeart * 1000L : 0;
         clockBound = Math.Max(clockBound, now + ahead);
     }
 
     /// <summary>Lives below the most come back one period after the clock, which stands no later than the last change.</summary>
     void CheckLivesComeBack(int lives)
     {
+        if (livesSteps <= StepsOfCatchUp)
+            return;
+
         // The lives' settings are stored ones: reading them at every step would cost more than all the rest.
-        if (runSteps % Clock.StepsPerSecond == 1)
+        if (livesSteps % Clock.StepsPerSecond == StepsOfCatchUp + 1)
             livesRules = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L, HeartManager.IsActiveHeart);
 
         var (max, period, isActive) = livesRules;
@@ -328,7 +345,7 @@ sealed class LedgerInvariant : IInvariant
             if (unstartedLives++ == 0)
                 spentAt = steps;
         }
-        else if (after > before + 1 && !isBought && runSteps > StepsOfCatchUp && !IsGifted())
+        else if (after > before + 1 && !isBought && livesSteps > StepsOfCatchUp && !IsGifted())
         {
             throw FindingException.Broken($"{after - before} lives came at once, but nothing gave them.");
         }
