@@ -1,6 +1,8 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Glintvolley.Dev;
 using Glintvolley.Services;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Glintvolley.Game.Tests;
 
@@ -14,7 +16,7 @@ public sealed class MonkeyTests
         ["Broken: An account is out of range"] = () => UserDataManager.HandBooster = -1,
         ["coins were spent on nothing"] = () => UserDataManager.AddGold(-UserDataManager.Gold - 1, "nothing"),
         ["lives were spent"] = () => UserDataManager.AddHeart(-6, "nothing"),
-        ["after a restart"] = () => UserDataManager.LoadUserData().handBooster++,
+        ["after a restart"] = StoreOneHandMore,
         ["granted more often"] = () => LevelPlayEvent.OnIAPSuccess?.Invoke(ShopPack.StarterId),
         ["are worth 0 coins"] = () => ShopManager.Instance.StarterPack!.listReward.Claim(),
         ["never granted"] = ForgeOrder,
@@ -68,6 +70,22 @@ public sealed class MonkeyTests
         ["a play button that leads round to home"] = ("No level has started", null!, PlayLeadsRound, 2 * ProgressInvariant.StretchMinutes),
     };
 
+    /// <summary>
+    /// Accounts that move without a cause, or causes without their change, by name: what the monkey should say, how to break
+    /// the game after every step (in a level or, with Anywhere, at any time), and what to break before each start.
+    /// </summary>
+    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, bool Anywhere)> Misaccounts = new()
+    {
+        ["lives whose clock starts again and again"] = ("though one comes back every 20 min", RestartLivesClock, null, true),
+        ["a life spent again as the level starts"] = ("but no level has started", Nothing, SpendAtLevelStart, false),
+        ["a booster spent as it is called off"] = ("was spent, but none was used", SpendOnCancel, null, false),
+        ["a booster used and given back"] = ("was used, but none was spent", Nothing, GiveBackUsedBoosters, false),
+        ["a win that leaves the level where it was"] = ("was won, but the level reached is still", Nothing, StayOnWonLevel, false),
+        ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false),
+        ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false),
+        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => GoldDisplay.Await(100), false),
+    };
+
     /// <summary>When the popups that take turns change over next.</summary>
     static double nextTurn;
 
@@ -82,6 +100,7 @@ public sealed class MonkeyTests
     public static TheoryData<string> LoopNames => [.. Loops.Keys];
 
     public static TheoryData<string> AnywhereNames => [.. Anywhere.Keys];
+    public static TheoryData<string> MisaccountNames => [.. Misaccounts.Keys];
 
     static LevelController Level => LevelController.Instance;
 
@@ -114,9 +133,17 @@ public sealed class MonkeyTests
     [MemberData(nameof(AnywhereNames))]
     public void A_game_that_goes_on_wrongly_is_found_out(string name) => AssertFoundOut(
         Anywhere[name].Complaint, Anywhere[name].Break ?? (() => { }), Anywhere[name].Prepare, Anywhere[name].Minutes,
-        inLevelOnly: false);
+        anywhere: true);
 
-    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 1, bool inLevelOnly = true)
+    [Theory]
+    [MemberData(nameof(MisaccountNames))]
+    public void An_account_that_moves_without_its_cause_is_found_out(string name)
+    {
+        var (complaint, sabotage, prepare, anywhere) = Misaccounts[name];
+        AssertFoundOut(complaint, sabotage, prepare, anywhere: anywhere);
+    }
+
+    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 1, bool anywhere = false)
     {
         // Some faults show only when the monkey happens to stay put, so it gets a few tries.
         Assert.Contains(Enumerable.Range(1, 12), seed =>
@@ -138,7 +165,7 @@ public sealed class MonkeyTests
 
         void Break()
         {
-            if (!inLevelOnly || LevelController.Existing != null)
+            if (anywhere || LevelController.Existing != null)
                 sabotage();
         }
     }
@@ -300,6 +327,59 @@ public sealed class MonkeyTests
         waiting.ShowPopup();
         return waiting;
     }
+
+    /// <summary>What is stored drifts from what is in play, unseen until the game starts again from the disk.</summary>
+    static void StoreOneHandMore()
+    {
+        var stored = JsonNode.Parse(StoredSettings.GetString(GameData.USER_DATA_KEY))!;
+        stored["handBooster"] = (int)stored["handBooster"]! + 1;
+        StoredSettings.SetString(GameData.USER_DATA_KEY, stored.ToJsonString());
+        StoredSettings.Flush();
+    }
+
+    static void Nothing() { }
+
+    /// <summary>
+    /// The wait for the next life begins afresh at every frame, so that it never ends. The device's clock goes on by half an
+    /// hour now and then, as a minute of play seldom waits for a life.
+    /// </summary>
+    static void RestartLivesClock()
+    {
+        if (Clock.Frame % (20 * Clock.StepsPerSecond) == 0)
+            ((FakeTimeProvider)Clock.Wall).Advance(TimeSpan.FromMinutes(30));
+        if (HeartManager.Existing != null && UserDataManager.Heart < HeartManager.MAX_HEART)
+            HeartManager.LastTimeAddHeart = Clock.Wall.GetUtcNow().ToUnixTimeMilliseconds();
+    }
+
+    static void SpendAtLevelStart() => LevelPlayEvent.OnLevelStart += _ =>
+    {
+        if (UserDataManager.Heart > 0)
+            HeartManager.Instance.UseHeart();
+    };
+
+    /// <summary>The confirm panel's close spends the booster that it calls off.</summary>
+    static void SpendOnCancel()
+    {
+        foreach (var booster in BoosterManager.Instance.Boosters.Where(booster => booster is { IsShowConfirm: true, CurrentCount: > 0 }))
+        {
+            booster.CancelBooster();
+            booster.CurrentCount--;
+        }
+    }
+
+    static void GiveBackUsedBoosters() => LevelPlayEvent.OnUseBooster += type => UserDataManager.AddBooster(type, 1);
+
+    /// <summary>Whichever runs first, the level manager's advance and this step back cancel out.</summary>
+    static void StayOnWonLevel() => LevelPlayEvent.OnWin += _ => UserDataManager.Level--;
+
+    static void CountStreakAtStart() => LevelPlayEvent.OnLevelStart += _ => UserDataManager.WinStreak++;
+
+    /// <summary>Coins that a win or an ad pays come again a frame later, unreported.</summary>
+    static void PayTwice() => Server.Get<OnResourceEarnEventLog>().AddListener(earned =>
+    {
+        if (earned.resourceName == "coin")
+            Background.Post(() => UserDataManager.AddGold(int.Parse(earned.resourceAmount!), UserDataManager.Unreported));
+    });
 
     static void ForgeOrder()
     {

@@ -17,6 +17,7 @@ sealed partial class Monkey : IDisposable
     readonly MonkeyProfile profile;
     readonly PurchaseInvariant purchases;
     readonly ProgressInvariant progress = new();
+    readonly LedgerInvariant ledger = new();
     readonly DrawList drawList = new();
     IInvariant[] invariants = [];
     GameDriver game;
@@ -71,7 +72,11 @@ sealed partial class Monkey : IDisposable
         report.Listen();
         purchases.Listen();
         progress.Listen();
-        invariants = [new AccountsInvariant(), purchases, new BalanceInvariant(), new Watchdog(), progress];
+        ledger.Listen();
+        invariants =
+        [
+            new AccountsInvariant(), purchases, ledger, new CounterInvariant(), new BalanceInvariant(), new Watchdog(), progress,
+        ];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;
         PopupUI.OnShow += popup => Notice($"{popup.GetType().Name} opens");
