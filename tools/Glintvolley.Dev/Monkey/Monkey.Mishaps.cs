@@ -192,8 +192,10 @@ sealed partial class Monkey
         if (!wasCommitRefused && AccountsInvariant.Holdings is var after && after != before)
             throw FindingException.Broken($"The player had {before}, and after a restart has {after}.");
 
-        (isDiskFull, wasCommitRefused) = (false, false);
         JumpClock();
+        if (wasCommitRefused)
+            ledger.ForgetUnwrittenLives();
+        (isDiskFull, wasCommitRefused) = (false, false);
         Start(withFaults);
     }
 }

@@ -93,6 +93,13 @@ sealed class LedgerInvariant : IInvariant
 
     static long Now => Clock.Wall.GetUtcNow().ToUnixTimeMilliseconds();
 
+    /// <summary>
+    /// A run that ended while the disk refused its writes comes back with what last reached the disk, lives and their
+    /// clock alike, and the offline count goes on from there. All that is sure of that clock is that it stands no later
+    /// than now.
+    /// </summary>
+    public void ForgetUnwrittenLives() => clockBound = livesChangedAt = Now;
+
     /// <summary>Follows the run that is about to start. What a killed run had on the way dies with it.</summary>
     public void Listen()
     {
