@@ -6,16 +6,25 @@ namespace Glintvolley.Game.Tests;
 /// <summary>The monkey's accounts across a kill, when the disk kept the last changes from storage.</summary>
 public sealed class LedgerTests : ShopFixture
 {
-    [Fact]
-    public void A_life_earned_while_the_disk_refused_it_and_lost_with_a_kill_is_no_life_that_stands_still()
+    /// <param name="back">Minutes that the clock moves between the first run and the second.</param>
+    /// <param name="away">Minutes that the clock moves between the kill and the third run.</param>
+    /// <param name="later">Minutes that pass in the third run.</param>
+    [Theory]
+    [InlineData(0, 25, 0, 4)]
+    [InlineData(-3000, -90, 130, 3)]
+    public void A_life_earned_while_the_disk_refused_it_and_lost_with_a_kill_is_no_life_that_stands_still(
+        int back, int away, int later, int lives)
     {
-        Start();
-        UserDataManager.AddHeart(-2, UserDataManager.Unreported);
-
-        // The life of an ad never reaches the disk, and the kill takes it away: the stored lives and their clock are those of
-        // the two spent, and the offline count goes on from there.
         var ledger = new LedgerInvariant();
-        Start(() => Watch(ledger));
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 3, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            Watch(ledger);
+        });
+
+        // The life of an ad never reaches the disk, and the kill takes it away: the stored lives and their clock are those
+        // of the first run, and the offline count goes on from there. A clock moved back leaves the stored one ahead.
+        Start(() => Watch(ledger), away: TimeSpan.FromMinutes(back));
         Device.Store.Committing = _ => false;
         Game.Tap(nameof(HeartDisplay));
         Game.Tap("refill.one");
@@ -31,10 +40,11 @@ public sealed class LedgerTests : ShopFixture
                 ledger.ForgetUnwrittenLives();
                 Watch(ledger);
             },
-            away: TimeSpan.FromMinutes(25));
+            away: TimeSpan.FromMinutes(away));
+        Device.Time.Advance(TimeSpan.FromMinutes(later));
         Game.Run(5);
 
-        Assert.Equal(4, UserDataManager.Heart);
+        Assert.Equal(lives, UserDataManager.Heart);
     }
 
     void Watch(LedgerInvariant ledger)

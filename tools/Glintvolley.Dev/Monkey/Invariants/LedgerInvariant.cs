@@ -95,10 +95,10 @@ sealed class LedgerInvariant : IInvariant
 
     /// <summary>
     /// A run that ended while the disk refused its writes comes back with what last reached the disk, lives and their
-    /// clock alike, and the offline count goes on from there. All that is sure of that clock is that it stands no later
-    /// than now.
+    /// clock alike, and the offline count goes on from there. That clock stood within the bound, and the count moves it on
+    /// by whole periods no further than now.
     /// </summary>
-    public void ForgetUnwrittenLives() => clockBound = livesChangedAt = Now;
+    public void ForgetUnwrittenLives() => (clockBound, livesChangedAt) = (Math.Max(clockBound, Now), Now);
 
     /// <summary>Follows the run that is about to start. What a killed run had on the way dies with it.</summary>
     public void Listen()
