@@ -96,6 +96,12 @@ sealed partial class Watchdog
     }
 
     /// <summary>
+    /// A level that starts has put the end of the one before behind it, whether the game told of that end or not: the
+    /// debug panel's loss brings the lose popup, and its interstitial, with no word of a loss.
+    /// </summary>
+    void OnLevelStart() => OnLevelEnd();
+
+    /// <summary>
     /// A set of popups and ads that open one another keeps its buttons, and each of them leads round. The loop must be
     /// closed: one frame with nothing over the screen, not even a popup on its way out, shows a way out.
     /// </summary>

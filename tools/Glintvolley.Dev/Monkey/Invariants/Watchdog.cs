@@ -26,7 +26,7 @@ sealed partial class Watchdog : IInvariant
         Button.AnyClicked += OnClick;
         PopupUI.OnShow += OnShow;
         LevelPlayEvent.OnUseBooster += type => effectStarts[type] = ++effects;
-        LevelPlayEvent.OnLevelStart += _ => OnProgress();
+        LevelPlayEvent.OnLevelStart += _ => OnLevelStart();
         LevelPlayEvent.OnWin += _ => OnLevelEnd();
         LevelPlayEvent.OnLose += _ => OnLevelEnd();
         LevelPlayEvent.OnIAPSuccess += _ => OnProgress();
