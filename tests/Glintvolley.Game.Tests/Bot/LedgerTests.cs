@@ -47,6 +47,25 @@ public sealed class LedgerTests : ShopFixture
         Assert.Equal(lives, UserDataManager.Heart);
     }
 
+    [Fact]
+    public void A_life_that_the_clock_brings_in_the_frame_of_a_win_is_no_second_life_of_the_win()
+    {
+        // Lives that are long due come one a frame, and the win's life comes in one of those frames.
+        const int Most = 1000;
+        var ledger = new LedgerInvariant();
+        Prepare();
+        new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 1, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+        HeartManager.MAX_HEART = Most;
+        Watch(ledger);
+        Game.Enter(new LevelSketch("BB", "B2").Build(), PlayerLevel);
+        Device.Time.Advance(TimeSpan.FromSeconds(HeartManager.CF_RecoverTimeHeart * (double)Most));
+        Game.Tap(Game.FrontGun(0));
+        Game.RunUntil(() => Showing<PopupWin>() != null);
+        Game.Run(1);
+
+        Assert.InRange(UserDataManager.Heart, 2, Most - 1);
+    }
+
     void Watch(LedgerInvariant ledger)
     {
         LocalServices.Install();

@@ -292,7 +292,9 @@ sealed class LedgerInvariant : IInvariant
         if (after.Cubes != before.Cubes + (isActive && !isFull ? 1 : 0))
             throw FindingException.Broken($"Level {won} was won, but the win streak went from {before.Cubes} to {after.Cubes}.");
 
-        if (after.Lives != Math.Min(before.Lives + 1, HeartManager.MAX_HEART))
+        // Lives that are due come one a frame, and one of them may come in the frame of the win, as it may in any other.
+        var most = HeartManager.MAX_HEART;
+        if (after.Lives != Math.Min(before.Lives + 1, most) && after.Lives != Math.Min(before.Lives + 2, most))
             throw FindingException.Broken($"Level {won} was won, and the lives went from {before.Lives} to {after.Lives}.");
     }
 
