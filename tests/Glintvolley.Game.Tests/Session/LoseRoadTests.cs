@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -72,6 +73,28 @@ public sealed class LoseRoadTests : SessionFixture
         WaitForNewLevel();
 
         Assert.Equal((4, price), (UserDataManager.Heart, UserDataManager.Gold));
+    }
+
+    [Fact]
+    public void A_refill_by_an_ad_and_one_by_coins_at_once_start_the_level_once_for_one_life()
+    {
+        SetCoins(1000);
+        RetryWithNoLife();
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Run(1);
+
+        // Both rewards come: each flies its hearts, and the popup hands over its refill once.
+        var (byAd, byCoins) = (GameDriver.FindButton("refill.one")!, GameDriver.FindButton("refill.confirm")!);
+        byAd.Click();
+        byCoins.Click();
+        var ads = (LocalAds)Platform.Get<IAdMediation>();
+        Game.RunUntil(() => ads.Sheet != null);
+        Game.Run(AdSheet.RewardedSeconds + 0.2f);
+        Game.Tap(ads.Sheet!.CloseButton);
+        WaitForNewLevel();
+        Game.Run(5);
+
+        Assert.Equal(HeartManager.MAX_HEART - 1, UserDataManager.Heart);
     }
 
     [Fact]

@@ -109,7 +109,10 @@ public sealed partial class PopupGetMoreLives : PopupUI
         var block = uiManager.ShowPopup<PopupBlock>();
         m_heartBar.ShowGain(count, () =>
         {
-            HideAnd(OnRefilled);
+            // Two rewards may fly at once, a refill and the life of an ad: the popup hands over its refill once, so that
+            // one start of the level costs one life.
+            if (isShowing)
+                HideAnd(OnRefilled);
             block.Hide();
         });
     }
