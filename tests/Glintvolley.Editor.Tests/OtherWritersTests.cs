@@ -36,15 +36,7 @@ public sealed class OtherWritersTests : IDisposable
     public void A_file_written_elsewhere_since_it_was_read_is_replaced_only_once_the_designer_agrees(
         Writer writer, Road road, bool overwrite)
     {
-        editor.Store(Level(20));
-        editor.Start();
-        if (writer == Writer.BeforeOpening)
-            WriteElsewhere(writer);
-        editor.Open(20);
-        editor.Apply(DragType.Normal, (0, 0), (0, 0));
-        if (writer != Writer.BeforeOpening)
-            WriteElsewhere(writer);
-        var theirs = File.ReadAllText(editor.PathOf(20));
+        var theirs = PaintWhileWritten(writer);
 
         Ask();
         Assert.StartsWith("Level 20 has changed on disk since you opened or saved it", Question.question.Text);
@@ -81,11 +73,9 @@ public sealed class OtherWritersTests : IDisposable
         }
     }
 
-    /// <summary>A new id would move the level's file, which is the other version now: it stays, and this one goes beside.</summary>
-    [Theory]
-    [InlineData(Writer.OtherEditor)]
-    [InlineData(Writer.BeforeOpening)]
-    public void Under_a_new_id_the_level_is_saved_beside_the_other_version(Writer writer)
+    /// <summary>Opens level 20 and paints a cell, while the writer writes the file before or after the opening.</summary>
+    /// <returns>What the file holds once the writer is done.</returns>
+    string PaintWhileWritten(Writer writer)
     {
         editor.Store(Level(20));
         editor.Start();
@@ -95,7 +85,16 @@ public sealed class OtherWritersTests : IDisposable
         editor.Apply(DragType.Normal, (0, 0), (0, 0));
         if (writer != Writer.BeforeOpening)
             WriteElsewhere(writer);
-        var theirs = File.ReadAllText(editor.PathOf(20));
+        return File.ReadAllText(editor.PathOf(20));
+    }
+
+    /// <summary>A new id would move the level's file, which is the other version now: it stays, and this one goes beside.</summary>
+    [Theory]
+    [InlineData(Writer.OtherEditor)]
+    [InlineData(Writer.BeforeOpening)]
+    public void Under_a_new_id_the_level_is_saved_beside_the_other_version(Writer writer)
+    {
+        var theirs = PaintWhileWritten(writer);
         editor.Tap("level.save");
         editor.Tap(Question.buttonCancel);
 

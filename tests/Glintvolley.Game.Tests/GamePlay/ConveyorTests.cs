@@ -48,15 +48,7 @@ public class ConveyorTests
         var conveyor = game.Level.ConveyorController;
         var spacing = conveyor.GetTrayPosition(1).X - conveyor.GetTrayPosition(0).X;
         var (gaps, overCounter, passing, frame) = (new List<string>(), new List<string>(), 0, new DrawList());
-        game.Host.Stepped += Look;
-        for (var i = 0; i < 4; i++)
-        {
-            game.Tap(game.FrontGun(0));
-            game.Run(seconds: 0.25f);
-        }
-
-        game.Run(6);
-        game.Host.Stepped -= Look;
+        SendFourGuns(game, Look);
 
         Assert.Empty(gaps);
         Assert.True(passing > 0, "No tray passed the counter.");
@@ -100,15 +92,7 @@ public class ConveyorTests
             : TestGame.Play(SampleLevels.Rings(20, 20, thickness: 2, bulletsPerGun: 16));
         var conveyor = game.Level.ConveyorController;
         var (early, landings, free) = (new List<string>(), 0, conveyor.FreeTrayCount);
-        game.Host.Stepped += Look;
-        for (var i = 0; i < 4; i++)
-        {
-            game.Tap(game.FrontGun(0));
-            game.Run(seconds: 0.25f);
-        }
-
-        game.Run(6);
-        game.Host.Stepped -= Look;
+        SendFourGuns(game, Look);
 
         Assert.True(landings > 0, "No tray came home.");
         Assert.Empty(early);
@@ -197,5 +181,19 @@ public class ConveyorTests
 
         Assert.Equal([1, 2, 3], game.Slots.Select(gun => gun.BulletCountGun));
         Assert.Equal(5, game.Level.ConveyorController.FreeTrayCount);
+    }
+
+    /// <summary>Sends four guns a quarter of a second apart, and looks at every step until their trays are home.</summary>
+    static void SendFourGuns(TestGame game, Action look)
+    {
+        game.Host.Stepped += look;
+        for (var i = 0; i < 4; i++)
+        {
+            game.Tap(game.FrontGun(0));
+            game.Run(seconds: 0.25f);
+        }
+
+        game.Run(6);
+        game.Host.Stepped -= look;
     }
 }
