@@ -66,6 +66,29 @@ public sealed class LedgerTests : ShopFixture
         Assert.InRange(UserDataManager.Heart, 2, Most - 1);
     }
 
+    /// <summary>
+    /// Play is pressed in the frame in which the clock, moved on, brings a life: the lives do not change in that frame, and
+    /// the lives' clock moves on by a period all the same. The lives that are still due come in the next frames.
+    /// </summary>
+    [Theory]
+    [InlineData(1.25, 2)]
+    [InlineData(3.5, 4)]
+    public void A_life_spent_in_the_frame_that_the_clock_brings_one_neither_stops_the_clock_nor_hides_its_life(
+        double periods, int lives)
+    {
+        var ledger = new LedgerInvariant();
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 2, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            Watch(ledger);
+        });
+        Device.Time.Advance(TimeSpan.FromSeconds(HeartManager.CF_RecoverTimeHeart * periods));
+        Game.Tap("home.play");
+        Game.Run(2);
+
+        Assert.Equal(lives, UserDataManager.Heart);
+    }
+
     void Watch(LedgerInvariant ledger)
     {
         LocalServices.Install();

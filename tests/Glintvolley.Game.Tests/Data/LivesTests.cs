@@ -55,6 +55,32 @@ public sealed class LivesTests : PlayerFixture
         Assert.Equal((3, "09:59"), (UserDataManager.Heart, Hearts.GetTimeRemaningText()));
     }
 
+    /// <summary>
+    /// After a pause the lives that fell due come one a frame. Whatever else changes the lives in those frames, a spend or a
+    /// gift, takes none of them away.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0, 2)]
+    [InlineData(-1, 1, 2)]
+    [InlineData(-1, 2, 2)]
+    [InlineData(1, 0, 4)]
+    [InlineData(1, 1, 4)]
+    [InlineData(1, 2, 4)]
+    public void A_change_of_lives_while_lives_are_due_keeps_them_due(int change, int framesBefore, int lives)
+    {
+        Hearts.UseHeart(4);
+        Device.Time.Advance(TimeSpan.FromSeconds(2.5 * Period));
+        Host.Step(framesBefore);
+
+        if (change < 0)
+            Assert.True(Hearts.UseHeart(-change));
+        else
+            UserDataManager.AddHeart(change, "receive_heart", reason: "reward");
+        Host.Step(10);
+
+        Assert.Equal((lives, "09:59"), (UserDataManager.Heart, Hearts.GetTimeRemaningText()));
+    }
+
     [Fact]
     public void A_gain_past_the_maximum_is_clamped_and_counts_only_what_fitted()
     {

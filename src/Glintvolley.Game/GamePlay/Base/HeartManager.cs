@@ -11,6 +11,9 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
 
     static long Now => GameTimeMy.Instance.GetUtcTime();
 
+    /// <summary>Set while the clock itself brings lives, which alone are taken off it.</summary>
+    static bool isAddingByTime;
+
     static long Period => CF_RecoverTimeHeart * TimeSpan.MillisecondsPerSecond;
 
     static long NextHeartTime => LastTimeAddHeart + Period;
@@ -77,7 +80,7 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
     protected override void OnFrame()
     {
         if (IsActiveHeart && !IsFull && Now >= NextHeartTime)
-            UserDataManager.AddHeart(1, "time", reason: nameof(ReasonType.time));
+            AddByTime(1, "time");
     }
 
     protected override void OnDestroy()
@@ -97,20 +100,38 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
         var periods = Period > 0 ? (Now - LastTimeAddHeart) / Period : 0;
         var earned = Math.Min(periods, (long)MAX_HEART - UserDataManager.Heart);
         if (earned > 0)
-            UserDataManager.AddHeart(int.CreateSaturating(earned), "offline", reason: nameof(ReasonType.time));
+            AddByTime(int.CreateSaturating(earned), "offline");
     }
 
-    /// <summary>Keeps the clock. Lives that came with time are taken off it, so a period that has begun is not lost.</summary>
+    static void AddByTime(int lives, string where)
+    {
+        isAddingByTime = true;
+        try
+        {
+            UserDataManager.AddHeart(lives, where, reason: nameof(ReasonType.time));
+        }
+        finally
+        {
+            isAddingByTime = false;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the clock. Lives that came with time are taken off it, so a period that has begun is not lost. While the clock
+    /// runs, any other change leaves it be: lives that are due, as after a pause, still come one a frame.
+    /// </summary>
     void OnAddHeart(int old, int newValue, bool hasAnimation)
     {
         if (newValue == MAX_HEART)
         {
             LastTimeAddHeart = 0;
         }
-        else if (newValue < MAX_HEART && Now >= NextHeartTime)
+        else if (newValue < MAX_HEART && Now >= NextHeartTime && (isAddingByTime || !IsClockRunning(old)))
         {
             var paidFor = Period * ((long)newValue - old);
             LastTimeAddHeart = paidFor > 0 ? LastTimeAddHeart + paidFor : Now;
         }
     }
+
+    static bool IsClockRunning(int lives) => lives < MAX_HEART && LastTimeAddHeart != 0;
 }

@@ -19,11 +19,11 @@ sealed class CounterInvariant : IInvariant
 
     /// <summary>
     /// Counts only the frames in which a counter can count: an ad stops the game's time, and hides the counters. The debug
-    /// panel writes the accounts as it likes, so debug mode is left alone, as the accounts' ledger leaves it.
+    /// panel writes the accounts through the same calls as the game, so its counters must follow as well.
     /// </summary>
     public void Check()
     {
-        if (Clock.TimeScale == 0 || Situation.IsAdOpen || TestManager.IsCheating || ++steps % StepsBetweenLooks != 0 || UIManager.Existing == null)
+        if (Clock.TimeScale == 0 || Situation.IsAdOpen || ++steps % StepsBetweenLooks != 0 || UIManager.Existing == null)
             return;
 
         // The counter that a flight lands in writes its own figures until it has landed. A list of rewards holds back the

@@ -69,7 +69,7 @@ sealed class LedgerInvariant : IInvariant
 
     /// <summary>What a handler of the game's events found. It is thrown between steps, as the game would catch it.</summary>
     string? finding;
-    bool isLostInLevel, isLeftInLevel, isListeningToBoosters;
+    bool isLostInLevel, isLeftInLevel, isListeningToBoosters, isLivesChangeHeard;
 
     /// <summary>Lives spent that no level start has taken yet, and the step of the first of them.</summary>
     int unstartedLives;
@@ -112,6 +112,12 @@ sealed class LedgerInvariant : IInvariant
         if (clockBound == 0)
             clockBound = livesChangedAt = Now;
 
+        // A step may bring a life and spend one: the lives' clock follows each change, also those that leave no trace.
+        UserDataManager.OnAddHeart += (before, after, _) =>
+        {
+            NoteLivesChange(after - before, before);
+            isLivesChangeHeard = true;
+        };
         LevelPlayEvent.OnWin += OnWin;
         LevelPlayEvent.OnLose += _ => isLostInLevel = true;
         LevelPlayEvent.OnLevelStart += OnLevelStart;
@@ -145,17 +151,17 @@ sealed class LedgerInvariant : IInvariant
         var now = Accounts.Take();
         if (seen is { } before && (now != before || isWonInStep || usesOfStep.Count > 0))
         {
-            if (now.Lives != before.Lives)
-                NoteLivesChange(now.Lives - before.Lives);
+            if (now.Lives != before.Lives && !isLivesChangeHeard)
+                NoteLivesChange(now.Lives - before.Lives, before.Lives);
             if (!TestManager.IsCheating)
                 Explain(before, now);
         }
         else if (seen == null && now.Lives != last.Lives)
         {
-            NoteLivesChange(0);
+            NoteLivesChange(0, last.Lives);
         }
 
-        seen = last = now;
+        (seen, last, isLivesChangeHeard) = (now, now, false);
 
         // A full purse takes no pay, so a win has nothing left to pay.
         if (now.Coins == int.MaxValue)
@@ -220,10 +226,15 @@ sealed class LedgerInvariant : IInvariant
             giftPopups.Add(steps);
     }
 
-    void NoteLivesChange(int change)
+    void NoteLivesChange(int change, int before)
     {
         var now = Now;
         livesChangedAt = now;
+
+        // A life spent while the clock runs leaves it where it stood: the lives that are due still come. Spent from full
+        // lives, it starts the clock.
+        if (change < 0 && before < livesRules.Max && livesSteps > StepsOfCatchUp)
+            return;
 
         // Lives that come together, but not from the offline count, may put the clock as many periods ahead, less one.
         var ahead = change > 1 && livesSteps > StepsOfCatchUp ? (change - 1) * HeartManager.CF_RecoverTimeHeart * 1000L : 0;
@@ -247,8 +258,8 @@ sealed class LedgerInvariant : IInvariant
         var now = Now;
         if (now > clockBound + period + LateMilliseconds)
         {
-            throw FindingException.Broken($"Lives stood at {lives} of {max} for {(now - livesChangedAt) / 60_000} min, "
-                + $"though one comes back every {period / 60_000} min.");
+            throw FindingException.Broken($"Lives stood at {lives} of {max} for {(now - livesChangedAt) / 60_000} min with a "
+                + $"life {(now - clockBound - period) / 60_000} min overdue, though one comes back every {period / 60_000} min.");
         }
     }
 
