@@ -26,7 +26,7 @@ sealed class LedgerInvariant : IInvariant
     /// <summary>The lives that came back while the app was closed arrive in the first frames of a run.</summary>
     const int StepsOfCatchUp = 3;
 
-    /// <summary>A life that is due comes in the next frame: clean play has been 17 ms inside the bound at the closest.</summary>
+    /// <summary>A life that is due comes in the next frame: clean play has had it 1 ms after the bound at the latest.</summary>
     const long LateMilliseconds = 1000;
 
     static readonly BoosterType[] BoosterTypes =
