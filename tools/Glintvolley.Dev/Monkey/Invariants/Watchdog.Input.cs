@@ -6,7 +6,7 @@ sealed partial class Watchdog
     /// <summary>Frames for a tap on a gun to send it: the game takes it in the frame of the tap.</summary>
     const int TapFrames = 2;
 
-    /// <summary>From a settled screen to a way forward that can be pressed. Clean play has gone 1 s without one.</summary>
+    /// <summary>From a settled screen to a way forward that can be pressed. Clean play has gone 1.5 s without one.</summary>
     const int ForwardSeconds = 4;
 
     /// <summary>From a press on a way forward to leaving the view it was pressed on. Clean play has taken 2 s.</summary>

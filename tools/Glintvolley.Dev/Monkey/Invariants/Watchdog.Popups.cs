@@ -6,10 +6,10 @@ namespace Glintvolley.Dev;
 // opens only when the game asks for one and its rules allow it.
 sealed partial class Watchdog
 {
-    /// <summary>Popups that come and go with nothing to press in between. Clean play has gone 8 s at most.</summary>
+    /// <summary>Popups that come and go with nothing to press in between. Clean play has gone 8.5 s at most.</summary>
     const int NothingToPressSeconds = 24;
 
-    /// <summary>Showings of one popup or ad with no bare screen and no progress between them. Clean play has come to 4.</summary>
+    /// <summary>Showings of one popup or ad with no bare screen and no progress between them. Clean play has come to 6.</summary>
     const int MostComebacks = 16;
 
     /// <summary>For each popup, or kind of ad, how often it has opened since the screen was last bare or the game got on.</summary>
