@@ -57,16 +57,18 @@ public sealed class LivesTests : PlayerFixture
 
     /// <summary>
     /// After a pause the lives that fell due come one a frame. Whatever else changes the lives in those frames, a spend or a
-    /// gift, takes none of them away.
+    /// gift, takes none of them away, also when the app is killed right after.
     /// </summary>
     [Theory]
-    [InlineData(-1, 0, 2)]
-    [InlineData(-1, 1, 2)]
-    [InlineData(-1, 2, 2)]
-    [InlineData(1, 0, 4)]
-    [InlineData(1, 1, 4)]
-    [InlineData(1, 2, 4)]
-    public void A_change_of_lives_while_lives_are_due_keeps_them_due(int change, int framesBefore, int lives)
+    [InlineData(-1, 0, 2, false)]
+    [InlineData(-1, 1, 2, false)]
+    [InlineData(-1, 2, 2, false)]
+    [InlineData(1, 0, 4, false)]
+    [InlineData(1, 1, 4, false)]
+    [InlineData(1, 2, 4, false)]
+    [InlineData(-1, 0, 2, true)]
+    [InlineData(1, 1, 4, true)]
+    public void A_change_of_lives_while_lives_are_due_keeps_them_due(int change, int framesBefore, int lives, bool killed)
     {
         Hearts.UseHeart(4);
         Device.Time.Advance(TimeSpan.FromSeconds(2.5 * Period));
@@ -76,6 +78,13 @@ public sealed class LivesTests : PlayerFixture
             Assert.True(Hearts.UseHeart(-change));
         else
             UserDataManager.AddHeart(change, "receive_heart", reason: "reward");
+        if (killed)
+        {
+            // What is left due comes with the offline count of the next run.
+            Host.Kill();
+            Start();
+        }
+
         Host.Step(10);
 
         Assert.Equal((lives, "09:59"), (UserDataManager.Heart, Hearts.GetTimeRemaningText()));
