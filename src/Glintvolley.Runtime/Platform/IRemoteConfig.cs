@@ -4,6 +4,9 @@ namespace Glintvolley.Runtime;
 /// <remarks>Reading a key that has no value of the asked kind throws <see cref="InvalidDataException"/>.</remarks>
 public interface IRemoteConfig
 {
+    /// <summary>The asset with a default for every key, which says which keys exist and of what kind each is.</summary>
+    const string DefaultsFile = "config/RemoteDefaults.json";
+
     /// <summary>Whether there is a server to ask. Without one, a fetch fails at once, which is no trouble.</summary>
     bool HasServer { get; }
 

@@ -10,10 +10,13 @@ public static class AppSettings
 {
     public const string FileName = "settings.json";
 
-    /// <summary>A key is taken for a slip of another when at most this many letters differ, and fewer than half.</summary>
-    const int MostLettersAmiss = 3;
+    /// <summary>Past this many, the faults of the player's file are counted rather than listed.</summary>
+    const int MostListed = 20;
+
+    const string ConfigFolder = "config";
 
     static List<string>? problems;
+    static int unlisted;
 
     static Dictionary<string, string> Values => field ??= Load();
 
@@ -35,24 +38,28 @@ public static class AppSettings
 
     static Dictionary<string, string> Load()
     {
-        problems = [];
+        (problems, unlisted) = ([], 0);
         var shippedPath = Assets.PathOf(FileName);
         var values = new Dictionary<string, string>();
+        var kinds = new Dictionary<string, JsonValueKind>();
         try
         {
-            Overlay(values, Read(shippedPath));
+            var shipped = Read(shippedPath);
+            Overlay(values, shipped);
+            foreach (var (key, value) in shipped)
+                kinds[key] = value.ValueKind;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"{shippedPath} is ignored: {error.Message}");
         }
 
-        if (DataFolder.IsSet && File.Exists(DataFolder.PathOf(FileName)))
-            OverlayPlayers(values, DataFolder.PathOf(FileName));
+        if (DataFolder.IsSet && Path.Exists(DataFolder.PathOf(FileName)))
+            OverlayPlayers(values, kinds, DataFolder.PathOf(FileName));
         return values;
     }
 
-    static void OverlayPlayers(Dictionary<string, string> values, string path)
+    static void OverlayPlayers(Dictionary<string, string> values, Dictionary<string, JsonValueKind> kinds, string path)
     {
         Dictionary<string, JsonElement> read;
         try
@@ -61,25 +68,88 @@ public static class AppSettings
         }
         catch (Exception error) when (error is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Complain(LogLevel.Error, $"Your settings file {path} cannot be used: {Fault(error)}. "
+            Complain(LogLevel.Error, () => $"Your settings file {path} cannot be used: {Fault(error)}. "
                 + "The game starts on its shipped settings, and your file is left as it is.");
             return;
         }
 
-        var known = values.Keys.ToList();
-        foreach (var key in read.Keys.Where(key => known.Count > 0 && !values.ContainsKey(key)))
+        var known = kinds.Keys.ToList();
+        Dictionary<string, string>? elsewhere = null;
+        foreach (var (key, value) in read.Where(_ => known.Count > 0).ToList())
         {
-            var likely = Nearest(key, known);
-            Complain(LogLevel.Warning, $"Your settings file {path} has the key \"{key}\", which the game does not know, so it is "
-                + (likely == null ? "ignored." : $"ignored. Did you mean \"{likely}\"?"));
+            if (kinds.TryGetValue(key, out var kind))
+            {
+                if (value.ValueKind == kind)
+                    continue;
+
+                Complain(LogLevel.Warning, () => $"Your settings file {path} gives \"{key}\" the value "
+                    + $"{JsonWords.Quote(value.GetRawText())}, but it takes {JsonWords.Kind(kind)}, so it is ignored.");
+            }
+            else if ((elsewhere ??= KeysOfOtherFiles()).TryGetValue(key, out var place))
+            {
+                Complain(LogLevel.Warning, () => $"Your settings file {path} has the key \"{key}\", which belongs in {place}, "
+                    + "not here, so it is ignored.");
+            }
+            else
+            {
+                Complain(LogLevel.Warning, () => $"Your settings file {path} has the key \"{key}\", which the game does not know, "
+                    + (KeyNames.Nearest(key, known) is { } likely ? $"so it is ignored. Did you mean \"{likely}\"?" : "so it is ignored."));
+            }
+
             read.Remove(key);
+        }
+
+        if (unlisted > 0)
+        {
+            var more = unlisted;
+            problems!.Add($"Your settings file {path} has {more} more faults like these, which are not listed one by one.");
+            Log.Warning(problems[^1]);
         }
 
         Overlay(values, read);
     }
 
+    /// <summary>
+    /// The keys of the other files that people tune, each with where it belongs: the remote configuration's defaults stand
+    /// for the document at remoteConfigUrl, and each configuration file for itself.
+    /// </summary>
+    static Dictionary<string, string> KeysOfOtherFiles()
+    {
+        var places = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var folder = Assets.PathOf(ConfigFolder);
+        if (!Directory.Exists(folder))
+            return places;
+
+        var remoteDefaults = Path.GetFileName(IRemoteConfig.DefaultsFile);
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetFileName(file);
+            try
+            {
+                using var document = JsonDocument.Parse(File.ReadAllText(file), options);
+                if (document.RootElement.ValueKind != JsonValueKind.Object)
+                    continue;
+
+                var place = name == remoteDefaults
+                    ? "the remote configuration, the document at remoteConfigUrl"
+                    : $"content/{ConfigFolder}/{name}";
+                foreach (var member in document.RootElement.EnumerateObject())
+                    places.TryAdd(member.Name, place);
+            }
+            catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+            {
+                Log.Debug($"{name} is not looked at for the keys of the settings file: {error.Message}");
+            }
+        }
+
+        return places;
+    }
+
     static Dictionary<string, JsonElement> Read(string path)
     {
+        if (Directory.Exists(path))
+            throw new InvalidDataException("it is a folder, not a file");
         if (!File.Exists(path))
             return [];
 
@@ -89,8 +159,13 @@ public static class AppSettings
 
         using var document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException("it holds no keys and values between braces { }");
-        return document.RootElement.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.Clone());
+            throw new InvalidDataException(JsonWords.NotAnObject);
+
+        // A key written twice counts as its last value, as it does for most readers of JSON.
+        var values = new Dictionary<string, JsonElement>();
+        foreach (var member in document.RootElement.EnumerateObject())
+            values[member.Name] = member.Value.Clone();
+        return values;
     }
 
     static void Overlay(Dictionary<string, string> values, Dictionary<string, JsonElement> read)
@@ -102,48 +177,24 @@ public static class AppSettings
     /// <summary>Why a file cannot be used, for a player rather than a programmer.</summary>
     static string Fault(Exception error) => error switch
     {
-        JsonException json => $"it is not valid JSON, at line {json.LineNumber + 1}, column {json.BytePositionInLine + 1}"
-            + (json.Message.Contains("trailing comma", StringComparison.Ordinal) ? " (a comma with nothing after it)" : ""),
+        JsonException json => JsonWords.Fault(json),
         InvalidDataException => error.Message,
         _ => $"it cannot be opened ({error.Message})",
     };
 
-    static void Complain(LogLevel level, string message)
+    /// <param name="message">Made only for a fault that is listed: a file of many faults must not cost the start.</param>
+    static void Complain(LogLevel level, Func<string> message)
     {
-        problems!.Add(message);
-        if (level == LogLevel.Error)
-            Log.Error(message);
-        else
-            Log.Warning(message);
-    }
-
-    /// <summary>The known key that a slip of the keyboard most likely turned into this one, if any.</summary>
-    static string? Nearest(string key, List<string> known)
-    {
-        if (known.Find(name => string.Equals(name, key, StringComparison.OrdinalIgnoreCase)) is { } sameLetters)
-            return sameLetters;
-
-        var (best, distance) = known.Select(name => (name, Distance(name.ToLowerInvariant(), key.ToLowerInvariant())))
-            .MinBy(pair => pair.Item2);
-        return distance <= MostLettersAmiss && distance * 2 < key.Length ? best : null;
-    }
-
-    /// <summary>How many letters must be put in, taken out or changed to make one text the other.</summary>
-    static int Distance(string a, string b)
-    {
-        var row = Enumerable.Range(0, b.Length + 1).ToArray();
-        for (var i = 1; i <= a.Length; i++)
+        if (problems!.Count >= MostListed)
         {
-            var diagonal = row[0];
-            row[0] = i;
-            for (var j = 1; j <= b.Length; j++)
-            {
-                var above = row[j];
-                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
-                diagonal = above;
-            }
+            unlisted++;
+            return;
         }
 
-        return row[b.Length];
+        problems.Add(message());
+        if (level == LogLevel.Error)
+            Log.Error(problems[^1]);
+        else
+            Log.Warning(problems[^1]);
     }
 }

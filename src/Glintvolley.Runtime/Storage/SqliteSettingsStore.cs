@@ -10,7 +10,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
 {
     public const string FileName = "stored-settings.db";
 
-    const int SqlError = 1, Corrupt = 11, NotADatabase = 26;
+    const int SqlError = 1, ReadOnly = 8, Corrupt = 11, Full = 13, CantOpen = 14, NotADatabase = 26;
     const int BusySeconds = 1;
 
     static readonly string[] FileSuffixes = ["-wal", "-shm", "-journal", ""];
@@ -30,7 +30,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         {
             Dispose();
             unreadable = true;
-            Log.Error($"{path} cannot be read, so nothing will be saved in this run: {error.Message}");
+            Log.Error($"{path} cannot be read, so nothing will be saved in this run: {Fault(error)}.");
             return new Dictionary<string, object>();
         }
     }
@@ -49,7 +49,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         {
             // One line for a spell of failures: more would only fill the disk further.
             if (!failing)
-                Log.Error($"{path} cannot be written; the changes wait for the next save: {error.Message}");
+                Log.Error($"{path} cannot be written; the changes wait for the next save: {Fault(error)}.");
             failing = true;
             Dispose();
         }
@@ -62,6 +62,14 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         connection?.Dispose();
         connection = null;
     }
+
+    /// <summary>Why the file cannot be used, in the player's words where SQLite's are a programmer's.</summary>
+    static string Fault(Exception error) => error switch
+    {
+        SqliteException { SqliteErrorCode: ReadOnly or CantOpen } => StorageWords.ReadOnly,
+        SqliteException { SqliteErrorCode: Full } => "the disk is full",
+        _ => StorageWords.Fault(error),
+    };
 
     static bool IsStorageFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
