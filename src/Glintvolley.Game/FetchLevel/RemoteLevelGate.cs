@@ -11,6 +11,13 @@ public static class RemoteLevelGate
 {
     public static RemoteLevelList Parse(string? json) => ServerJson.ReadOrNull<RemoteLevelList>(json) ?? new();
 
+    /// <summary>Like <see cref="Parse"/>, and says whether a text that is there was such a list.</summary>
+    public static bool TryParse(string? json, out RemoteLevelList list)
+    {
+        list = Parse(json);
+        return string.IsNullOrEmpty(json) || ServerJson.ReadOrNull<RemoteLevelList>(json) is { levels: not null };
+    }
+
     public static HashSet<int> BuildSet(RemoteLevelList? model) => [.. model?.levels ?? []];
 
     public static bool ShouldDownload(int levelId, IReadOnlySet<int>? allowedSet) => allowedSet?.Contains(levelId) == true;

@@ -11,9 +11,12 @@ public sealed class RemoteConfig : IRemoteConfig
 {
     public const string StoredKey = "remote_config_active";
 
+    /// <summary>Every whole number is a level, a count, a time in seconds or a number of ads: none makes sense below 0.</summary>
+    const long LeastWhole = 0;
+
     static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(5);
 
-    readonly Values defaults = Parse(Assets.ReadText("config/RemoteDefaults.json") ?? "");
+    readonly Values defaults = Parse(Assets.ReadText(IRemoteConfig.DefaultsFile) ?? "");
     Values active = [];
     Values? fetched;
 
@@ -21,7 +24,7 @@ public sealed class RemoteConfig : IRemoteConfig
     {
         try
         {
-            active = Checked(Parse(StoredSettings.GetString(StoredKey, "{}")));
+            active = Checked(Parse(StoredSettings.GetString(StoredKey, "{}")), "The kept remote configuration");
         }
         catch (JsonException error)
         {
@@ -46,20 +49,20 @@ public sealed class RemoteConfig : IRemoteConfig
         Platform.Get<IHttp>().Get(url, FetchTimeout, result =>
         {
             if (result.Error is { } reason)
-                Fail(reason);
+                Fail($"could not be fetched from {url}: {reason}");
             else
-                Background.Run(() => Parse(result.Text), Keep, error => Fail(error.Message));
+                Background.Run(() => Parse(result.Text), Keep, error => Fail($"from {url} cannot be used: {Fault(error)}"));
         });
 
         void Keep(Values document)
         {
-            fetched = Checked(document);
+            fetched = Checked(document, $"The remote configuration from {url}");
             done(true);
         }
 
-        void Fail(string reason)
+        void Fail(string what)
         {
-            Log.Warning($"The remote configuration could not be fetched from {url}: {reason}");
+            Log.Warning($"The remote configuration {what}. The values in force stay.");
             done(false);
         }
     }
@@ -80,12 +83,17 @@ public sealed class RemoteConfig : IRemoteConfig
 
     public string GetString(string key) => Get<string>(key);
 
-    /// <summary>A value that no key could hold is kept as its JSON kind, which matches no default.</summary>
+    /// <summary>Why a document cannot be used, in the words of the settings file's messages.</summary>
+    static string Fault(Exception error) => error is JsonException json && json.LineNumber != null
+        ? JsonWords.Fault(json)
+        : error.Message;
+
+    /// <summary>A value that no key could hold is kept as its JSON, which matches no default.</summary>
     static Values Parse(string json)
     {
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new JsonException("The document is not a JSON object.");
+            throw new JsonException(JsonWords.NotAnObject);
 
         var values = new Values();
         foreach (var member in document.RootElement.EnumerateObject())
@@ -95,34 +103,98 @@ public sealed class RemoteConfig : IRemoteConfig
                 JsonValueKind.Number when member.Value.TryGetInt64(out var whole) => whole,
                 JsonValueKind.True or JsonValueKind.False => member.Value.GetBoolean(),
                 JsonValueKind.String => member.Value.GetString()!,
-                var kind => kind,
+                _ => member.Value.Clone(),
             };
         }
 
         return values;
     }
 
-    /// <summary>The document's known keys. One of the wrong kind keeps the value that it has now.</summary>
-    Values Checked(Values document)
+    /// <summary>
+    /// The document's known keys. One of the wrong kind or shape, or below what makes sense, is refused with a warning
+    /// and keeps the value that it has now; one that the game does not know is named with the key it most resembles.
+    /// </summary>
+    Values Checked(Values document, string source)
     {
         var values = new Values();
-        foreach (var (key, shipped) in defaults)
+        foreach (var (key, value) in document)
         {
-            if (!document.TryGetValue(key, out var value))
-                continue;
-
-            if (value.GetType() != shipped.GetType())
+            if (!defaults.TryGetValue(key, out var shipped))
             {
-                Log.Warning($"The remote value of {key} has the wrong type and is ignored.");
-                value = active.GetValueOrDefault(key);
+                var likely = KeyNames.Nearest(key, defaults.Keys);
+                Log.Warning($"{source} has the key \"{key}\", which the game does not know, so it is "
+                    + (likely == null ? "ignored." : $"ignored. Did you mean \"{likely}\"?"));
+                continue;
             }
 
-            if (value != null)
+            if (Refusal(value, shipped) is { } expected)
+                Log.Warning($"{source} gives \"{key}\" the value {Shown(value)}, but it takes {expected}, so the value in force stays.");
+            else
                 values[key] = value;
+        }
+
+        foreach (var key in defaults.Keys.Where(key => !values.ContainsKey(key) && document.ContainsKey(key)))
+        {
+            if (active.GetValueOrDefault(key) is { } kept)
+                values[key] = kept;
         }
 
         return values;
     }
+
+    /// <summary>What the key takes, when the value is not that; null when the value will do.</summary>
+    static string? Refusal(object value, object shipped) => (value, shipped) switch
+    {
+        (long whole, long) when whole < LeastWhole => $"a whole number of at least {LeastWhole}",
+        (long, long) or (bool, bool) => null,
+        (string text, string json) when IsJson(json, out var form) => FitsForm(text, form) ? null : $"text that holds JSON of the form {json}",
+        (string, string) => null,
+        (_, long) => "a whole number",
+        (_, bool) => "true or false",
+        _ => "text in quotes",
+    };
+
+    /// <summary>A shipped text that is a JSON object or list asks the same of a remote one, with the members that it has.</summary>
+    static bool IsJson(string text, out JsonElement form)
+    {
+        form = default;
+        if (!text.StartsWith('{') && !text.StartsWith('['))
+            return false;
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            form = document.RootElement.Clone();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    static bool FitsForm(string text, JsonElement form)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            return root.ValueKind == form.ValueKind && (form.ValueKind != JsonValueKind.Object || form.EnumerateObject()
+                .All(member => root.TryGetProperty(member.Name, out var given) && given.ValueKind == member.Value.ValueKind));
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    static string Shown(object value) => value switch
+    {
+        string text => JsonWords.Quote($"\"{text}\""),
+        bool flag => flag ? "true" : "false",
+        JsonElement element => JsonWords.Quote(element.GetRawText()),
+        _ => value.ToString() ?? "",
+    };
 
     T Get<T>(string key) => (active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key)) is T value
         ? value

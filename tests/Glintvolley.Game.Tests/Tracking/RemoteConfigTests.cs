@@ -74,6 +74,34 @@ public sealed class RemoteConfigTests : PlayerFixture
         Assert.Equal(77, Rules.levelShowPopupRate);
     }
 
+    /// <summary>Each fault is one warning that says what was expected, and the value in force stays.</summary>
+    [Theory]
+    [InlineData("""{"CanDownloadLevelServer":true}""",
+        "has the key \"CanDownloadLevelServer\", which the game does not know, so it is ignored. Did you mean \"CanDownLoadLevelServer\"?")]
+    [InlineData("""{"canDownLoadLevelServer":true}""", "Did you mean \"CanDownLoadLevelServer\"?")]
+    [InlineData("""{"RemoteLevelList":"[1, 2]"}""",
+        "gives \"RemoteLevelList\" the value \"[1, 2]\", but it takes text that holds JSON of the form {\"levels\":[]}, so the value in force stays.")]
+    [InlineData("""{"RemoteLevelList":"{\"level\":[1]}"}""", "but it takes text that holds JSON of the form {\"levels\":[]}")]
+    [InlineData("""{"RemoteLevelList":{"levels":[1]}}""", "gives \"RemoteLevelList\" the value {\"levels\":[1]}, but it takes text in quotes")]
+    [InlineData("""{"RemoteLevelList":"{\"levels\":[1,\"2\"]}"}""", "but it takes text that holds JSON of the form {\"levels\":[1, 2, 3]}, so it allows no level.")]
+    [InlineData("""{"time_interval":-180}""", "gives \"time_interval\" the value -180, but it takes a whole number of at least 0, so the value in force stays.")]
+    [InlineData("""{"claim_Hand_By_Ads_Number":-1}""", "gives \"claim_Hand_By_Ads_Number\" the value -1, but it takes a whole number of at least 0")]
+    [InlineData("""{"time_interval":"180"}""", "gives \"time_interval\" the value \"180\", but it takes a whole number, so")]
+    [InlineData("""{"time_interval":1.5}""", "gives \"time_interval\" the value 1.5, but it takes a whole number, so")]
+    [InlineData("""{"show_inter_when_lose":1}""", "gives \"show_inter_when_lose\" the value 1, but it takes true or false, so")]
+    [InlineData("""<html>""", "cannot be used: it is not valid JSON, at line 1, column 1. The values in force stay.")]
+    [InlineData("""[1]""", "cannot be used: it holds no keys and values between braces { }. The values in force stay.")]
+    public void A_value_that_the_game_cannot_use_is_named_with_what_it_takes_and_changes_nothing(string body, string said)
+    {
+        var shipped = JsonSerializer.Serialize<object[]>([LevelTriggerData.Shared, BoosterDataSO.Shared], WithFields);
+        StartAgainst(LoopbackReply.Ok(body));
+
+        var warning = Assert.Single(Host.Logged, entry => entry.Level >= LogLevel.Warning);
+        Assert.True(LogLevel.Warning == warning.Level && warning.Message.Contains(said), warning.Message);
+        Assert.Equal(shipped, JsonSerializer.Serialize<object[]>([Rules, BoosterDataSO.Shared], WithFields));
+        Assert.False(Platform.Get<IRemoteConfig>().GetBool("CanDownLoadLevelServer"));
+    }
+
     [Fact]
     public void While_the_server_is_silent_the_earlier_values_hold_and_analytics_flow()
     {

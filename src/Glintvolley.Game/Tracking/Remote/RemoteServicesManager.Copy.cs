@@ -91,20 +91,34 @@ public sealed partial class RemoteServicesManager
         var loader = FetchLevelManager.Existing;
         var canDownload = Remote.GetBool("CanDownLoadLevelServer");
         var levels = Remote.GetString("RemoteLevelList");
+        var list = LevelList("RemoteLevelList", levels);
         loader?.canDownLoadLevel = canDownload;
-        loader?.levelRemoteList = RemoteLevelGate.Parse(levels);
+        loader?.levelRemoteList = list;
 
         var canDownloadTest = Remote.GetBool("CanDownLoadLevelServer_Test");
         var forceTest = Remote.GetBool("ForceDownLoadLevelServer_Test");
         var testLevels = Remote.GetString("RemoteLevelList_Test");
+        var testList = LevelList("RemoteLevelList_Test", testLevels);
         loader?.canDownLoadLevelTest = canDownloadTest;
         loader?.forceDownLoadLevelServerTest = forceTest;
-        loader?.levelRemoteListTest = RemoteLevelGate.Parse(testLevels);
+        loader?.levelRemoteListTest = testList;
 
         Log.Debug($"canDownLoadLevelSv {canDownload}");
         Log.Debug($"remoteLevelList {levels}");
         Log.Debug($"canDownLoadLevelSvTest {canDownloadTest}");
         Log.Debug($"remoteLevelListTest {testLevels}");
         Log.Debug($"forceDownLoadLevelServerTest {forceTest}");
+    }
+
+    /// <summary>A list that cannot be read allows no level, and a publisher who wrote one must hear of it.</summary>
+    static RemoteLevelList LevelList(string key, string text)
+    {
+        if (!RemoteLevelGate.TryParse(text, out var list))
+        {
+            Log.Warning($"The remote configuration gives \"{key}\" the value \"{JsonWords.Quote(text)}\", but it takes text "
+                + "that holds JSON of the form {\"levels\":[1, 2, 3]}, so it allows no level.");
+        }
+
+        return list;
     }
 }
