@@ -12,18 +12,21 @@ public sealed partial class FetchLevelManager
     static string AddressOf(int level) => $"{LevelURL}/{GetPerfectName(level)}";
 
     /// <summary>Logs how a level's download ended, and gives its text if it has one.</summary>
-    /// <param name="mayBeMissing">
-    /// The level need not be on the server. The prefetch asks for the levels after the player's whether or not they are
-    /// published, so a server without one of those is no trouble.
+    /// <param name="isListed">
+    /// The level is one that the server is said to have. The prefetch asks for the levels after the player's whether or not
+    /// they are published, and always above the built-in ones: such a level that fails to come is no error, as the cached or
+    /// built-in level stands in for it.
     /// </param>
-    static string? ReportDownload(int level, string url, Download download, bool mayBeMissing)
+    static string? ReportDownload(int level, string url, Download download, bool isListed)
     {
         if (download.Text != null)
             Log.Info($"[FetchLevel] Download success:{level}");
-        else if (download.IsMissing && mayBeMissing)
+        else if (isListed)
+            Log.Error($"[FetchLevel] Download failed: {level}  URL: {url} error: {download.Error}");
+        else if (download.IsMissing)
             Log.Info($"[FetchLevel] Level {level} is not published ({download.Error} at {url}): the cached or built-in level is played.");
         else
-            Log.Error($"[FetchLevel] Download failed: {level}  URL: {url} error: {download.Error}");
+            Log.Warning($"[FetchLevel] Level {level} could not be fetched from {url} ({download.Error}): the cached or built-in level is played.");
         return download.Text;
     }
 
@@ -60,10 +63,10 @@ public sealed partial class FetchLevelManager
             yield return download.Arrival;
 
             LevelVerdict? judged = null;
-            if (ReportDownload(level, url, download.Value, mayBeMissing: false) is not { } text)
+            if (ReportDownload(level, url, download.Value, isListed: true) is not { } text)
                 ToastUtil.ShowToast($"Download fail: Level {level}");
             else
-                yield return Wait.For(StartRoutine(IEOpenDownload(level, text, verdict => judged = verdict)));
+                yield return Wait.For(StartRoutine(IEOpenDownload(level, url, text, verdict => judged = verdict)));
 
             if (judged?.Record != null)
                 passed++;
@@ -79,10 +82,15 @@ public sealed partial class FetchLevelManager
     }
 
     /// <param name="onChecked">Gets the verdict. An undecodable file never gets here.</param>
-    IEnumerator<Wait> IEOpenDownload(int level, string text, Action<LevelVerdict>? onChecked = null)
+    IEnumerator<Wait> IEOpenDownload(int level, string url, string text, Action<LevelVerdict>? onChecked = null)
     {
         string? json = null;
-        yield return Decode(text, decoded => json = decoded);
+        yield return Decode(text, decoded => json = decoded, reason =>
+        {
+            // A file that is cut short or isn't a level file at all fails its checks as surely as a level that breaks a rule.
+            Log.Error($"[FetchLevel] Level {level} from {url} cannot be decoded: {reason}");
+            TelemetryAnalytic.Instance.LogValidateLevelFailed(level, reason);
+        });
         if (json == null)
             yield break;
 

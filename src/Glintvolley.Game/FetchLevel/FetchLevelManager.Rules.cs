@@ -114,11 +114,12 @@ public sealed partial class FetchLevelManager
 
         if (!fetchLevelDifficultSuccess)
         {
-            Log.Error($"[FetchLevelDifficult] Fetch level diffcult failed! {url}: {download.Value.Error}");
+            // The levels do without it, as they do without a list that the server lacks.
+            Log.Warning($"[FetchLevelDifficult] The difficulty list could not be fetched from {url} ({download.Value.Error}): the built-in difficulties stay.");
             yield break;
         }
 
-        Log.Info($"[FetchLevelDifficult] Fetch level diffcult success: {download.Value.TextForLog}");
+        Log.Info($"[FetchLevelDifficult] Fetch level difficulty success: {download.Value.TextForLog}");
         ApplyJsonToAsset(download.Value.Text);
     }
 

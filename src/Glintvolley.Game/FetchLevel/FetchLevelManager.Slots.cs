@@ -63,7 +63,7 @@ public sealed partial class FetchLevelManager
         yield return download.Arrival;
 
         var levelData = GameData.levelData;
-        if (ReportDownload(level, url, download.Value, mayBeMissing: !IsPublished(level)) is not { } text)
+        if (ReportDownload(level, url, download.Value, isListed: IsPublished(level)) is not { } text)
         {
             ToastUtil.ShowToast($"Download fail: Level {level}");
             CheckLevelCacheAndLocal(level, slot, levelData);
@@ -71,7 +71,7 @@ public sealed partial class FetchLevelManager
         }
 
         ToastUtil.ShowToast($"download success: Level {level}");
-        yield return Wait.For(StartRoutine(IEOpenDownload(level, text, verdict =>
+        yield return Wait.For(StartRoutine(IEOpenDownload(level, url, text, verdict =>
         {
             if (verdict.Record is { } record)
                 Store(levelData, slot, record);
@@ -83,7 +83,8 @@ public sealed partial class FetchLevelManager
     IEnumerator<Wait> IEFillFromBuiltIn(int level, string text, int slot, LevelData levelData)
     {
         string? json = null;
-        yield return Decode(text, decoded => json = decoded);
+        yield return Decode(
+            text, decoded => json = decoded, reason => Log.Error($"[FetchLevel] The built-in level {level} cannot be decoded: {reason}"));
         if (json == null)
             yield break;
 

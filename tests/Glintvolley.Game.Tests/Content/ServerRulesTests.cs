@@ -61,25 +61,43 @@ public sealed class ServerRulesTests : ContentFixture
     })]
     [InlineData("failing", new[]
     {
-        "Error: [FetchLevelDifficult] Fetch level diffcult failed! URL/Glintvolley/Android/ListLevelDifficult.json: HTTP 500",
+        "Warning: [FetchLevelDifficult] The difficulty list could not be fetched from URL/Glintvolley/Android/ListLevelDifficult.json (HTTP 500): the built-in difficulties stay.",
         "Info: Log::: Fetch Remote Config: Completed........",
         "Error: [FetchLevel] Download failed: 8  URL: URL/Glintvolley/Android/Level_8.bytes error: HTTP 404",
-        "Error: [FetchLevel] Download failed: 9  URL: URL/Glintvolley/Android/Level_9.bytes error: HTTP 500",
-        "Error: [FetchLevel] Download failed: 10  URL: URL/Glintvolley/Android/Level_10.bytes error: HTTP 500",
+        "Warning: [FetchLevel] Level 9 could not be fetched from URL/Glintvolley/Android/Level_9.bytes (HTTP 500): the cached or built-in level is played.",
+        "Warning: [FetchLevel] Level 10 could not be fetched from URL/Glintvolley/Android/Level_10.bytes (HTTP 500): the cached or built-in level is played.",
     })]
     [InlineData("failing configuration", new[]
     {
         "Info: [FetchLevelDifficult] The server has no difficulty list (HTTP 404 at URL/Glintvolley/Android/ListLevelDifficult.json): the built-in difficulties stay.",
-        "Warning: The remote configuration could not be fetched from URL/config.json: HTTP 500",
+        "Warning: The remote configuration could not be fetched from URL/config.json: HTTP 500. The values in force stay.",
         "Info: Log::: Fetch Remote Config: Failed........",
+    })]
+    [InlineData("stopped", new[]
+    {
+        "Warning: [FetchLevelDifficult] The difficulty list could not be fetched from URL/Glintvolley/Android/ListLevelDifficult.json (Connection refused (HOST)): the built-in difficulties stay.",
+        "Warning: The remote configuration could not be fetched from URL/config.json: Connection refused (HOST). The values in force stay.",
+        "Info: Log::: Fetch Remote Config: Failed........",
+        "Error: [FetchLevel] Download failed: 8  URL: URL/Glintvolley/Android/Level_8.bytes error: Connection refused (HOST)",
+        "Warning: [FetchLevel] Level 9 could not be fetched from URL/Glintvolley/Android/Level_9.bytes (Connection refused (HOST)): the cached or built-in level is played.",
+        "Warning: [FetchLevel] Level 10 could not be fetched from URL/Glintvolley/Android/Level_10.bytes (Connection refused (HOST)): the cached or built-in level is played.",
     })]
     public void The_log_is_calm_about_what_a_server_need_not_have_and_names_the_address_of_a_failure(string hosts, string[] said)
     {
         string[] keys = ["contentHost", "testContentHost", "collectorUrl", "remoteConfigUrl"];
         var broken = new LoopbackReply(500, []);
         OpenGate(Number);
-        if (hosts == "published")
+        if (hosts is "published" or "stopped")
             Server.Serve($"{Folder}/Level_{Number}.bytes", SaveLoadUtility.ToFileText(new LevelSketch("RR", "R2").Numbered(Number)));
+
+        // The publishing guide's run after the server is stopped: the gate that the first run fetched is still open.
+        var url = Server.Url;
+        if (hosts == "stopped")
+        {
+            Start();
+            Server.Dispose();
+        }
+
         if (hosts == "failing")
         {
             foreach (var path in new[] { "ListLevelDifficult.json", "Level_9.bytes", "Level_10.bytes" })
@@ -99,10 +117,12 @@ public sealed class ServerRulesTests : ContentFixture
 
         // The hosts answer in any order.
         List<string> logged =
-            [.. Game.Host.Logged.Where(IsAboutHosts).Select(entry => $"{entry.Level}: {entry.Message.Replace(Server.Url, "URL")}")];
+            [.. Game.Host.Logged.Where(IsAboutHosts).Select(entry => $"{entry.Level}: {entry.Message.Replace(url, "URL").Replace(url[7..], "HOST")}")];
         Assert.Equal(said.Order(), logged.Order());
         if (hosts == "none")
             Assert.Empty(Server.Requests);
+        if (hosts == "stopped")
+            Assert.Contains("Have Cache Level 8, Loop 8", Game.LogLines);
 
         static bool IsAboutHosts(LogEntry entry) => (entry.Level >= LogLevel.Warning && !entry.Message.Contains("is refused"))
             || entry.Message.Contains("fetched") || entry.Message.Contains("Fetch Remote Config")
