@@ -35,8 +35,9 @@ public sealed class LevelDeliveryTests : ContentFixture
     [InlineData("reset", "Download failed: 8  URL: ", null)]
     [InlineData("empty", "The file is empty", null)]
     [InlineData("endless", "Download failed: 8  URL: ", null)]
-    [InlineData("garbage", "not Base64", null)]
-    [InlineData("wrong key", "[FetchLevel] The level file", null)]
+    [InlineData("garbage", "/Glintvolley/Android/Level_8.bytes cannot be decoded: The level file is not Base64 text.", "8: The level file is not Base64 text.")]
+    [InlineData("cut short", "/Level_8.bytes cannot be decoded: The level file is damaged", "8: The level file is damaged")]
+    [InlineData("wrong key", "/Level_8.bytes cannot be decoded: The level file is damaged", "8: The level file is damaged")]
     [InlineData("foreign field", "Validate Level 8 failed", "8: Extra field '")]
     [InlineData("unbalanced", "Validate Level 8 failed", "8: Missing Color Red")]
     [InlineData("unbuildable", "Validate Level 8 failed", "8: A map of 9x1")]
@@ -249,6 +250,7 @@ public sealed class LevelDeliveryTests : ContentFixture
         "empty" => LoopbackReply.Ok(""),
         "endless" => LoopbackReply.Endless,
         "garbage" => LoopbackReply.Ok("<html>Please sign in.</html>"),
+        "cut short" => LoopbackReply.Ok(SaveLoadUtility.ToFileText(Red(Number)) is var whole ? whole[..(whole.Length / 8 * 4)] : ""),
         "wrong key" => LoopbackReply.Ok(Vexil.EncryptAndCompress(LevelJson.Write(Red(Number)), "another phrase")),
         "foreign field" => LoopbackReply.Ok(
             Vexil.EncryptAndCompress(LevelJson.Write(Red(Number)).Insert(1, "\"gravity\":1,"), SaveLoadUtility.pass)),
