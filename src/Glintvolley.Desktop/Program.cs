@@ -9,7 +9,11 @@ command.SetAction(parsed =>
 {
     try
     {
-        using var host = new DesktopHost(new Launch(parsed.GetValue(editor), parsed.GetValue(data)));
+        var launch = new Launch(parsed.GetValue(editor), parsed.GetValue(data));
+
+        // Before the window opens and before anything in the folder is touched.
+        using var claim = DataFolderClaim.Take(launch.DataFolder);
+        using var host = new DesktopHost(launch);
         host.Run();
         return 0;
     }

@@ -51,6 +51,41 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("display", Assert.Single(program.Output.Concat(program.Errors)));
     }
 
+    [Theory]
+    [InlineData()]
+    [InlineData("--editor")]
+    public void A_second_run_on_a_data_folder_in_use_says_so_and_ends_leaving_the_first_as_it_was(params string[] second)
+    {
+        using var game = new RunningProgram(desktop);
+        var logged = game.Log;
+        using var again = new ChildProcess(
+            "dotnet", [RunningProgram.Executable, "--data", game.DataFolder, .. second], desktop.Environment);
+
+        Assert.Equal(1, again.WaitForExit());
+        Assert.Equal(
+            $"Glintvolley is already running on the data folder {game.DataFolder}. "
+                + "Close that game or editor first, or start this one with another folder: --data DIR.",
+            Assert.Single(again.Output.Concat(again.Errors)));
+        Assert.StartsWith(logged, game.Log);
+        game.Close();
+        game.AssertQuitsCleanly();
+        Assert.NotNull(game.Stored("UserData"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_ends_the_run_in_one_sentence_and_the_file_stays_as_it_was()
+    {
+        var file = Path.Combine(desktop.Folder, "notes.txt");
+        File.WriteAllText(file, "mine");
+        using var program = new ChildProcess("dotnet", [RunningProgram.Executable, "--data", file], desktop.Environment);
+
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Equal(
+            $"Glintvolley cannot keep its data in {file}: it is a file, not a folder. Name a folder with --data.",
+            Assert.Single(program.Output.Concat(program.Errors)));
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
     [Fact]
     public void Minimising_pauses_and_saves_and_no_step_is_taken_until_it_is_restored()
     {
