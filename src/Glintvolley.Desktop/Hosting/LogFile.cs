@@ -48,7 +48,7 @@ sealed class LogFile : IDisposable, ILoggingFailureListener
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // The terminal is the only place left to say so.
-            Console.Error.WriteLine($"Glintvolley cannot write to {folder}, so progress may not be saved: {error.Message}");
+            Console.Error.WriteLine($"Glintvolley cannot write to {folder}, so progress may not be saved: {StorageWords.Fault(error)}.");
             this.echoesTrouble = true;
         }
 
@@ -80,7 +80,7 @@ sealed class LogFile : IDisposable, ILoggingFailureListener
             return;
 
         Console.Error.WriteLine(
-            $"Glintvolley cannot write its log to {path}, so progress may not be saved: {exception.Message}");
+            $"Glintvolley cannot write its log to {path}, so progress may not be saved: {StorageWords.Fault(exception)}.");
         echoesTrouble = true;
     }
 

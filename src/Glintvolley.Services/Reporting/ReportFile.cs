@@ -26,7 +26,7 @@ public sealed class ReportFile(string fileName, long maxBytes = ReportFile.Defau
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (!failing)
-                Log.Error($"Reports cannot be written to {path}: {error.Message}");
+                Log.Error($"Reports cannot be written to {path}: {StorageWords.Fault(error)}.");
             failing = true;
         }
     }
