@@ -73,9 +73,10 @@ public static class AppSettings
             return;
         }
 
+        // Without the shipped file there is nothing to tell a fault by.
         var known = kinds.Keys.ToList();
         Dictionary<string, string>? elsewhere = null;
-        foreach (var (key, value) in read.Where(_ => known.Count > 0).ToList())
+        foreach (var (key, value) in known.Count > 0 ? read.ToList() : [])
         {
             if (kinds.TryGetValue(key, out var kind))
             {
@@ -101,8 +102,7 @@ public static class AppSettings
 
         if (unlisted > 0)
         {
-            var more = unlisted;
-            problems!.Add($"Your settings file {path} has {more} more faults like these, which are not listed one by one.");
+            problems!.Add($"Your settings file {path} has {unlisted} more faults like these, which are not listed one by one.");
             Log.Warning(problems[^1]);
         }
 

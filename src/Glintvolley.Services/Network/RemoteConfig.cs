@@ -28,7 +28,7 @@ public sealed class RemoteConfig : IRemoteConfig
         }
         catch (JsonException error)
         {
-            Log.Error($"The kept remote configuration is ignored: {error.Message}");
+            Log.Error($"The kept remote configuration is ignored: {Fault(error)}.");
         }
     }
 
