@@ -72,16 +72,20 @@ public sealed class ProgramTests : IDisposable
         Assert.NotNull(game.Stored("UserData"));
     }
 
-    [Fact]
-    public void A_data_folder_that_is_a_file_ends_the_run_in_one_sentence_and_the_file_stays_as_it_was()
+    [Theory]
+    [InlineData("", "it")]
+    [InlineData("data", "FILE")]
+    public void A_data_folder_that_is_or_lies_in_a_file_ends_the_run_in_one_sentence_and_the_file_stays_as_it_was(
+        string below, string named)
     {
         var file = Path.Combine(desktop.Folder, "notes.txt");
+        var folder = Path.Combine(file, below).TrimEnd('/');
         File.WriteAllText(file, "mine");
-        using var program = new ChildProcess("dotnet", [RunningProgram.Executable, "--data", file], desktop.Environment);
+        using var program = new ChildProcess("dotnet", [RunningProgram.Executable, "--data", folder], desktop.Environment);
 
         Assert.Equal(1, program.WaitForExit());
         Assert.Equal(
-            $"Glintvolley cannot keep its data in {file}: it is a file, not a folder. Name a folder with --data.",
+            $"Glintvolley cannot keep its data in {folder}: {named.Replace("FILE", file)} is a file, not a folder. Name a folder with --data.",
             Assert.Single(program.Output.Concat(program.Errors)));
         Assert.Equal("mine", File.ReadAllText(file));
     }

@@ -13,13 +13,13 @@ sealed class DataFolderClaim : IDisposable
 
     DataFolderClaim(FileStream? held) => this.held = held;
 
-    /// <exception cref="CannotStartException">The folder is a file, or another run holds it.</exception>
+    /// <exception cref="CannotStartException">The folder is a file or lies in one, or another run holds it.</exception>
     public static DataFolderClaim Take(string folder)
     {
-        if (File.Exists(folder))
+        if (FileOnTheWay(folder) is { } file)
         {
-            throw new CannotStartException(
-                $"Glintvolley cannot keep its data in {folder}: it is a file, not a folder. Name a folder with --data.");
+            throw new CannotStartException($"Glintvolley cannot keep its data in {folder}: "
+                + $"{(file == folder ? "it" : file)} is a file, not a folder. Name a folder with --data.");
         }
 
         var path = Path.Combine(folder, FileName);
@@ -45,4 +45,16 @@ sealed class DataFolderClaim : IDisposable
     }
 
     public void Dispose() => held?.Dispose();
+
+    /// <summary>The folder itself, or the nearest folder above it, where that is a file.</summary>
+    static string? FileOnTheWay(string folder)
+    {
+        for (var place = folder; !string.IsNullOrEmpty(place); place = Path.GetDirectoryName(place))
+        {
+            if (File.Exists(place))
+                return place;
+        }
+
+        return null;
+    }
 }
