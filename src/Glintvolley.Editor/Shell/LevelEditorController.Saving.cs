@@ -208,7 +208,7 @@ public sealed partial class LevelEditorController
         if (int.TryParse(text, out var id) && id > 0)
             Level.levelId = id;
         else
-            Log.Error("Invalid level id");
+            Log.Error($"Invalid level id: a level's number is 1 to {Most}.");
         view.header.inputLevelId.Number = Level.levelId;
     }
 }

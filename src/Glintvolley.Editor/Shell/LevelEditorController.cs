@@ -15,6 +15,9 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
 
     LevelConfig Level => currentLevelConfig ?? throw new InvalidOperationException("No level is open.");
 
+    /// <summary>The highest count, health or level number that a box takes, as refusals write it.</summary>
+    static string Most => int.MaxValue.ToString("N0");
+
     public static int CantorParing(int i, int j) => CantorPairing.IdOf(i, j);
 
     public static Vector2Int CantorParingInvert(int id) => CantorPairing.CellOf(id);
