@@ -39,6 +39,10 @@ public sealed class NumberTests : IDisposable
         Assert.False(editor.Controller.HasUnsavedChanges);
         Assert.Equal(("RRRR/RRRR", 0, 0, 1), (editor.Board, editor.Map.bigBlocks.Count, editor.Map.pixelSnakes.Count, editor.Edited.levelId));
 
+        // A refusal keeps the cells selected, whether Return or the button asked, so that the drag need not be made again.
+        var selected = View.canvas.dragCellMapSelection.FinalSelectedCells.Count;
+        Assert.Equal(box is "big block" or "barrier" or "area element" ? 4 : 0, selected);
+
         Widget Fill(InputField field, DragType? tool, Key? key = null, Button? then = null)
         {
             if (tool is { } chosen)
