@@ -28,7 +28,7 @@ public sealed class GunTests : IDisposable
             editor.Host.Press(Key.Return);
             editor.Host.Step();
             var note = editor.View.messages.callout;
-            Assert.Equal((Panel.bulletInputField, "Invalid bullet number"), (note.Owner, editor.Errors[^1]));
+            Assert.Equal((Panel.bulletInputField, "Invalid bullet number: a gun has 1 to 2,147,483,647 bullets."), (note.Owner, editor.Errors[^1]));
         }
 
         Assert.Equal(2, editor.Errors.Count);

@@ -123,7 +123,7 @@ public sealed class GunTunnelTests : IDisposable
         editor.SelectGuns((0, 0));
         editor.Tap("tunnel.page");
         editor.Enqueue("R4", "R0");
-        Assert.Equal([NotATunnel(0, "takes queued guns"), "Invalid bullet number"], editor.Errors);
+        Assert.Equal([NotATunnel(0, "takes queued guns"), "Invalid bullet number: a gun has 1 to 2,147,483,647 bullets."], editor.Errors);
 
         editor.SelectGuns((0, 1));
         editor.Tap("tunnel.delete");

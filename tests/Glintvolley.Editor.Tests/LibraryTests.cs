@@ -120,7 +120,7 @@ public sealed class LibraryTests : IDisposable
         {
             editor.Fill(id, refused);
             editor.Host.Press(Key.Tab);
-            Assert.Equal(("Invalid level id", "1"), (editor.Errors[^1], id.Text));
+            Assert.Equal(("Invalid level id: a level's number is 1 to 2,147,483,647.", "1"), (editor.Errors[^1], id.Text));
         }
 
         editor.Fill(id, 2);

@@ -23,11 +23,35 @@ public sealed class MapTests : IDisposable
         editor.Run(0.6f);
         editor.Apply(DragType.Normal, (29, 19), (29, 19));
 
-        Assert.Equal(["Invalid map Width", "Invalid map Height"], editor.Errors);
+        Assert.Equal(["Invalid map Width: a new map is 20 to 50 cells wide.", "Invalid map Height: a new map is 20 to 50 cells high."],
+            editor.Errors);
         Assert.Equal(new(30, 20), editor.Map.mapSize);
         Assert.Equal(new(29, 19), Assert.Single(editor.Map.blocks, block => block.colorType != ColorType.None).coordinate);
         Assert.Empty(editor.Map.keys);
         Assert.Empty(TestEditor.Shown<FeatureOverlay>());
+    }
+
+    /// <summary>The boxes show the size of the map last opened, which need not be one that an empty map may have.</summary>
+    [Theory]
+    [InlineData("this level", 20, 20)]
+    [InlineData("a new level", 20, 20)]
+    [InlineData("a wide level", 50, 25)]
+    public void An_empty_map_is_made_within_the_limits_whatever_size_the_boxes_carry_over(string road, int width, int height)
+    {
+        if (road != "this level")
+        {
+            editor.Store(new LevelSketch(TestEditor.Plain(60, 25).Replace('/', '\n'), "R1500").Numbered(2));
+            editor.Tap("level.exit");
+            editor.Tap(road == "a new level" ? editor.View.levelSelectPanel.newLevelButton : editor.Row(2).buttonOpen);
+        }
+
+        editor.Tap("map.create");
+        if (editor.View.saveQuestion.IsShown)
+            editor.Tap(editor.View.saveQuestion.buttonReplace);
+        editor.Run(0.6f);
+
+        Assert.Equal(new(width, height), editor.Map.mapSize);
+        Assert.Equal((width, height), (editor.View.header.WidthMapSize.Number, editor.View.header.HeightMapSize.Number));
     }
 
     [Fact]
@@ -112,24 +136,48 @@ public sealed class MapTests : IDisposable
     [InlineData(DragType.Block, false, "Select the cells of the feature first.")]
     [InlineData(DragType.PixelSnake, false, "Select the cells of the feature first.")]
     [InlineData(DragType.TunnelArea, false, "Select the cells of the feature first.")]
-    [InlineData(DragType.Block, true, "Invalid Block Health")]
-    [InlineData(DragType.PixelSnake, true, "Invalid Snake Health")]
-    public void A_feature_without_cells_or_health_is_refused(DragType tool, bool lacksHealth, string error)
+    [InlineData(DragType.Block, true, "Invalid Block Health: a big block has a health of 1 to 2,147,483,647.")]
+    [InlineData(DragType.PixelSnake, true, "Invalid Barrier Health: a barrier has a health of 1 to 2,147,483,647.")]
+    [InlineData(DragType.TunnelArea, true, "A tunnel area needs a queue: add to the queue under the palette first.")]
+    public void A_feature_without_cells_health_or_queue_is_refused_and_what_was_selected_stays_for_the_next_try(
+        DragType tool, bool lacksHealth, string error)
     {
         var before = LevelJson.Write(editor.Edited);
-        editor.UseTool(DragType.TunnelArea);
-        editor.Enqueue("R1");
+        if (tool != DragType.TunnelArea || !lacksHealth)
+        {
+            editor.UseTool(DragType.TunnelArea);
+            editor.Enqueue("R1");
+        }
+
         editor.UseTool(tool);
         if (lacksHealth)
         {
             editor.Fill(Tools.blockHealthInputField, "");
-            editor.Stroke((0, 0), (1, 1));
+            editor.Stroke((1, 1), (0, 0));
         }
 
         editor.Tap("map.apply");
 
         Assert.Equal([error], editor.Errors);
         Assert.Equal(before, LevelJson.Write(editor.Edited));
+        if (!lacksHealth)
+            return;
+
+        // Once put right, the tool takes the same cells, with the cell that the drag began on at the head.
+        if (tool == DragType.TunnelArea)
+            editor.Enqueue("R1");
+        else
+            editor.Fill(Tools.blockHealthInputField, 3);
+        editor.Tap("map.apply");
+        var made = tool switch
+        {
+            DragType.Block => editor.Map.bigBlocks.Single().blocksId,
+            DragType.PixelSnake => editor.Map.pixelSnakes.Single().blocksId,
+            _ => editor.Map.tunnelsArea.Single().blocksId,
+        };
+        Assert.Equal(4, made.Count);
+        if (tool == DragType.PixelSnake)
+            Assert.Equal(CantorPairing.IdOf(1, 1), editor.Map.pixelSnakes[0].headBlockId);
     }
 
     [Fact]

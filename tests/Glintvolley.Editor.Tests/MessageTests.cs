@@ -46,7 +46,7 @@ public sealed class MessageTests : IDisposable
         editor.SelectGuns((0, 0));
         editor.Fill(editor.View.gunPanel.bulletInputField, "");
         editor.Tap(editor.View.gunPanel.buttonSetTankInfor);
-        AssertBeside(editor.View.gunPanel.buttonSetTankInfor, "Invalid bullet number");
+        AssertBeside(editor.View.gunPanel.buttonSetTankInfor, "Invalid bullet number: a gun has 1 to 2,147,483,647 bullets.");
 
         editor.Tap("level.exit");
         Assert.Null(Callout.Owner);

@@ -10,14 +10,14 @@ public sealed class NumberTests : IDisposable
     public void Dispose() => editor.Dispose();
 
     [Theory]
-    [InlineData("big block", "0", "Invalid Block Health")]
-    [InlineData("big block", "-4", "Invalid Block Health")]
-    [InlineData("barrier", "-10", "Invalid Snake Health")]
-    [InlineData("area element", "0", "Invalid health number")]
-    [InlineData("queued gun", "-4", "Invalid bullet number")]
-    [InlineData("gun", "0", "Invalid bullet number")]
-    [InlineData("level", "-4", "Invalid level id")]
-    [InlineData("width", "0", "Invalid map Width")]
+    [InlineData("big block", "0", "Invalid Block Health: a big block has a health of 1 to 2,147,483,647.")]
+    [InlineData("big block", "-4", "Invalid Block Health: a big block has a health of 1 to 2,147,483,647.")]
+    [InlineData("barrier", "-10", "Invalid Barrier Health: a barrier has a health of 1 to 2,147,483,647.")]
+    [InlineData("area element", "0", "Invalid health number: a block of a tunnel area's queue has a health of 1 to 2,147,483,647.")]
+    [InlineData("queued gun", "-4", "Invalid bullet number: a gun has 1 to 2,147,483,647 bullets.")]
+    [InlineData("gun", "0", "Invalid bullet number: a gun has 1 to 2,147,483,647 bullets.")]
+    [InlineData("level", "-4", "Invalid level id: a level's number is 1 to 2,147,483,647.")]
+    [InlineData("width", "0", "Invalid map Width: a new map is 20 to 50 cells wide.")]
     public void A_count_or_a_health_below_one_is_refused_beside_the_control_used_and_changes_nothing(
         string box, string value, string refusal)
     {
@@ -38,6 +38,10 @@ public sealed class NumberTests : IDisposable
         Assert.Equal((used, refusal), (View.messages.callout.Owner, View.messages.callout.Text));
         Assert.False(editor.Controller.HasUnsavedChanges);
         Assert.Equal(("RRRR/RRRR", 0, 0, 1), (editor.Board, editor.Map.bigBlocks.Count, editor.Map.pixelSnakes.Count, editor.Edited.levelId));
+
+        // A refusal keeps the cells selected, whether Return or the button asked, so that the drag need not be made again.
+        var selected = View.canvas.dragCellMapSelection.FinalSelectedCells.Count;
+        Assert.Equal(box is "big block" or "barrier" or "area element" ? 4 : 0, selected);
 
         Widget Fill(InputField field, DragType? tool, Key? key = null, Button? then = null)
         {

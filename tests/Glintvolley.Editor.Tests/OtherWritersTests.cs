@@ -20,8 +20,8 @@ public sealed class OtherWritersTests : IDisposable
         /// <summary>Some program copies another file over it.</summary>
         OtherProgram,
 
-        /// <summary>Another editor saves after this one read the folder, but before the level was opened here.</summary>
-        BeforeOpening,
+        /// <summary>Some program writes what is no level file over it.</summary>
+        Garbage,
     }
 
     public enum Road { SaveButton, SaveOnClosing }
@@ -29,10 +29,10 @@ public sealed class OtherWritersTests : IDisposable
     [Theory]
     [InlineData(Writer.OtherEditor, Road.SaveButton, true)]
     [InlineData(Writer.OtherProgram, Road.SaveButton, false)]
-    [InlineData(Writer.BeforeOpening, Road.SaveButton, true)]
+    [InlineData(Writer.Garbage, Road.SaveButton, true)]
     [InlineData(Writer.OtherProgram, Road.SaveOnClosing, true)]
     [InlineData(Writer.OtherEditor, Road.SaveOnClosing, false)]
-    [InlineData(Writer.BeforeOpening, Road.SaveOnClosing, false)]
+    [InlineData(Writer.Garbage, Road.SaveOnClosing, true)]
     public void A_file_written_elsewhere_since_it_was_read_is_replaced_only_once_the_designer_agrees(
         Writer writer, Road road, bool overwrite)
     {
@@ -41,12 +41,20 @@ public sealed class OtherWritersTests : IDisposable
         Ask();
         Assert.StartsWith("Level 20 has changed on disk since you opened or saved it", Question.question.Text);
         Assert.Contains("has changed since this editor opened or saved it", editor.Warnings[^1]);
-        Assert.Equal(theirs, File.ReadAllText(editor.PathOf(20)));
+        Assert.Equal(theirs, File.ReadAllBytes(editor.PathOf(20)));
         Assert.Equal(("pR", false), (editor.Board, App.QuitIsDue));
+
+        // What is no level is no version to keep, and the question says that it cannot be read.
+        var readable = writer != Writer.Garbage;
+        Assert.Equal(readable, Question.buttonKeepOther.Object.ActiveSelf);
+        Assert.Equal(!readable, Question.question.Text.Contains("the other version cannot be read"));
+        if (!readable)
+            Assert.Contains("what it holds now is no level that can be read", editor.Warnings[^1]);
 
         // Cancel leaves both versions as they are, and the level open with its work.
         editor.Tap(Question.buttonCancel);
-        Assert.Equal((theirs, "pR"), (File.ReadAllText(editor.PathOf(20)), editor.Board));
+        Assert.Equal(theirs, File.ReadAllBytes(editor.PathOf(20)));
+        Assert.Equal("pR", editor.Board);
 
         Ask();
         editor.Tap(overwrite ? Question.buttonOverwrite : Question.buttonKeepOther);
@@ -73,25 +81,20 @@ public sealed class OtherWritersTests : IDisposable
         }
     }
 
-    /// <summary>Opens level 20 and paints a cell, while the writer writes the file before or after the opening.</summary>
+    /// <summary>Opens level 20 and paints a cell, while the writer writes the file.</summary>
     /// <returns>What the file holds once the writer is done.</returns>
-    string PaintWhileWritten(Writer writer)
+    byte[] PaintWhileWritten(Writer writer)
     {
-        editor.Store(Level(20));
-        editor.Start();
-        if (writer == Writer.BeforeOpening)
-            WriteElsewhere(writer);
-        editor.Open(20);
+        editor.StartIn(Level(20));
         editor.Apply(DragType.Normal, (0, 0), (0, 0));
-        if (writer != Writer.BeforeOpening)
-            WriteElsewhere(writer);
-        return File.ReadAllText(editor.PathOf(20));
+        WriteElsewhere(writer);
+        return File.ReadAllBytes(editor.PathOf(20));
     }
 
     /// <summary>A new id would move the level's file, which is the other version now: it stays, and this one goes beside.</summary>
     [Theory]
     [InlineData(Writer.OtherEditor)]
-    [InlineData(Writer.BeforeOpening)]
+    [InlineData(Writer.Garbage)]
     public void Under_a_new_id_the_level_is_saved_beside_the_other_version(Writer writer)
     {
         var theirs = PaintWhileWritten(writer);
@@ -102,7 +105,90 @@ public sealed class OtherWritersTests : IDisposable
         editor.Host.Press(Key.Tab);
 
         Assert.Equal(1, editor.Save().GetBloclColorNumber(ColorType.PowderPink));
-        Assert.Equal(theirs, File.ReadAllText(editor.PathOf(20)));
+        Assert.Equal(theirs, File.ReadAllBytes(editor.PathOf(20)));
+    }
+
+    public enum Use { Open, Play }
+
+    /// <summary>The list was read before the file was written: opening or playing takes the file as it is then.</summary>
+    [Theory]
+    [InlineData(Writer.OtherEditor, Use.Open)]
+    [InlineData(Writer.OtherProgram, Use.Open)]
+    [InlineData(Writer.OtherEditor, Use.Play)]
+    [InlineData(Writer.OtherProgram, Use.Play)]
+    public void A_level_written_elsewhere_after_the_list_was_read_is_opened_and_played_as_it_is_then(Writer writer, Use use)
+    {
+        editor.Store(Level(20));
+        editor.Start();
+        WriteElsewhere(writer);
+
+        if (use == Use.Play)
+        {
+            editor.Tap(editor.Row(20).buttonPlay);
+            Assert.Equal(2, LevelTestManager.Instance.currentLevelPlay!.GetBloclColorNumber(ColorType.Blue));
+            return;
+        }
+
+        editor.Open(20);
+        Assert.Equal(("BB", "Done: Level 20 opened"), (editor.Board, editor.View.messages.line.Text));
+
+        // What was opened is what the file holds, so the save asks nothing.
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        editor.Host.Logged.Clear();
+        var saved = editor.Save();
+        Assert.Equal((1, 1), (saved.GetBloclColorNumber(ColorType.PowderPink), saved.GetBloclColorNumber(ColorType.Blue)));
+        Assert.Empty(editor.Warnings);
+    }
+
+    [Theory]
+    [InlineData(Writer.Garbage, Use.Open)]
+    [InlineData(Writer.Garbage, Use.Play)]
+    [InlineData(null, Use.Open)]
+    [InlineData(null, Use.Play)]
+    public void A_level_whose_file_went_or_was_spoilt_after_the_list_was_read_is_not_opened_nor_played(Writer? writer, Use use)
+    {
+        editor.Store(Level(20));
+        editor.Start();
+        if (writer is { } spoiler)
+            WriteElsewhere(spoiler);
+        else
+            File.Delete(editor.PathOf(20));
+
+        editor.Tap(use == Use.Open ? editor.Row(20).buttonOpen : editor.Row(20).buttonPlay);
+
+        var doing = use == Use.Open ? "opened" : "played";
+        var why = writer == null ? "is not there any more" : "holds no level that can be read now";
+        Assert.StartsWith($"Level 20 cannot be {doing}: {editor.PathOf(20)} {why}", editor.Errors.Single());
+        Assert.Equal((null, false), (editor.Controller.currentLevelConfig, LevelTestManager.IsPlayTest));
+    }
+
+    /// <summary>
+    /// A level folder that was renamed while a level was open refuses the save, and the folder is chosen again: the file
+    /// there that holds what this editor read is this level's own, under its id or moved to a new one.
+    /// </summary>
+    [Theory]
+    [InlineData(20)]
+    [InlineData(21)]
+    public void A_level_whose_folder_was_renamed_is_saved_over_its_own_file_in_the_folder_chosen_again(int id)
+    {
+        editor.StartIn(Level(20));
+        editor.Apply(DragType.Normal, (0, 0), (0, 0));
+        var renamed = editor.LevelFolder + "-renamed";
+        Directory.Move(editor.LevelFolder, renamed);
+        editor.Fill(editor.View.header.inputLevelId, id);
+        editor.Host.Press(Key.Tab);
+
+        editor.Tap("level.save");
+        Assert.StartsWith($"Level {id} cannot be written in", Question.question.Text);
+        editor.Dialogs.Answer = renamed;
+        editor.Tap(Question.buttonSaveElsewhere);
+        editor.Host.Step();
+
+        Assert.Null(editor.Controller.currentLevelConfig);
+        Assert.DoesNotContain(editor.Errors, error => error.Contains("another level's file"));
+        var saved = SaveLoadUtility.GetLevel(File.ReadAllText(Path.Combine(renamed, $"Level_{id}.bytes")));
+        Assert.Equal(1, saved.GetBloclColorNumber(ColorType.PowderPink));
+        Assert.Equal(id == 20, File.Exists(Path.Combine(renamed, "Level_20.bytes")));
     }
 
     [Fact]
@@ -202,7 +288,9 @@ public sealed class OtherWritersTests : IDisposable
     void WriteElsewhere(Writer writer)
     {
         var other = new LevelSketch("BB", "B2").Numbered(20);
-        if (writer == Writer.OtherProgram)
+        if (writer == Writer.Garbage)
+            File.WriteAllBytes(editor.PathOf(20), [.. Enumerable.Range(0, 16).Select(index => (byte)(index * 37 + 11))]);
+        else if (writer == Writer.OtherProgram)
         {
             var copy = Path.Combine(editor.PictureFolder, "copy.bytes");
             File.WriteAllText(copy, SaveLoadUtility.ToFileText(other));

@@ -43,6 +43,7 @@ public sealed class PictureTests : IDisposable
     [InlineData("cut short", Undecoded + "The file ends before the last of its pixels: it may have been cut short.")]
     [InlineData("cut at once", Undecoded + "The file ends before its picture begins: it may have been cut short.")]
     [InlineData("too wide", "Exception loading texture: {0} is 100x1; no side may be over 99 pixels, the most that the game shows whole.")]
+    [InlineData("far too wide", "Exception loading texture: {0} is 1000001x4; no side may be over 99 pixels, the most that the game shows whole.")]
     public void A_cancel_or_a_picture_that_cannot_be_used_changes_nothing_and_the_one_reason_names_the_chosen_file(
         string fault, string? error)
     {
@@ -58,6 +59,8 @@ public sealed class PictureTests : IDisposable
             "cut short" => Write("second.png", Encode(90, 90, SKColors.White)[..^100]),
             "cut at once" => Write("second.png", Encode(90, 90, SKColors.White)[..20]),
             "too wide" => Write("second.png", Encode(100, 1, SKColors.White)),
+            "far too wide" => Write("second.png", Png([("IHDR", [0x00, 0x0F, 0x42, 0x41, .. Chunks(Encode(4, 4, SKColors.White))[0].Data[4..]]),
+                .. Chunks(Encode(4, 4, SKColors.White))[1..]])),
             _ => null,
         };
         editor.ImportPicture(chosen);
@@ -68,7 +71,10 @@ public sealed class PictureTests : IDisposable
         Assert.False(editor.View.saveQuestion.IsShown);
     }
 
-    /// <summary>Damaged files, each made whole from a good picture, and the reason that each is refused with.</summary>
+    /// <summary>
+    /// Damaged files, and sound ones that use what no reader here takes, each made from a good picture, and the reason that
+    /// each is refused with.
+    /// </summary>
     [Theory]
     [InlineData("header checksum", "Its picture header is damaged: its checksum does not match.")]
     [InlineData("colour type 1", "Its picture header is damaged: it gives colour type 1, which no PNG picture has.")]
@@ -81,6 +87,12 @@ public sealed class PictureTests : IDisposable
     [InlineData("pixel checksum", "It is damaged: the checksum of its IDAT chunk does not match.")]
     [InlineData("cut after its header", "The file ends before its pixel data begins: it may have been cut short.")]
     [InlineData("cut in its header", "The file ends before its picture begins: it may have been cut short.")]
+    [InlineData("compression method 1", "Its picture header gives compression method 1, and only method 0 can be read.")]
+    [InlineData("filter method 64", "Its picture header gives filter method 64, and only method 0 can be read.")]
+    [InlineData("interlace method 2", "Its picture header gives interlace method 2, and only methods 0 (none) and 1 (Adam7) can be read.")]
+    [InlineData("packed by method 15", "Its pixel data is packed by method 15, and only method 8, deflate, can be unpacked.")]
+    [InlineData("preset dictionary", "Its pixel data asks for a preset dictionary, which PNG pictures may not use.")]
+    [InlineData("no palette", "It is a picture of palette colours, and it has no palette before its pixels.")]
     public void A_damaged_picture_is_refused_with_the_reason_that_fits_it(string damage, string reason)
     {
         var chunks = Chunks(Encode(4, 4, SKColors.White));
@@ -97,6 +109,12 @@ public sealed class PictureTests : IDisposable
             "no pixel data" => Png([.. chunks.Where(chunk => chunk.Type != "IDAT")]),
             "pixel checksum" => Zeroed(Png(chunks), Png(chunks).Length - 16),
             "cut after its header" => Png([.. chunks[..1]]),
+            "compression method 1" => Png([("IHDR", [.. header[..10], 1, .. header[11..]]), .. chunks[1..]]),
+            "filter method 64" => Png([("IHDR", [.. header[..11], 64, .. header[12..]]), .. chunks[1..]]),
+            "interlace method 2" => Png([("IHDR", [.. header[..12], 2]), .. chunks[1..]]),
+            "packed by method 15" => Png([.. chunks[..^2], ("IDAT", Repacked(chunks[^2].Data, 0x7F, false)), chunks[^1]]),
+            "preset dictionary" => Png([.. chunks[..^2], ("IDAT", Repacked(chunks[^2].Data, chunks[^2].Data[0], true)), chunks[^1]]),
+            "no palette" => Png([("IHDR", [.. header[..8], 8, 3, .. header[10..]]), .. chunks[1..]]),
             _ => Png(chunks)[..20],
         };
         Assert.Equal("IDAT", chunks[^2].Type);
@@ -189,6 +207,17 @@ public sealed class PictureTests : IDisposable
         }
 
         static byte[] BigEndian(uint value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    }
+
+    /// <summary>
+    /// Pixel data whose two leading bytes ask for another way of packing, or for a preset dictionary, and still agree with
+    /// each other as those two bytes must.
+    /// </summary>
+    static byte[] Repacked(byte[] data, byte method, bool dictionary)
+    {
+        var flags = (byte)((data[1] & 0xC0) | (dictionary ? 0x20 : 0));
+        flags += (byte)((31 - (method * 256 + flags) % 31) % 31);
+        return [method, flags, .. dictionary ? new byte[4] : [], .. data[2..]];
     }
 
     /// <summary>The file with the four bytes of a chunk's checksum, from a place on, set to nothing.</summary>

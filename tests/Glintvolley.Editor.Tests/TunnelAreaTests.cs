@@ -32,7 +32,8 @@ public sealed class TunnelAreaTests : IDisposable
     {
         editor.Enqueue("R0");
         editor.Apply(DragType.TunnelArea, (6, 0), (8, 2));
-        Assert.Equal(["Invalid health number"], editor.Errors);
+        Assert.Equal(["Invalid health number: a block of a tunnel area's queue has a health of 1 to 2,147,483,647.",
+            "A tunnel area needs a queue: add to the queue under the palette first."], editor.Errors);
         Assert.Equal(2, Areas.Count());
 
         editor.Enqueue("O4", "B6");

@@ -55,7 +55,7 @@ public sealed partial class LevelEditorController
         // A gun of no bullets could never leave its column, and the game would refuse the level at its start.
         if (panel.bulletInputField.Number is not (> 0 and var bullets))
         {
-            Log.Error("Invalid bullet number");
+            Log.Error($"Invalid bullet number: a gun has 1 to {Most} bullets.");
             return;
         }
 

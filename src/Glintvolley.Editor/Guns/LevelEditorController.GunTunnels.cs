@@ -107,7 +107,7 @@ public sealed partial class LevelEditorController
         if (view.gunPanel.bulletTankTunnelQueueInputField.Number is > 0 and var bullets)
             OnAddTankQueueToTunnel(new() { colorType = currentTankTunnelQueueColor, bulletNumber = bullets });
         else
-            Log.Error("Invalid bullet number");
+            Log.Error($"Invalid bullet number: a gun has 1 to {Most} bullets.");
     }
 
     void AddTunnelRow(GunConfig gun)

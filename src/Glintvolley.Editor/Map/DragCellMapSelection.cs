@@ -6,7 +6,8 @@ namespace Glintvolley.Editor;
 /// </summary>
 public sealed partial class DragCellMapSelection : Widget
 {
-    Action<List<GridCellMapView>>? onUpdateSelection;
+    /// <summary>Applies the tool to the selection; false when the tool refused it, which then stays for another try.</summary>
+    Func<List<GridCellMapView>, bool>? onUpdateSelection;
     Action<List<GridCellMapView>>? onDeleteSelection;
     DragType currentDragType;
 
@@ -30,7 +31,7 @@ public sealed partial class DragCellMapSelection : Widget
     /// <exception cref="InvalidOperationException">The container has no grid layout.</exception>
     public void Init(
         int width, int height, Box gridContainer, List<GridCellMapView> gridCellList,
-        Action<List<GridCellMapView>> apply, Action<List<GridCellMapView>> delete)
+        Func<List<GridCellMapView>, bool> apply, Action<List<GridCellMapView>> delete)
     {
         geometry = new MapGeometry(gridContainer, height, width);
         (GridCellList, onUpdateSelection, onDeleteSelection) = (gridCellList, apply, delete);
@@ -44,9 +45,18 @@ public sealed partial class DragCellMapSelection : Widget
         (currentDragType, startCell) = (dragType, null);
     }
 
-    public void OnClickSetColor() => HandOver(onUpdateSelection);
+    /// <summary>A selection that the tool refused stays, so that the drag need not be made again once the tool is put right.</summary>
+    public void OnClickSetColor()
+    {
+        if (onUpdateSelection?.Invoke(FinalSelectedCells) != false)
+            DropSelection();
+    }
 
-    public void OnClickDeleteColor() => HandOver(onDeleteSelection);
+    public void OnClickDeleteColor()
+    {
+        onDeleteSelection?.Invoke(FinalSelectedCells);
+        DropSelection();
+    }
 
     public void ClearOnlySelection()
     {
@@ -74,12 +84,6 @@ public sealed partial class DragCellMapSelection : Widget
         // While a question is shown, Escape is its answer and nothing else.
         if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.QuestionHoldsKeys != true)
             ClearOnlySelection();
-    }
-
-    void HandOver(Action<List<GridCellMapView>>? action)
-    {
-        action?.Invoke(FinalSelectedCells);
-        DropSelection();
     }
 
     void DropSelection()

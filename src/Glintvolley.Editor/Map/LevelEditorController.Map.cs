@@ -15,10 +15,10 @@ public sealed partial class LevelEditorController
     DragCellMapSelection Selection => view.canvas.dragCellMapSelection;
 
     public void ValidateMapWidth(string text) =>
-        mapWidth = ReadMapSide(view.header.WidthMapSize, text, mapWidth, "Invalid map Width");
+        mapWidth = ReadMapSide(view.header.WidthMapSize, text, mapWidth, "Invalid map Width", "wide");
 
     public void ValidateMapWHeight(string text) =>
-        mapHeight = ReadMapSide(view.header.HeightMapSize, text, mapHeight, "Invalid map Height");
+        mapHeight = ReadMapSide(view.header.HeightMapSize, text, mapHeight, "Invalid map Height", "high");
 
     public void OnChangeMapWidth(int width) => mapWidth = width;
 
@@ -28,12 +28,16 @@ public sealed partial class LevelEditorController
 
     /// <summary>
     /// Replaces the map, and every feature on it, with empty cells. A painted map is replaced only once the designer agrees.
+    /// The boxes may show the size of a map that was opened or made from a picture, which need not be one that an empty map
+    /// can have: a side out of the limits is brought within them.
     /// </summary>
     public void CreateMapEmpty() => ReplaceMap(view.header.buttonCreateMap, () =>
     {
         ClearAllMap();
         currentColorSet = [];
-        Level.mapConfig = MapConfig.Blank(mapWidth, mapHeight);
+        var (width, height) = (Math.Clamp(mapWidth, model.minMapSize, model.maxMapSize),
+            Math.Clamp(mapHeight, model.minMapSize, model.maxMapSize));
+        Level.mapConfig = MapConfig.Blank(width, height);
         BuildGrid(model.emptyMapDelay);
         UpdateLevelState();
         view.messages.Succeeded($"Empty map of {mapWidth} x {mapHeight} made");
@@ -75,12 +79,13 @@ public sealed partial class LevelEditorController
             || map.bigBlocks.Count + map.keys.Count + map.tunnelsArea.Count + map.pixelSnakes.Count + map.hardWalls.Count > 0);
 
     /// <summary>A refused entry puts back the size that still holds.</summary>
-    int ReadMapSide(InputField input, string text, int present, string refusal)
+    /// <param name="across">How the side is measured, as the refusal says it.</param>
+    int ReadMapSide(InputField input, string text, int present, string refusal, string across)
     {
         if (int.TryParse(text, out var side) && side > 0 && side >= model.minMapSize && side <= model.maxMapSize)
             return side;
 
-        Log.Error(refusal);
+        Log.Error($"{refusal}: a new map is {model.minMapSize} to {model.maxMapSize} cells {across}.");
         input.Number = present;
         return present;
     }

@@ -24,18 +24,20 @@ public sealed partial class LevelEditorController
     }
 
     /// <summary>Applies the present tool to the cells, of which the first is the one that the stroke began on.</summary>
-    public void SetStateGridCell(List<GridCellMapView> cells)
+    /// <returns>False when the tool refused them: they stay selected, so that the drag need not be made again.</returns>
+    public bool SetStateGridCell(List<GridCellMapView> cells)
     {
-        switch (currentDragType)
+        var taken = currentDragType switch
         {
-            case DragType.Normal: Paint(cells); break;
-            case DragType.Key: MakeKey(cells); break;
-            case DragType.Block: MakeBigBlock(cells); break;
-            case DragType.TunnelArea: SetTunnelAreaInfor(cells); break;
-            case DragType.PixelSnake: MakeSnake(cells); break;
-        }
+            DragType.Key => MakeKey(cells),
+            DragType.Block => MakeBigBlock(cells),
+            DragType.TunnelArea => SetTunnelAreaInfor(cells),
+            DragType.PixelSnake => MakeSnake(cells),
+            _ => Paint(cells),
+        };
 
         UpdateLevelState();
+        return taken;
     }
 
     /// <summary>A feature over no cells could never be selected, and so never deleted.</summary>
@@ -46,45 +48,52 @@ public sealed partial class LevelEditorController
         return cells.Count > 0;
     }
 
-    void Paint(List<GridCellMapView> cells)
+    bool Paint(List<GridCellMapView> cells)
     {
         cells.ForEach(cell => cell.Paint(currentColorChoose));
         currentColorSet.Add(currentColorChoose);
+        return true;
     }
 
-    void MakeKey(List<GridCellMapView> cells)
+    bool MakeKey(List<GridCellMapView> cells)
     {
-        if (HasCells(cells))
-            AddOverlay(FeatureKinds.Keys.Add(Level.Map, new(), cells));
+        if (!HasCells(cells))
+            return false;
+
+        AddOverlay(FeatureKinds.Keys.Add(Level.Map, new(), cells));
+        return true;
     }
 
-    void MakeBigBlock(List<GridCellMapView> cells)
+    bool MakeBigBlock(List<GridCellMapView> cells)
     {
-        if (ReadHealth("Invalid Block Health") is not { } health || !HasCells(cells))
-            return;
+        if (ReadHealth("Invalid Block Health", "a big block") is not { } health || !HasCells(cells))
+            return false;
 
         var hidden = view.mapTools.toggleBlockHidden.IsOn;
         var big = new BigBlockConfig { colorType = currentColorChoose, blockHealth = health, isHidden = hidden };
         AddOverlay(FeatureKinds.BigBlocks.Add(Level.Map, big, cells));
+        return true;
     }
 
-    void MakeSnake(List<GridCellMapView> cells)
+    bool MakeSnake(List<GridCellMapView> cells)
     {
-        if (ReadHealth("Invalid Snake Health") is not { } health || !HasCells(cells))
-            return;
+        if (ReadHealth("Invalid Barrier Health", "a barrier") is not { } health || !HasCells(cells))
+            return false;
 
         var head = cells[0].cellConfig;
         var snake = new PixelSnakeConfig { colorType = currentColorChoose, health = health, headBlockId = head.id };
         AddOverlay(FeatureKinds.Snakes.Add(Level.Map, snake, cells));
+        return true;
     }
 
     /// <summary>A piece of no health could never be hit, and the game would draw it as 0 and never let the level end.</summary>
-    int? ReadHealth(string refusal)
+    /// <param name="piece">The piece, as the refusal names it.</param>
+    int? ReadHealth(string refusal, string piece)
     {
         if (view.mapTools.blockHealthInputField.Number is > 0 and var health)
             return health;
 
-        Log.Error(refusal);
+        Log.Error($"{refusal}: {piece} has a health of 1 to {Most}.");
         return null;
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class LevelEditorController
         if (view.tunnelAreaPanel.healthElementTunnelAreaQueueInputField.Number is > 0 and var health)
             OnAddColorQueueToTunnelArea(new() { elementColor = currentTunnelAreaQueueColor, health = health });
         else
-            Log.Error("Invalid health number");
+            Log.Error($"Invalid health number: a block of a tunnel area's queue has a health of 1 to {Most}.");
     }
 
     void AddTunnelAreaRow(TunnelAreaElementConfig element)

@@ -8,10 +8,14 @@ public sealed partial class LevelEditorController
     public void SetTunnelArea() => Selection.OnClickSetColor();
 
     /// <summary>Makes an area of the cells from the queue in the panel or, when one is selected, makes that one anew.</summary>
-    public void SetTunnelAreaInfor(List<GridCellMapView> cells)
+    /// <returns>False when there is no queue or no cell to make it of.</returns>
+    public bool SetTunnelAreaInfor(List<GridCellMapView> cells)
     {
         if (listIconTunnelAreaQueue.Count == 0)
-            return;
+        {
+            Log.Error("A tunnel area needs a queue: add to the queue under the palette first.");
+            return false;
+        }
 
         if (currentTunnelAreaSelected is { } replaced)
         {
@@ -20,13 +24,14 @@ public sealed partial class LevelEditorController
         }
 
         if (!HasCells(cells))
-            return;
+            return false;
 
         if (currentTunnelAreaSelected != null)
             DellTunnelAreaInfor(currentTunnelAreaSelected);
         List<TunnelAreaElementConfig> elements = [.. listIconTunnelAreaQueue.Select(row => row.elementConfig)];
         AddOverlay(FeatureKinds.TunnelAreas.Add(Level.Map, new() { colorNumber = elements.Count, elements = elements }, cells));
         ClearTunnelAreaView();
+        return true;
     }
 
     public void SelectTunnelArea(TunnelAreaInforEditorView overlay)

@@ -28,6 +28,12 @@ public sealed class PixelImage(int width, int height)
         var isPng = begins.AsSpan(0, read).StartsWith(PngStart);
         file.Position = 0;
         using var codec = SKCodec.Create(file);
+
+        // The decoder refuses a picture far over the limit as if it were damaged: its header says what it is.
+        if (codec == null && isPng && PngDamage.HeaderSize(File.ReadAllBytes(path)) is var (wide, high)
+            && Math.Max(wide, high) > longestSide)
+            throw TooLarge(path, wide, high, longestSide);
+
         fault = codec switch
         {
             null when isPng => PngDamage.Fault(File.ReadAllBytes(path)),
@@ -41,8 +47,7 @@ public sealed class PixelImage(int width, int height)
         if (codec is not { Info: var info } || fault != "")
             return null;
         if (Math.Max(info.Width, info.Height) > longestSide)
-            throw new InvalidDataException(
-                $"{path} is {info.Width}x{info.Height}; no side may be over {longestSide} pixels, the most that the game shows whole.");
+            throw TooLarge(path, (uint)info.Width, (uint)info.Height, longestSide);
 
         // No colour space is asked for, so that the pixels stay exactly as they were drawn.
         using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
@@ -68,4 +73,7 @@ public sealed class PixelImage(int width, int height)
     }
 
     public override string ToString() => $"{Width}x{Height}";
+
+    static InvalidDataException TooLarge(string path, uint width, uint height, int longestSide) =>
+        new($"{path} is {width}x{height}; no side may be over {longestSide} pixels, the most that the game shows whole.");
 }

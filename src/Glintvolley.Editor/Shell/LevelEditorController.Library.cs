@@ -78,6 +78,30 @@ public sealed partial class LevelEditorController
         Log.Info($"Collected {_levelConfigs.Count} Level Collections from BYTES.");
     }
 
+    /// <summary>
+    /// A listed level as its file holds it now: another editor or a sync may have written it since the list was read. Null,
+    /// with the reason in the log, when the file is gone or holds no level any more.
+    /// </summary>
+    /// <param name="doing">What is done with the level, as the log says it: "opened" or "played".</param>
+    (LevelConfig Level, string Path, FileStamp Stamp)? AsOnDisk(LevelConfig listed, string doing)
+    {
+        var (path, stamp) = levelFiles[listed];
+        var (_, now, level, fault) = File.Exists(path) ? ReadOrFault(path, SaveLoadUtility.FileKey()) : default;
+        if (level == null)
+        {
+            var why = File.Exists(path) ? $"{path} holds no level that can be read now: {fault ?? "it is empty"}"
+                : $"{path} is not there any more";
+            Log.Error($"Level {listed.levelId} cannot be {doing}: {why}. Another editor or program changed the folder.");
+            return null;
+        }
+
+        if (now == stamp)
+            return (listed, path, stamp);
+
+        Log.Info($"{path} was written elsewhere since the list was read: level {level.levelId} is {doing} as it is now.");
+        return (level, path, now);
+    }
+
     /// <summary>A file's record, or why it has none; neither when the file holds a record of nothing.</summary>
     static (string Path, FileStamp Stamp, LevelConfig? Level, string? Fault) ReadOrFault(string path, byte[] key)
     {

@@ -20,7 +20,7 @@ public sealed partial class LevelEditorController
                 break;
             case SaveOutcome.ChangedOnDisk:
                 afterSave = then;
-                view.saveQuestion.AskAboutChangedFile(oldId, currentLevelFile);
+                view.saveQuestion.AskAboutChangedFile(oldId, currentLevelFile, otherVersionIsLevel);
                 break;
             case SaveOutcome.NotWritten:
                 Desk.Refuse(view.header.buttonSaveLevel);

@@ -30,6 +30,9 @@ public sealed partial class LevelEditorController
     string currentLevelFile = "";
     FileStamp? savedStamp;
 
+    /// <summary>The file that another editor or program wrote in place of the level's holds a level that can be read.</summary>
+    bool otherVersionIsLevel;
+
     /// <summary>Writes a record to the file named after its id. False, with an error in the log, when that fails.</summary>
     public static bool SaveLevelConfigEnCrypt(LevelConfig levelConfig) => Write(levelConfig) != null;
 
@@ -93,6 +96,15 @@ public sealed partial class LevelEditorController
         StoreGunLines();
         Level.ValidateData(out _);
 
+        // The level folder may have been renamed, or copied, and chosen again: the file there that holds just what this
+        // editor read or wrote is this level's own.
+        var folderChanged = Path.Combine(GetSaveFolderLevelPath(), Path.GetFileName(currentLevelFile)) != currentLevelFile;
+        if (folderChanged && PathOf(oldId) is var moved && savedStamp != null && StampOrNone(moved) == savedStamp)
+        {
+            Log.Info($"{moved} holds level {oldId} as this editor read or wrote it in {currentLevelFile}: it is the level's file now.");
+            currentLevelFile = moved;
+        }
+
         var (newId, target) = (Level.levelId, PathOf(Level.levelId));
         if (target != currentLevelFile && File.Exists(target))
         {
@@ -101,12 +113,13 @@ public sealed partial class LevelEditorController
         }
 
         var moves = newId != oldId && currentLevelFile == PathOf(oldId);
-        if ((moves || target == currentLevelFile) && !overwrite && ChangeOnDisk() is { } change)
+        if ((moves || target == currentLevelFile) && !overwrite && ChangeOnDisk() is var (change, isLevel))
         {
             // Under a new id the level goes beside the other version, which stays where it is, as it is.
             if (!moves)
             {
                 Log.Warning($"Level {newId} is not saved yet: {change}");
+                otherVersionIsLevel = isLevel;
                 return SaveOutcome.ChangedOnDisk;
             }
 
@@ -131,18 +144,44 @@ public sealed partial class LevelEditorController
     }
 
     /// <summary>How the level's file differs from what this editor last read or wrote there, if it does.</summary>
-    string? ChangeOnDisk()
+    /// <returns>
+    /// What changed, and whether the file still holds a level that can be read: a version that could be kept in place of
+    /// this editor's.
+    /// </returns>
+    (string Change, bool IsLevel)? ChangeOnDisk()
     {
+        byte[] bytes;
         try
         {
-            var now = FileStamp.Of(currentLevelFile);
-            return now == null || now == savedStamp
-                ? null
-                : $"{currentLevelFile} has changed since this editor opened or saved it: another editor or program wrote it.";
+            if (!File.Exists(currentLevelFile))
+                return null;
+            bytes = File.ReadAllBytes(currentLevelFile);
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            return $"{currentLevelFile} cannot be read to see whether another editor or program wrote it: {error.Message}";
+            return ($"{currentLevelFile} cannot be read to see whether another editor or program wrote it: {error.Message}", false);
+        }
+
+        if (FileStamp.OfBytes(bytes) == savedStamp)
+            return null;
+
+        const string Written = "has changed since this editor opened or saved it: another editor or program wrote it";
+        var (_, _, level, fault) = ReadOrFault(currentLevelFile, SaveLoadUtility.FileKey());
+        return level != null
+            ? ($"{currentLevelFile} {Written}.", true)
+            : ($"{currentLevelFile} {Written}, and what it holds now is no level that can be read: {fault ?? "it is empty"}", false);
+    }
+
+    /// <summary>The stamp of a file; none when it is not there or cannot be read.</summary>
+    static FileStamp? StampOrNone(string path)
+    {
+        try
+        {
+            return FileStamp.Of(path);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return null;
         }
     }
 
@@ -208,7 +247,7 @@ public sealed partial class LevelEditorController
         if (int.TryParse(text, out var id) && id > 0)
             Level.levelId = id;
         else
-            Log.Error("Invalid level id");
+            Log.Error($"Invalid level id: a level's number is 1 to {Most}.");
         view.header.inputLevelId.Number = Level.levelId;
     }
 }

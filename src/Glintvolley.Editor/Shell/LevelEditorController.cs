@@ -15,33 +15,35 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
 
     LevelConfig Level => currentLevelConfig ?? throw new InvalidOperationException("No level is open.");
 
+    /// <summary>The highest count, health or level number that a box takes, as refusals write it.</summary>
+    static string Most => int.MaxValue.ToString("N0");
+
     public static int CantorParing(int i, int j) => CantorPairing.IdOf(i, j);
 
     public static Vector2Int CantorParingInvert(int id) => CantorPairing.CellOf(id);
 
-    /// <param name="levelConfig">Null makes a new level.</param>
+    /// <param name="levelConfig">Null makes a new level. A listed one is opened as its file holds it now.</param>
     public void OnOpenLevel(LevelConfig? levelConfig)
     {
         Log.Info("Open Level");
-        if (levelConfig != null && MapFault(levelConfig) is { } fault)
-        {
-            Log.Error($"Level {levelConfig.levelId} cannot be opened: {fault}");
-            Desk.Refuse(RowOf(levelConfig)?.buttonOpen);
-            return;
-        }
+        var asker = levelConfig == null ? view.levelSelectPanel.newLevelButton : RowOf(levelConfig)?.buttonOpen;
 
         // A level that cannot be written is not made: what the folder said is on the foot line, not a success.
-        var made = levelConfig == null ? MakeLevel(-1) : null;
-        if (levelConfig == null && made == null)
+        var file = levelConfig == null ? Made(MakeLevel(-1)) : AsOnDisk(levelConfig, "opened");
+        if (file is { Level: var found } && MapFault(found) is { } fault)
         {
-            Desk.Refuse(view.levelSelectPanel.newLevelButton);
+            Log.Error($"Level {found.levelId} cannot be opened: {fault}");
+            file = null;
+        }
+
+        if (file is not (var level, var path, var stamp))
+        {
+            Desk.Refuse(asker);
             return;
         }
 
-        currentLevelConfig = levelConfig ?? made!.Value.Level;
-        oldId = Level.levelId;
-        (currentLevelFile, savedStamp) = levelFiles.TryGetValue(Level, out var file) ? file
-            : (PathOf(oldId), made?.Stamp);
+        currentLevelConfig = level;
+        (oldId, currentLevelFile, savedStamp) = (level.levelId, path, stamp);
         view.header.inputLevelId.Number = oldId;
         view.header.difficultDropdown.SetSilently((int)Level.levelDifficult);
 
@@ -73,19 +75,28 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         UpdateItemLevel();
     }
 
-    /// <summary>Hands a level to the game. It may be out of balance, but it must be one that the game can build.</summary>
+    /// <summary>
+    /// Hands a listed level to the game, as its file holds it now. It may be out of balance, but it must be one that the
+    /// game can build.
+    /// </summary>
     public void OnPlayLevel(LevelConfig levelConfig)
     {
-        if (!levelConfig.ValidateStructure(out var reason))
+        var level = AsOnDisk(levelConfig, "played")?.Level;
+        var reason = "";
+        if (level != null && !level.ValidateStructure(out reason))
+            Log.Error($"Level {level.levelId} cannot be played: {reason}");
+        if (level == null || reason != "")
         {
-            Log.Error($"Level {levelConfig.levelId} cannot be played: {reason}");
             Desk.Refuse(RowOf(levelConfig)?.buttonPlay);
             return;
         }
 
-        lastLevelId = levelConfig.levelId;
-        LevelTestManager.Instance.BeginPlayTest(levelConfig);
+        lastLevelId = level.levelId;
+        LevelTestManager.Instance.BeginPlayTest(level);
     }
+
+    static (LevelConfig Level, string Path, FileStamp Stamp)? Made((LevelConfig Level, FileStamp Stamp)? made) =>
+        made is (var level, var stamp) ? (level, PathOf(level.levelId), stamp) : null;
 
     protected override void OnCreate()
     {

@@ -56,8 +56,14 @@ public sealed class SaveQuestion
     }
 
     /// <summary>The level's file was written by another editor or program since this one read or wrote it.</summary>
-    public void AskAboutChangedFile(int levelId, string path) =>
-        Show(Desk.Term("save.changed", ("id", levelId), ("file", Path.GetFileName(path))), buttonOverwrite, buttonKeepOther);
+    /// <param name="isLevel">
+    /// The file holds a level that can be read. What is no level is no version to keep, and is not offered as one.
+    /// </param>
+    public void AskAboutChangedFile(int levelId, string path, bool isLevel)
+    {
+        var text = Desk.Term(isLevel ? "save.changed" : "save.unreadable", ("id", levelId), ("file", Path.GetFileName(path)));
+        Show(text, isLevel ? [buttonOverwrite, buttonKeepOther] : [buttonOverwrite]);
+    }
 
     /// <summary>The level folder would not take the level's file.</summary>
     public void AskForAnotherFolder(int levelId, string folder) =>

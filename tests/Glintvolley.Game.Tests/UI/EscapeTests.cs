@@ -64,4 +64,24 @@ public sealed class EscapeTests : ShopFixture
         if (road is "pause" or "level")
             Assert.Equal(GameState.Playing, Game.State);
     }
+
+    /// <summary>The Escape that ends an edit is the field's alone, as the debug panel's fields need; the next one closes.</summary>
+    [Fact]
+    public void Escape_in_a_field_ends_the_edit_and_leaves_the_popup_on_top()
+    {
+        Start();
+        OpenShop();
+        Game.Run(1.5f);
+        var field = InputField.Create(UIManager.Instance.CurrentScreen!.Object, new(Theme.Small, null, Color.White, Color.Black));
+        field.Focus();
+        Game.Host.Step();
+
+        Game.Host.Press(Key.Escape);
+        Game.Run(1);
+        Assert.Equal((null, true), (Input.Focus, GameDriver.Showing<PopupShop>() != null));
+
+        Game.Host.Press(Key.Escape);
+        Game.Run(1);
+        Assert.Null(GameDriver.Showing<PopupShop>());
+    }
 }
