@@ -104,6 +104,18 @@ public abstract partial class PopupUI : Widget
 
     public virtual void OnPopupDestroyed() => Object.Destroy();
 
+    /// <summary>Runs once, when the popup next goes out of view, however it goes.</summary>
+    public void WhenGone(Action gone)
+    {
+        Disabled += Once;
+
+        void Once()
+        {
+            Disabled -= Once;
+            gone();
+        }
+    }
+
     /// <summary>Hides, and hands the player's choice to the opener at once.</summary>
     protected void HideAnd(Action? choice)
     {

@@ -60,7 +60,7 @@ public sealed partial class ShopShelves : Widget
     T Stock<T>(T widget) where T : PackWidget
     {
         // The coins fly once the list of rewards is closed, and no counter counts them before.
-        widget.OnGranted = list => GoldDisplay.AwaitWhileOpen(widget.shopPack!.Coins, list);
+        widget.OnGranted = list => InFlight.Coins.AwaitWhileOpen(widget.shopPack!.Coins, list);
         widget.OnPurchased = () =>
         {
             // The flight awaits them itself. The shop may have closed, or the player left the home screen, before the store
