@@ -39,6 +39,9 @@ public abstract partial class PopupUI : Widget
     /// <summary>A dialog hides what lies under it. A notice, a blocker or a flight of coins leaves it in view.</summary>
     internal bool Covers => opaque || (mainPopUp != null && m_background != null);
 
+    /// <summary>It fills the display: a dialog over it dims it, and leaves it in view.</summary>
+    internal bool IsOpaque => opaque;
+
     /// <summary>The button that closes it, as the kit names it, while it is there to press.</summary>
     internal Button? CloseButton => Object.GetAllBelow<Button>().FirstOrDefault(static button => button.Object.Name == "close");
 
@@ -85,6 +88,9 @@ public abstract partial class PopupUI : Widget
             return;
 
         isShowing = group.Interactable = false;
+        foreach (var counter in Object.GetAllBelow<CounterDisplay>())
+            counter.Settle();
+
         var (closed, show) = (onClose, showCount);
         onClose = null;
 

@@ -27,7 +27,7 @@ public sealed class PopupShop : PopupUI, IView<PopupShop>
     public void Init()
     {
         var shop = ShopManager.Instance;
-        shelves.Init(shop.m_listBundlePack.listShopPack.Where(pack => !shop.ListPurchasedPacks.Contains(pack.id)));
+        shelves.Init(shop.m_listBundlePack.listShopPack.Where(pack => !shop.ListPurchasedPacks.Contains(pack.id)), leavesOutBought: true);
     }
 
     /// <summary>Scrolls the open shop to its end, where the coin packs stand, or to its top.</summary>

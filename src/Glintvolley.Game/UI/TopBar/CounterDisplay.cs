@@ -50,25 +50,29 @@ public abstract class CounterDisplay : Widget
         };
     }
 
-    protected override void OnEnable()
-    {
-        Awaited.Changed += ShowLanded;
-        SetText(Landed);
-    }
+    /// <summary>It stands on a popup that is on its way out, which shows its final count rather than fade out mid-count.</summary>
+    protected bool IsLeaving => Object.GetInParents<PopupUI>() is { isShowing: false };
 
-    protected override void OnDisable()
-    {
-        Awaited.Changed -= ShowLanded;
-        Tween.KillAll(this);
-    }
-
-    void ShowLanded()
+    /// <summary>Ends any count at once, unless a flight writes the counter.</summary>
+    internal void Settle()
     {
         if (!Sync)
             return;
 
         Tween.KillAll(this);
         SetText(Landed);
+    }
+
+    protected override void OnEnable()
+    {
+        Awaited.Changed += Settle;
+        SetText(Landed);
+    }
+
+    protected override void OnDisable()
+    {
+        Awaited.Changed -= Settle;
+        Tween.KillAll(this);
     }
 
     protected static Image AddIcon(SceneObject root, string art) => Kit.Icon(root, art, IconSide).At(Anchor.Left, IconSide / 2);

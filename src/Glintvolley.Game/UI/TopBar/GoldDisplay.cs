@@ -43,7 +43,10 @@ public sealed class GoldDisplay : CounterDisplay
 
         Tween.KillAll(this);
         var awaited = Awaited.Count;
-        Tween.Count(this, goldCurrent - awaited, goldUpdate - awaited, CountDuration, SetText).WithDelay(timeDelay);
+        if (IsLeaving)
+            SetText(goldUpdate - awaited);
+        else
+            Tween.Count(this, goldCurrent - awaited, goldUpdate - awaited, CountDuration, SetText).WithDelay(timeDelay);
     }
 
     /// <summary>Flies coins that have already been added to the balance into this counter. All counters await them.</summary>

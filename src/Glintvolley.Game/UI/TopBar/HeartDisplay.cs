@@ -53,7 +53,7 @@ public sealed class HeartDisplay : CounterDisplay
         Tween.KillAll(this);
         UpdateUI();
         var awaited = Awaited.Count;
-        if (hasAnim)
+        if (hasAnim && !IsLeaving)
             Tween.Count(this, oldVal - awaited, Math.Clamp(newVal, 0, HeartManager.MAX_HEART) - awaited, CountDuration, ShowCount);
     }
 

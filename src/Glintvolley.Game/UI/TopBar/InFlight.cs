@@ -38,9 +38,21 @@ public sealed class InFlight
     }
 
     /// <summary>Awaits an amount until a view has gone, however it goes, such as a list of rewards before its coins fly.</summary>
-    public void AwaitWhileOpen(int amount, PopupUI view)
+    /// <returns>Lands it before the view has gone, as when it is handed to a view that awaits it next. It lands once.</returns>
+    public Action AwaitWhileOpen(int amount, PopupUI view)
     {
         Await(amount);
-        view.WhenGone(() => Land(amount));
+        var landed = false;
+        view.WhenGone(LandOnce);
+        return LandOnce;
+
+        void LandOnce()
+        {
+            if (landed)
+                return;
+
+            landed = true;
+            Land(amount);
+        }
     }
 }
