@@ -68,7 +68,7 @@ public sealed partial class LevelManager
             return false;
 
         UI.UIBlock.SetActive(false);
-        UI.ShowPopup<PopupTutorialNewFeature>(onClose).SetData(row);
+        UI.ShowPopup<PopupTutorialNewFeature>(onClose).HoldLevel().SetData(row);
         return true;
     }
 
