@@ -41,6 +41,26 @@ public class ConveyorTests
     }
 
     [Fact]
+    public void The_counter_counts_a_boosters_tray_in_the_frame_that_it_lands_in()
+    {
+        using var game = TestGame.Play(WalledIn, NineReds);
+        var conveyor = game.Level.ConveyorController;
+        var before = conveyor.spawnParent.GetAllBelow<TrayItem>().ToHashSet();
+        conveyor.BoosterAddTrayItem();
+        var added = conveyor.spawnParent.GetAllBelow<TrayItem>().Single(tray => !before.Contains(tray));
+        var place = conveyor.GetTrayPosition(0);
+
+        var shown = new List<(bool Landed, string Text)>();
+        game.Host.Stepped += () => shown.Add((Vector3.Distance(added.Object.LocalPosition, place) < 0.001f, conveyor.trayText.Text));
+        game.Run(seconds: 1);
+
+        var landing = shown.FindIndex(frame => frame.Landed);
+        Assert.True(landing > 0, "The tray never landed.");
+        Assert.All(shown[..landing], frame => Assert.Equal("0/5", frame.Text));
+        Assert.Equal("0/6", shown[landing].Text);
+    }
+
+    [Fact]
     public void Trays_come_home_beside_the_free_ones_and_pass_under_the_counter()
     {
         // Guns run empty all round the loop, and send their trays home across the counter.
