@@ -25,6 +25,7 @@ public sealed class RoadFrameTests : ShopFixture
         ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark")),
         ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId)),
         ["home, shop, not bought"] = (Home(), test => test.NotBought()),
+        ["home, shop, free coins"] = (Home(), test => test.FreeCoins()),
         ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop()),
         ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack")),
         ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads")),
@@ -48,6 +49,7 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, out of space, ad"] = (Level(), test => test.ReviveByAd()),
         ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop()),
         ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack()),
+        ["level, lose, retry"] = (Level(), test => test.Retry()),
         ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives()),
         ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
         ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
@@ -134,6 +136,15 @@ public sealed class RoadFrameTests : ShopFixture
         Assert.Null(Showing<PopupPurchaseFailed>());
         Assert.Equal((true, progress, gold), (shop.isShowing, shelves.Progress, UserDataManager.Gold));
         Assert.Same(shop, UIManager.Instance.Popups.Last(popup => popup.isShowing));
+    }
+
+    void FreeCoins()
+    {
+        var gift = OpenShop(atCoins: true).Object.GetAllBelow<FreeCoinPack>().Single();
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap(gift.m_buttonGet);
+        WatchAd();
+        Game.Run(3);
     }
 
     void RemoveAdsFromShop()
@@ -345,6 +356,16 @@ public sealed class RoadFrameTests : ShopFixture
         LoseLevel();
         Buy(Scenes.FindAll<FailOfferPack>().Single().m_buttonBuy);
         ClaimRewards();
+    }
+
+    void Retry()
+    {
+        var level = Game.Level;
+        LoseLevel();
+        Game.Tap("close");
+        Game.Run(1);
+        Game.Tap("level.retry");
+        Game.RunUntil(() => LevelController.Existing != level && Game.AcceptsTaps, 10);
     }
 
     void RetryWithoutLives()
