@@ -39,6 +39,9 @@ public abstract partial class PopupUI : Widget
     /// <summary>A dialog hides what lies under it. A notice, a blocker or a flight of coins leaves it in view.</summary>
     internal bool Covers => opaque || (mainPopUp != null && m_background != null);
 
+    /// <summary>The panel that holds its content and its buttons, if it has one.</summary>
+    internal SceneObject? Panel => mainPopUp;
+
     /// <summary>The button that closes it, as the kit names it, while it is there to press.</summary>
     internal Button? CloseButton => Object.GetAllBelow<Button>().FirstOrDefault(static button => button.Object.Name == "close");
 
