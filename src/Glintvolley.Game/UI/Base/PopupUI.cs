@@ -42,6 +42,9 @@ public abstract partial class PopupUI : Widget
     /// <summary>It fills the display: a dialog over it dims it, and leaves it in view.</summary>
     internal bool IsOpaque => opaque;
 
+    /// <summary>The panel that holds its content and its buttons, if it has one.</summary>
+    internal SceneObject? Panel => mainPopUp;
+
     /// <summary>The button that closes it, as the kit names it, while it is there to press.</summary>
     internal Button? CloseButton => Object.GetAllBelow<Button>().FirstOrDefault(static button => button.Object.Name == "close");
 

@@ -8,26 +8,27 @@ public sealed partial class ShopShelves : Widget
     /// <summary>The place as it was when the shelves came into view, which their closing reports too.</summary>
     Offer? shown;
 
-    /// <summary>Whether a bundle goes from the shelves once it is bought, as in the shop popup, or stays, as in the tab.</summary>
-    bool leavesOutBought;
-
-    /// <summary>Stocks the shelves.</summary>
-    public void Init(IEnumerable<ShopPack> bundles, bool leavesOutBought = false)
+    /// <summary>Stocks the shelves with the bundles on sale here; one that goes off sale once bought leaves them then.</summary>
+    public void Init(Func<ShopPack, bool> isOnSale)
     {
-        this.leavesOutBought = leavesOutBought;
         MyUltility.RemoveAllChilds(m_listStarterPackContainer);
         MyUltility.RemoveAllChilds(m_listBundlePackContainer);
         MyUltility.RemoveAllChilds(m_listShopCoinPackContainer);
         if (Shop.m_listDataShop.listShopPack.Find(pack => pack.title == ShopPack.StarterTitle) is { } starter)
             Stock(BundlePack.Create(m_listStarterPackContainer, Theme.Orange)).SetData(starter, updateGoldData: false);
-        foreach (var pack in bundles)
-            Stock(BundlePack.Create(m_listBundlePackContainer, FinishOf(pack)), isBundle: true).SetData(pack, updateGoldData: false);
+        foreach (var pack in Shop.m_listBundlePack.listShopPack.Where(isOnSale))
+        {
+            var bundle = Stock(BundlePack.Create(m_listBundlePackContainer, FinishOf(pack)));
+            bundle.SetData(pack, updateGoldData: false);
+            bundle.OnPurchased += () => TakeOffIfSold(bundle, isOnSale);
+        }
+
         foreach (var pack in Shop.m_listCoinPacks.listShopPack)
             Stock(CoinPack.Template.Create(m_listShopCoinPackContainer)).SetData(pack);
 
         m_freeCoinPack.OnGotCoin = coins => m_goldBar.ShowGain(coins);
         removeAdsPrice.Show(Shop.NoAdsPack);
-        ShowBundlesHeading();
+        bundlesHeading.SetActive(m_listBundlePackContainer.Children.Any(child => child.IsAlive));
     }
 
     /// <summary>Takes what the player owns off the shelves. The stack closes the gaps by itself.</summary>
@@ -56,14 +57,22 @@ public sealed partial class ShopShelves : Widget
         shown?.ReportClose();
     }
 
+    /// <summary>Runs once the list of rewards has closed, so that the shelf changes only when it is seen again.</summary>
+    void TakeOffIfSold(BundlePack bundle, Func<ShopPack, bool> isOnSale)
+    {
+        if (isOnSale(bundle.shopPack!))
+            return;
+
+        bundle.Object.Destroy();
+        bundlesHeading.SetActive(m_listBundlePackContainer.Children.Any(child => child.IsAlive));
+    }
+
     static void OnClickRemoveAdPacks() => UIManager.Instance.ShowPopup<PopupRemoveAds>();
 
     static Finish FinishOf(ShopPack bundle) =>
         BundleFinishes[Shop.m_listBundlePack.listShopPack.IndexOf(bundle) % BundleFinishes.Length];
 
-    void ShowBundlesHeading() => bundlesHeading.SetActive(m_listBundlePackContainer.Children.Any(child => child.IsAlive));
-
-    T Stock<T>(T widget, bool isBundle = false) where T : PackWidget
+    T Stock<T>(T widget) where T : PackWidget
     {
         // The coins fly once the list of rewards is closed, and no counter counts them before.
         widget.OnGranted = list => InFlight.Coins.AwaitWhileOpen(widget.shopPack!.Coins, list);
@@ -73,13 +82,6 @@ public sealed partial class ShopShelves : Widget
             // answered, and then they do not fly.
             if (IsRunning)
                 m_goldBar.ShowGain(widget.shopPack!.Coins);
-
-            // A bundle can be bought once: it leaves the shelf as its coins fly, and the shelf closes the gap.
-            if (isBundle && leavesOutBought && widget.IsAlive && Shop.ListPurchasedPacks.Contains(widget.shopPack!.id))
-            {
-                widget.Object.Destroy();
-                ShowBundlesHeading();
-            }
         };
         return widget;
     }
