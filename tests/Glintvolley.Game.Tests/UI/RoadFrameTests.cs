@@ -54,7 +54,11 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
         ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
         ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double")),
+        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate()),
     };
+
+    /// <summary>The home screen asks for a rating as the player comes back from winning the level before.</summary>
+    static int RatingLevel => LevelTriggerData.Shared.levelShowPopupRate;
 
     static LevelConfig Hard => new LevelSketch("BB", "B2").Numbered(QuietLevel, LevelDifficult.Hard);
 
@@ -92,10 +96,11 @@ public sealed class RoadFrameTests : ShopFixture
             Arrange(coins, lives);
         };
 
-    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1) => test =>
+    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel) =>
+        test =>
     {
         test.Prepare();
-        test.Game.Enter(level ?? Rings, QuietLevel);
+        test.Game.Enter(level ?? Rings, number);
         Arrange(coins, lives);
     };
 
@@ -391,6 +396,7 @@ public sealed class RoadFrameTests : ShopFixture
 
     void WinAndClaim(string claim)
     {
+        var won = Game.Level;
         Game.Tap(Game.FrontGun(0));
         Game.RunUntil(() => Showing<PopupWin>() != null);
         Game.Run(1.5f);
@@ -399,7 +405,14 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Tap(claim);
         if (claim == "win.double")
             WatchAd();
-        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || UserDataManager.Level > QuietLevel && Game.AcceptsTaps, 10);
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
+        Game.Run(2);
+    }
+
+    void WinAndRate()
+    {
+        WinAndClaim("win.claim");
+        Game.Tap("review.later");
         Game.Run(2);
     }
 
