@@ -98,11 +98,11 @@ public sealed class RoadFrameTests : ShopFixture
 
     static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel) =>
         test =>
-    {
-        test.Prepare();
-        test.Game.Enter(level ?? Rings, number);
-        Arrange(coins, lives);
-    };
+        {
+            test.Prepare();
+            test.Game.Enter(level ?? Rings, number);
+            Arrange(coins, lives);
+        };
 
     static void Arrange(int coins, int lives)
     {
