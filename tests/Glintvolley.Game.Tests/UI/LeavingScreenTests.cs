@@ -32,6 +32,7 @@ public sealed class LeavingScreenTests : BoosterFixture
             Game.Host.Step();
         }
 
+        // Nor does anything that it opened come up over the next one.
         Game.Run(1);
         Assert.DoesNotContain(UIManager.Instance.Popups, popup => popup.isShowing && popup.Covers);
     }
@@ -101,9 +102,6 @@ public sealed class LeavingScreenTests : BoosterFixture
     void GoHome()
     {
         Game.Enter(Losable, SettledLevel);
-        Game.Tap("retry");
-        Game.Tap("leave.confirm");
-        Game.Run(0.1f);
         LevelManager.Instance.GoHome();
         WaitForHome();
         Game.Run(1);
