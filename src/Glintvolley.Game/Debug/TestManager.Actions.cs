@@ -18,9 +18,13 @@ public sealed partial class TestManager
     /// <summary>A level is on screen, and nothing else has the player's attention.</summary>
     static bool CanEndLevel => UI.CurrentScreen is InGameScreenUI && !UI.HasPopupShowing() && !UI.UIBlock.ActiveSelf;
 
-    /// <summary>A loading screen, an ad and a reward's flight each lead on when they end, whatever has started since.</summary>
+    /// <summary>
+    /// A loading screen, an ad and a reward's flight each lead on when they end, whatever has started since. The stand-in
+    /// for an ad, with ads off, does too: closing it with the other popups would pay a win and take its road, home or on,
+    /// from the level just started.
+    /// </summary>
     static bool IsUnderWay => UI.CurrentScreen is not (InGameScreenUI or MainScreenUI) || Clock.TimeScale == 0
-        || UI.Popups.Any(popup => popup is PopupBlock { isShowing: true });
+        || UI.Popups.Any(popup => popup is PopupBlock { isShowing: true } or PopupAds { isShowing: true });
 
     public static void AddRes()
     {

@@ -83,7 +83,7 @@ public sealed class MonkeyTests
         ["a win that leaves the level where it was"] = ("was won, but the level reached is still", Nothing, StayOnWonLevel, false),
         ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false),
         ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false),
-        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => GoldDisplay.Await(100), false),
+        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => InFlight.Coins.Await(100), false),
     };
 
     /// <summary>When the popups that take turns change over next.</summary>

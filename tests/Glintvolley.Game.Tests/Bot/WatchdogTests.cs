@@ -48,14 +48,14 @@ public sealed class WatchdogTests : ShopFixture
     public void Buying_one_pack_after_another_in_the_shop_is_not_a_popup_that_keeps_coming_back()
     {
         StartWatched();
-        OpenShop();
+        OpenShop(atCoins: true);
         for (var purchase = 0; purchase < 20; purchase++)
         {
-            Buy(Widget<BundlePack>("bundle_spark").m_buttonBuy);
+            Buy(Widget<CoinPack>("coins_1").m_buttonBuy);
             ClaimRewards();
         }
 
-        Assert.Equal(20 * 2500, UserDataManager.Gold);
+        Assert.Equal(20 * 1000, UserDataManager.Gold);
     }
 
     [Fact]

@@ -77,6 +77,28 @@ public sealed class DebugModeTests : SessionFixture
     }
 
     [Fact]
+    public void No_level_is_started_while_the_stand_in_ad_of_a_win_is_open()
+    {
+        Open(SettledLevel);
+        TestManager.IsAdsOff = true;
+        Game.Tap("debug.win");
+        Game.Tap("debug.title");
+        Game.Tap("win.double");
+        Game.Run(0.5f);
+
+        // Closing the ad pays the win, whose road then leads home: from the level that the arrow would have started.
+        Game.Host.Press(Key.Right);
+        Game.Run(0.5f);
+        Assert.Equal((SettledLevel + 1, true), (UserDataManager.Level, GameDriver.Showing<PopupAds>() != null));
+
+        Game.Tap("close");
+        WaitForHome();
+        Game.Run(1);
+        Assert.False(UIManager.Instance.UIBlock.ActiveSelf);
+        Assert.NotNull(GameDriver.FindButton("home.play"));
+    }
+
+    [Fact]
     public void A_level_is_loaded_from_the_home_screen_too()
     {
         Open();

@@ -41,6 +41,26 @@ public class ConveyorTests
     }
 
     [Fact]
+    public void The_counter_counts_a_boosters_tray_in_the_frame_that_it_lands_in()
+    {
+        using var game = TestGame.Play(WalledIn, NineReds);
+        var conveyor = game.Level.ConveyorController;
+        var before = conveyor.spawnParent.GetAllBelow<TrayItem>().ToHashSet();
+        conveyor.BoosterAddTrayItem();
+        var added = conveyor.spawnParent.GetAllBelow<TrayItem>().Single(tray => !before.Contains(tray));
+        var place = conveyor.GetTrayPosition(0);
+
+        var shown = new List<(bool Landed, string Text)>();
+        game.Host.Stepped += () => shown.Add((Vector3.Distance(added.Object.LocalPosition, place) < 0.001f, conveyor.trayText.Text));
+        game.Run(seconds: 1);
+
+        var landing = shown.FindIndex(frame => frame.Landed);
+        Assert.True(landing > 0, "The tray never landed.");
+        Assert.All(shown[..landing], frame => Assert.Equal("0/5", frame.Text));
+        Assert.Equal("0/6", shown[landing].Text);
+    }
+
+    [Fact]
     public void Trays_come_home_beside_the_free_ones_and_pass_under_the_counter()
     {
         // Guns run empty all round the loop, and send their trays home across the counter.
@@ -65,20 +85,50 @@ public class ConveyorTests
             if (inRow.Zip(inRow.Skip(1), (left, right) => right - left).Any(gap => gap > 1.5f * spacing))
                 gaps.Add($"{Clock.Frame}: {string.Join(", ", inRow)}");
 
-            // The trays as the frame draws them, against the counter's letters, which stand out of the ground by its bias.
-            frame.Fill();
-            var camera = Camera.Main!.View;
-            var counter = conveyor.trayText;
-            var letters = camera.Project(counter.Position).Z - counter.DepthBias * camera.DepthPerUnit;
-            var centre = camera.Project(counter.Position).AsVector2();
-            var half = new Vector2(counter.Width, counter.Style.Size) * camera.PixelsPerUnit / 2;
-            var trays = frame.World.Opaque.Where(batch => batch.Mesh.Name == "Tray")
-                .SelectMany(batch => batch.Instances.Select(instance => Drawn(batch.Mesh, instance.World, camera)))
-                .Where(tray => tray.Area.Overlaps(Rect.Between(centre - half, centre + half)))
-                .ToList();
+            var trays = Across(conveyor.trayText, frame, "Tray");
             passing += trays.Count;
-            overCounter.AddRange(trays.Where(tray => tray.Nearest < letters).Select(tray => $"{Clock.Frame}: {tray.Area}"));
+            overCounter.AddRange(trays.Where(tray => tray.Over).Select(tray => $"{Clock.Frame}: {tray.Area}"));
         }
+    }
+
+    [Fact]
+    public void Tanks_that_park_pass_under_the_counter_too()
+    {
+        // The red guns end their laps with bullets left, and jump into the slots past the counter's letters.
+        using var game = TestGame.Play(WalledIn, "R1,R1,R1,R1 B24");
+        var (overCounter, passing, frame) = (new List<string>(), 0, new DrawList());
+        SendFourGuns(game, Look);
+
+        Assert.Equal(4, game.Slots.Count);
+        Assert.True(passing > 0, "No tank passed the counter.");
+        Assert.Empty(overCounter);
+
+        void Look()
+        {
+            var tanks = Across(game.Level.ConveyorController.trayText, frame, "Tank body", "Tank barrel", "Tank tracks");
+            passing += tanks.Count;
+            overCounter.AddRange(tanks.Where(tank => tank.Over).Select(tank => $"{Clock.Frame}: {tank.Area}"));
+        }
+    }
+
+    /// <summary>
+    /// The pieces of these meshes that a frame draws across the counter, and whether each comes nearer than its letters,
+    /// which stand out of the ground by its bias.
+    /// </summary>
+    static List<(Rect Area, bool Over)> Across(WorldLabel counter, DrawList frame, params string[] meshes)
+    {
+        frame.Fill();
+        var camera = Camera.Main!.View;
+        var letters = camera.Project(counter.Position).Z - counter.DepthBias * camera.DepthPerUnit;
+        var centre = camera.Project(counter.Position).AsVector2();
+        var half = new Vector2(counter.Width, counter.Style.Size) * camera.PixelsPerUnit / 2;
+        return
+        [
+            .. frame.World.Opaque.Where(batch => meshes.Contains(batch.Mesh.Name))
+                .SelectMany(batch => batch.Instances.Select(instance => Drawn(batch.Mesh, instance.World, camera)))
+                .Where(piece => piece.Area.Overlaps(Rect.Between(centre - half, centre + half)))
+                .Select(piece => (piece.Area, piece.Nearest < letters)),
+        ];
     }
 
     [Theory]

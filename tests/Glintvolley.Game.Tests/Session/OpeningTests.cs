@@ -11,7 +11,7 @@ public sealed class OpeningTests : SessionFixture
     int Cubes => Game.Level.WinStreakIngame.Cubes.Count;
 
     [Fact]
-    public void A_new_piece_is_presented_at_every_start_of_its_level_and_no_gun_leaves_before()
+    public void A_new_piece_is_presented_once_and_no_gun_leaves_before()
     {
         Game.GoInto(Losable, ChainLevel);
         Game.Tap(Game.FrontGun(0));
@@ -22,8 +22,18 @@ public sealed class OpeningTests : SessionFixture
         Game.Tap("feature.continue");
         Game.RunUntil(() => Game.AcceptsTaps, maxSeconds: 1);
 
+        // Neither a retry nor the restart in the pause menu presents it again, and the guns leave at once.
         LevelManager.Instance.OnRetryGame();
-        Game.RunUntil(() => GameDriver.Showing<PopupTutorialNewFeature>() != null, maxSeconds: 3);
+        WaitForNewLevel();
+        Game.Tap("pause");
+        Game.Tap("settings.restart");
+        Game.Tap("leave.confirm");
+        var shown = false;
+        Game.Host.TryRunUntil(() => shown |= GameDriver.Showing<PopupTutorialNewFeature>() != null, maxSeconds: 3.5f);
+        Game.Tap(Game.FrontGun(0));
+
+        Assert.False(shown);
+        Assert.NotEmpty(Game.Riding);
     }
 
     [Fact]
@@ -78,7 +88,7 @@ public sealed class OpeningTests : SessionFixture
     public void The_cubes_wait_until_a_new_piece_has_been_read()
     {
         GameDriver.UseStreak(3);
-        Game.Enter(SampleLevels.Rings(12, 12), ChainLevel);
+        Game.GoInto(SampleLevels.Rings(12, 12), ChainLevel);
         WinStreakConfig.Shared.LevelTrigger = ChainLevel;
         LevelManager.Instance.StartCurrentLevel();
         Game.Run(4);

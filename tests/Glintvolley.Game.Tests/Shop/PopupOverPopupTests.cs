@@ -4,7 +4,7 @@ namespace Glintvolley.Game.Tests;
 
 /// <summary>
 /// What each frame shows while a popup opens another to sell a pack, and the list of its rewards gives way: one dialog at a
-/// time, nothing seen through the shop, and the coins counted once, by their flight.
+/// time, the shop whole under it, and the coins counted once, by their flight after Claim.
 /// </summary>
 public sealed class PopupOverPopupTests : ShopFixture
 {
@@ -39,9 +39,7 @@ public sealed class PopupOverPopupTests : ShopFixture
         Game.Host.Stepped += Look;
         Buy(buy);
 
-        // The starter pack's own popup flies its coins over the list at once; every other road after Claim.
-        if (road != "starter icon")
-            Assert.Equal((-1, Before), (takeOff, Figure()));
+        Assert.Equal((-1, Before), (takeOff, Figure()));
         Assert.Equal(badges, Badges());
         Game.Tap("reward.claim");
         var claimedAt = frames.Frames.Count;
@@ -54,7 +52,7 @@ public sealed class PopupOverPopupTests : ShopFixture
         Assert.All(frames.Frames.Index(), frame =>
         {
             var views = Views(frame.Item);
-            Assert.True(views.Count(view => view is PopupUI { Covers: true }) <= 1,
+            Assert.True(views.Count(view => view is PopupUI { Covers: true, IsOpaque: false }) <= 1,
                 $"Frame {frame.Index} shows {string.Join(", ", views.OfType<PopupUI>().Where(view => view.Covers))}.");
             // The shop is opaque: drawn at all, it is drawn whole, and nothing shows through it.
             Assert.All(frame.Item.Where(shown => shown.Graphic.Object.GetInParents<PopupUI>() is PopupShop),

@@ -184,13 +184,15 @@ public class ShopViewTests : ShopFixture
     }
 
     [Fact]
-    public void A_bought_bundle_leaves_the_next_popup_but_stays_on_the_tab()
+    public void A_bought_bundle_leaves_the_open_popup_and_the_next_but_stays_on_the_tab()
     {
         Start();
         var shop = OpenShop();
         Buy(Widget<BundlePack>("bundle_spark").m_buttonBuy);
         ClaimRewards();
         Assert.Equal("2500", shop.Object.GetAllBelow<GoldDisplay>().Single().Text);
+        Assert.DoesNotContain(shop.Object.GetAllBelow<BundlePack>(), widget => widget.shopPack!.id == "bundle_spark");
+        Assert.NotEmpty(shop.Object.GetAllBelow<BundlePack>());
         Game.Tap(shop.m_buttonClose);
         var visit = Assert.Single(Sent("iap_close"));
         Assert.Equal("home_shop|Null", Pick(visit, "placement", "pack_name"));

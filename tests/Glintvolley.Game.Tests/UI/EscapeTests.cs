@@ -84,4 +84,28 @@ public sealed class EscapeTests : ShopFixture
         Game.Run(1);
         Assert.Null(GameDriver.Showing<PopupShop>());
     }
+
+    [Fact]
+    public void Escape_and_OK_after_a_cancelled_purchase_leave_the_shop_as_the_player_left_it()
+    {
+        Start();
+        var shop = OpenShop(atCoins: true);
+        var scrolled = shop.Object.GetAllBelow<ScrollView>().First().Scrolled;
+        Game.Tap(Widget<CoinPack>("coins_1").m_buttonBuy);
+        AnswerSheet(buy: false);
+        Game.RunUntil(() => Showing<PopupPurchaseFailed>() != null, 2);
+        Game.Run(0.5f);
+
+        // The notice has no close button, so Escape leaves it to its OK.
+        Game.Host.Press(Key.Escape);
+        Game.Run(1);
+        Assert.Equal([shop, Showing<PopupPurchaseFailed>()], UIManager.Instance.Popups.Where(popup => popup.isShowing));
+
+        Game.Tap("purchase.failed.confirm");
+        Game.Run(1);
+        Assert.Equal([shop], UIManager.Instance.Popups.Where(popup => popup.isShowing));
+        Assert.Equal(scrolled, shop.Object.GetAllBelow<ScrollView>().First().Scrolled, 1);
+        Assert.True(GameDriver.IsReachable(Widget<CoinPack>("coins_1").m_buttonBuy));
+        Assert.Equal((0, "0"), (UserDataManager.Gold, shop.Object.GetAllBelow<GoldDisplay>().Single().Text));
+    }
 }

@@ -35,6 +35,28 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void A_press_beyond_the_display_reaches_nothing_though_a_button_sticks_out_there()
+    {
+        // Half of it lies below the display, where nothing is drawn, as a bar does on its way back up.
+        var button = AddButton(Root, "bar");
+        button.Object.At(0, -320);
+        Host.Step();
+        var rect = button.Box.DisplayRect;
+        Assert.True(rect.Min.Y < 0 && rect.Max.Y > 0);
+
+        Host.Tap(new(rect.Centre.X, rect.Min.Y / 2));
+        AssertNoted("");
+        Host.Tap(new(rect.Centre.X, rect.Max.Y / 2));
+        AssertNoted("bar");
+
+        // A blocker over the display, as while a reward flies, leaves the part beyond it as dead as the rest.
+        Root.AddPanel("Blocker").Fill().Blocking();
+        Host.Tap(new(rect.Centre.X, rect.Min.Y / 2));
+        Host.Tap(new(rect.Centre.X, rect.Max.Y / 2));
+        AssertNoted("");
+    }
+
+    [Fact]
     public void A_press_is_no_click_when_it_ends_elsewhere_or_its_button_has_gone()
     {
         var button = AddButton(Root, "clicked");

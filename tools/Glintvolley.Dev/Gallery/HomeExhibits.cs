@@ -9,6 +9,11 @@ sealed class HomeExhibits : IExhibits
         AtHome($"{nameof(MainScreenUI)}-Hard", _ => { }, level: 18, LevelDifficult.Hard),
         AtHome(nameof(LoadingScreen), ui => ui.ShowScreen<LoadingScreen>().Show(null), seconds: 0.6f),
         AtHome(nameof(NotifyPanel), ui => ui.NotifyContent("You can't use it now!")),
+        AtHome($"{nameof(NotifyPanel)}-OverSettings", ui =>
+        {
+            ui.ShowPopup<PopupSetting>().SetType(PopupSettingType.HOME);
+            ui.NotifyContent("This copy has no privacy page.");
+        }, seconds: 0.6f),
         AtHome(nameof(PopupMiniNoti), ui => ui.ShowPopup<PopupMiniNoti>().Show("Ad not available"), seconds: 0.4f),
         AtHome(nameof(PopupForceUpdate), ui => ui.ShowPopup<PopupForceUpdate>()),
         AtHome(nameof(PopupAds), ui => ui.ShowPopup<PopupAds>()),

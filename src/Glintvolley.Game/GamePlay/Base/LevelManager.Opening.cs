@@ -10,7 +10,7 @@ public sealed partial class LevelManager
 
     bool isShowAlreadyShowCubeStreak;
 
-    static NewFeatureItemData? NewFeature => NewFeatureManager.Instance.newFeatureSO.GetNewFeatureItemData(UserDataManager.Level);
+    static NewFeatureItemData? NewFeature => NewFeatureManager.Instance.GetFeatureToPresent(UserDataManager.Level);
 
     bool AreCubesDue => !isShowAlreadyShowCubeStreak && WinStreakManager.Instance.CubesAtStake > 0;
 
@@ -68,7 +68,8 @@ public sealed partial class LevelManager
             return false;
 
         UI.UIBlock.SetActive(false);
-        UI.ShowPopup<PopupTutorialNewFeature>(onClose).SetData(row);
+        UI.ShowPopup<PopupTutorialNewFeature>(onClose).HoldLevel().SetData(row);
+        NewFeatureManager.MarkPresented(row);
         return true;
     }
 

@@ -70,15 +70,12 @@ public sealed class BoosterManager : SceneSingleton<BoosterManager>
     public void HoldCountsWhileOpen(PopupUI view)
     {
         holds++;
-        view.Disabled += Release;
-
-        void Release()
+        view.WhenGone(() =>
         {
-            view.Disabled -= Release;
             holds--;
             if (IsAlive)
                 UpdateVisualBooster();
-        }
+        });
     }
 
     public BoosterBase? GetBoosterByType(BoosterType type) => Boosters.FirstOrDefault(booster => booster.BoosterType == type);

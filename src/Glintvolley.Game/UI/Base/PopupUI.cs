@@ -39,6 +39,12 @@ public abstract partial class PopupUI : Widget
     /// <summary>A dialog hides what lies under it. A notice, a blocker or a flight of coins leaves it in view.</summary>
     internal bool Covers => opaque || (mainPopUp != null && m_background != null);
 
+    /// <summary>It fills the display: a dialog over it dims it, and leaves it in view.</summary>
+    internal bool IsOpaque => opaque;
+
+    /// <summary>The panel that holds its content and its buttons, if it has one.</summary>
+    internal SceneObject? Panel => mainPopUp;
+
     /// <summary>The button that closes it, as the kit names it, while it is there to press.</summary>
     internal Button? CloseButton => Object.GetAllBelow<Button>().FirstOrDefault(static button => button.Object.Name == "close");
 
@@ -85,6 +91,9 @@ public abstract partial class PopupUI : Widget
             return;
 
         isShowing = group.Interactable = false;
+        foreach (var counter in Object.GetAllBelow<CounterDisplay>())
+            counter.Settle();
+
         var (closed, show) = (onClose, showCount);
         onClose = null;
 
@@ -103,6 +112,18 @@ public abstract partial class PopupUI : Widget
     }
 
     public virtual void OnPopupDestroyed() => Object.Destroy();
+
+    /// <summary>Runs once, when the popup next goes out of view, however it goes.</summary>
+    public void WhenGone(Action gone)
+    {
+        Disabled += Once;
+
+        void Once()
+        {
+            Disabled -= Once;
+            gone();
+        }
+    }
 
     /// <summary>Hides, and hands the player's choice to the opener at once.</summary>
     protected void HideAnd(Action? choice)

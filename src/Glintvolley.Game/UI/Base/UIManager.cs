@@ -83,6 +83,11 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     public bool HasPopupShowing() => listPopupExist.Exists(static popup => popup.isShowing);
 
+    /// <summary>The panel of the dialog on top, if one is showing.</summary>
+    internal SceneObject? TopDialogPanel => popupHolder.Children.Reverse()
+        .Select(static view => view.IsActive ? view.Get<PopupUI>() : null)
+        .FirstOrDefault(static popup => popup is { isShowing: true, Covers: true })?.Panel;
+
     /// <summary>One notice at a time: the latest takes the place of the toast and of every other short notice at once.</summary>
     internal void ClearNotices(Component keep)
     {

@@ -33,9 +33,12 @@ public static partial class Kit
         return term == null ? label : label.SetTerm(term);
     }
 
+    public const float NoticeHeight = 124;
+
     /// <summary>A dark strip with one line of text. The label is its child.</summary>
     public static Label Notice(SceneObject parent) =>
-        Label(Plate(parent, Theme.Night.WithAlpha(0.86f), 60).At(0, 0).Sized(860, 124).Object, Theme.Body).Fill(new Edges(44, 0));
+        Label(Plate(parent, Theme.Night.WithAlpha(0.86f), 60).At(0, 0).Sized(860, NoticeHeight).Object, Theme.Body)
+            .Fill(new Edges(44, 0));
 
     /// <summary>The cream card under a dialog's title.</summary>
     public static SceneObject Card(SceneObject panel, float height) =>

@@ -4,6 +4,9 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
 {
     const float ButtonWidth = 380;
 
+    /// <summary>The lives shown on the card's heart.</summary>
+    internal string CardLives => m_textHeartQuantity.Text;
+
     readonly HeartDisplay m_heartBar;
     readonly Label m_textHeartQuantity;
     readonly Label m_textCountDown;

@@ -44,7 +44,8 @@ public sealed partial class PopupGetMoreLives : PopupUI
 
     void ShowLives()
     {
-        m_textHeartQuantity.Text = $"{UserDataManager.Heart}";
+        // The card's heart fills with the counter, as the hearts land.
+        m_textHeartQuantity.Text = $"{UserDataManager.Heart - InFlight.Lives.Count}";
         m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
         if (showsInfinite != HeartManager.IsInfinityEndTime)
             ShowInfinite(HeartManager.IsInfinityEndTime);

@@ -36,11 +36,19 @@ public sealed partial class PopupTutorialNewFeature : PopupUI, IFlowExecute
         }
 
         Log.Info("Show Feature");
-        pause = GamePause.Begin();
+        HoldLevel();
         uiManager.UIBlock.SetActive(true);
         SetData(row);
         Show(callback);
         StartRoutine(IEAppear());
+    }
+
+    /// <summary>The level waits while the piece is presented, until the player goes on or the popup goes otherwise.</summary>
+    public PopupTutorialNewFeature HoldLevel()
+    {
+        var held = pause = GamePause.Begin();
+        WhenGone(held.End);
+        return this;
     }
 
     protected override void OnCreate() => m_continue.Clicked += () => HideAnd(() => pause?.End());

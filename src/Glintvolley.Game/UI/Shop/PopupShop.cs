@@ -1,6 +1,6 @@
 namespace Glintvolley.Game;
 
-/// <summary>The shop over any screen. It leaves out the bundles that the player has bought.</summary>
+/// <summary>The shop over any screen. It leaves out the bundles that the player has bought, and takes off one just bought.</summary>
 public sealed class PopupShop : PopupUI, IView<PopupShop>
 {
     const string Shop = "shop";
@@ -24,11 +24,7 @@ public sealed class PopupShop : PopupUI, IView<PopupShop>
 
     public static PopupShop Build(SceneObject root) => new(root);
 
-    public void Init()
-    {
-        var shop = ShopManager.Instance;
-        shelves.Init(shop.m_listBundlePack.listShopPack.Where(pack => !shop.ListPurchasedPacks.Contains(pack.id)));
-    }
+    public void Init() => shelves.Init(static pack => !ShopManager.Instance.ListPurchasedPacks.Contains(pack.id));
 
     /// <summary>Scrolls the open shop to its end, where the coin packs stand, or to its top.</summary>
     public void Show(bool isEnd) => shelves.m_scrollRect.ScrollTo(isEnd ? 1 : 0, ScrollDuration);

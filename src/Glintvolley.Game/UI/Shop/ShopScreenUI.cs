@@ -7,7 +7,7 @@ public sealed class ShopScreenUI(SceneObject page) : Widget
 
     public ScrollView ScrollView => shelves.m_scrollRect;
 
-    public void Init() => shelves.Init(ShopManager.Instance.m_listBundlePack.listShopPack);
+    public void Init() => shelves.Init(static _ => true);
 
     protected override void OnCreate() => Init();
 }

@@ -24,6 +24,9 @@ public sealed partial class ShopShelves
     readonly FreeCoinPack m_freeCoinPack;
     readonly GoldDisplay m_goldBar;
 
+    /// <summary>The button of the remove-ads entry.</summary>
+    internal Button RemoveAdsButton => m_buttonRemoveAdsPacks;
+
     /// <param name="placement">What the reports call this shop.</param>
     /// <param name="bottomInset">The room to leave free under the shelves.</param>
     public ShopShelves(SceneObject root, Func<string> placement, float bottomInset = 0)

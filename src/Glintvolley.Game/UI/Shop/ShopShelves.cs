@@ -8,16 +8,21 @@ public sealed partial class ShopShelves : Widget
     /// <summary>The place as it was when the shelves came into view, which their closing reports too.</summary>
     Offer? shown;
 
-    /// <summary>Stocks the shelves.</summary>
-    public void Init(IEnumerable<ShopPack> bundles)
+    /// <summary>Stocks the shelves with the bundles on sale here; one that goes off sale once bought leaves them then.</summary>
+    public void Init(Func<ShopPack, bool> isOnSale)
     {
         MyUltility.RemoveAllChilds(m_listStarterPackContainer);
         MyUltility.RemoveAllChilds(m_listBundlePackContainer);
         MyUltility.RemoveAllChilds(m_listShopCoinPackContainer);
         if (Shop.m_listDataShop.listShopPack.Find(pack => pack.title == ShopPack.StarterTitle) is { } starter)
             Stock(BundlePack.Create(m_listStarterPackContainer, Theme.Orange)).SetData(starter, updateGoldData: false);
-        foreach (var pack in bundles)
-            Stock(BundlePack.Create(m_listBundlePackContainer, FinishOf(pack))).SetData(pack, updateGoldData: false);
+        foreach (var pack in Shop.m_listBundlePack.listShopPack.Where(isOnSale))
+        {
+            var bundle = Stock(BundlePack.Create(m_listBundlePackContainer, FinishOf(pack)));
+            bundle.SetData(pack, updateGoldData: false);
+            bundle.OnPurchased += () => TakeOffIfSold(bundle, isOnSale);
+        }
+
         foreach (var pack in Shop.m_listCoinPacks.listShopPack)
             Stock(CoinPack.Template.Create(m_listShopCoinPackContainer)).SetData(pack);
 
@@ -52,6 +57,16 @@ public sealed partial class ShopShelves : Widget
         shown?.ReportClose();
     }
 
+    /// <summary>Runs once the list of rewards has closed, so that the shelf changes only when it is seen again.</summary>
+    void TakeOffIfSold(BundlePack bundle, Func<ShopPack, bool> isOnSale)
+    {
+        if (isOnSale(bundle.shopPack!))
+            return;
+
+        bundle.Object.Destroy();
+        bundlesHeading.SetActive(m_listBundlePackContainer.Children.Any(child => child.IsAlive));
+    }
+
     static void OnClickRemoveAdPacks() => UIManager.Instance.ShowPopup<PopupRemoveAds>();
 
     static Finish FinishOf(ShopPack bundle) =>
@@ -60,7 +75,7 @@ public sealed partial class ShopShelves : Widget
     T Stock<T>(T widget) where T : PackWidget
     {
         // The coins fly once the list of rewards is closed, and no counter counts them before.
-        widget.OnGranted = list => GoldDisplay.AwaitWhileOpen(widget.shopPack!.Coins, list);
+        widget.OnGranted = list => InFlight.Coins.AwaitWhileOpen(widget.shopPack!.Coins, list);
         widget.OnPurchased = () =>
         {
             // The flight awaits them itself. The shop may have closed, or the player left the home screen, before the store

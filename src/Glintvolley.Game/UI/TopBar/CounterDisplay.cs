@@ -25,20 +25,54 @@ public abstract class CounterDisplay : Widget
     /// <summary>The stored balance, whatever is shown.</summary>
     public abstract int Balance { get; }
 
+    /// <summary>The balance less what is still in the air: what the counter shows once its counts have run.</summary>
+    public int Landed => Balance - Awaited.Count;
+
+    /// <summary>What of the balance is still to fly in.</summary>
+    protected abstract InFlight Awaited { get; }
+
     public abstract void SetText(int quatity);
 
-    /// <summary>Stands aside, showing the old balance, while a flight brings in a gain. Call the result at its end.</summary>
-    protected Action StandAside(int gain)
+    /// <summary>
+    /// Stands aside, showing the balance before a gain, while a flight brings it in. The gain is awaited already. Call the
+    /// result once it has landed.
+    /// </summary>
+    protected Action StandAside()
     {
         Sync = false;
-        SetText(Balance - gain);
+        SetText(Landed);
         SetActive(false);
         return () =>
         {
             SetActive(true);
-            SetText(Balance);
+            SetText(Landed);
             Sync = true;
         };
+    }
+
+    /// <summary>It stands on a popup that is on its way out, which shows its final count rather than fade out mid-count.</summary>
+    protected bool IsLeaving => Object.GetInParents<PopupUI>() is { isShowing: false };
+
+    /// <summary>Ends any count at once, unless a flight writes the counter.</summary>
+    internal void Settle()
+    {
+        if (!Sync)
+            return;
+
+        Tween.KillAll(this);
+        SetText(Landed);
+    }
+
+    protected override void OnEnable()
+    {
+        Awaited.Changed += Settle;
+        SetText(Landed);
+    }
+
+    protected override void OnDisable()
+    {
+        Awaited.Changed -= Settle;
+        Tween.KillAll(this);
     }
 
     protected static Image AddIcon(SceneObject root, string art) => Kit.Icon(root, art, IconSide).At(Anchor.Left, IconSide / 2);

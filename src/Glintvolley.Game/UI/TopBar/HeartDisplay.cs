@@ -26,6 +26,8 @@ public sealed class HeartDisplay : CounterDisplay
 
     public override int Balance => UserDataManager.Heart;
 
+    protected override InFlight Awaited => InFlight.Lives;
+
     public string Text => m_textQuantity.Text;
 
     public static HeartDisplay Create(SceneObject parent, bool opensRefill = false) =>
@@ -39,7 +41,7 @@ public sealed class HeartDisplay : CounterDisplay
 
     public void UpdateUI()
     {
-        ShowCount(Balance);
+        ShowCount(Landed);
         ShowTime();
     }
 
@@ -50,8 +52,9 @@ public sealed class HeartDisplay : CounterDisplay
 
         Tween.KillAll(this);
         UpdateUI();
-        if (hasAnim)
-            Tween.Count(this, oldVal, Math.Clamp(newVal, 0, HeartManager.MAX_HEART), CountDuration, ShowCount);
+        var awaited = Awaited.Count;
+        if (hasAnim && !IsLeaving)
+            Tween.Count(this, oldVal - awaited, Math.Clamp(newVal, 0, HeartManager.MAX_HEART) - awaited, CountDuration, ShowCount);
     }
 
     public void OnClickHeartBar()
@@ -60,11 +63,19 @@ public sealed class HeartDisplay : CounterDisplay
             UIManager.Instance.ShowPopup<PopupGetMoreLives>();
     }
 
-    /// <summary>Flies lives that are already in the balance into this counter, and calls back once it has closed.</summary>
+    /// <summary>
+    /// Flies lives that are already in the balance into this counter, and calls back once it has closed. All lives counters
+    /// await them.
+    /// </summary>
     public void ShowGain(int quantity, Action? onClose = null)
     {
-        var comeBack = StandAside(quantity);
-        UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose).PlayCollectFx(Position, Vector3.Zero, quantity, comeBack);
+        InFlight.Lives.Await(quantity);
+        var comeBack = StandAside();
+        UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose).PlayCollectFx(Position, Vector3.Zero, quantity, () =>
+        {
+            InFlight.Lives.Land(quantity);
+            comeBack();
+        });
     }
 
     protected override void OnCreate() => m_button?.Clicked += OnClickHeartBar;
@@ -72,10 +83,15 @@ public sealed class HeartDisplay : CounterDisplay
     protected override void OnEnable()
     {
         UserDataManager.OnAddHeart += UpdateQuantity;
+        base.OnEnable();
         UpdateUI();
     }
 
-    protected override void OnDisable() => UserDataManager.OnAddHeart -= UpdateQuantity;
+    protected override void OnDisable()
+    {
+        UserDataManager.OnAddHeart -= UpdateQuantity;
+        base.OnDisable();
+    }
 
     protected override void OnFrame() => ShowTime();
 

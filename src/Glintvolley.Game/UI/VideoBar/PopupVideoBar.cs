@@ -34,8 +34,17 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
             return;
         }
 
-        rewards.Show(complete);
-        m_goldBar.ShowGain(GetCoinReward(rewardProcess), HideIfFinished);
+        // The coins fly once the list is closed, and after the last gift the popup closes as they land.
+        var coins = GetCoinReward(rewardProcess);
+        var list = rewards.Show(() =>
+        {
+            complete();
+            if (IsRunning && isShowing)
+                m_goldBar.ShowGain(coins, HideIfFinished);
+            else
+                HideIfFinished();
+        });
+        InFlight.Coins.AwaitWhileOpen(coins, list);
     }
 
     protected override void OnCreate()
@@ -69,14 +78,13 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
             return;
 
         var watched = Progress;
+        // No counter counts the gift's coins while the bar fills: they fly after its list.
+        var filling = InFlight.Coins.AwaitWhileOpen(GetCoinReward(watched), this);
         var blocker = uiManager.ShowPopup<PopupBlock>();
         Tween.Over(this, FillDuration, moved => _progressSlider.Value = (watched - 1 + moved) / Cycle).OnComplete(() =>
         {
-            ShowAnimClaimReward(watched, () =>
-            {
-                blocker.Hide();
-                HideIfFinished();
-            });
+            ShowAnimClaimReward(watched, blocker.Hide);
+            filling();
             UpdateProcess();
         });
     }
@@ -91,8 +99,6 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
         if (gift.Count == 0)
             return;
 
-        // The counter waits for the coins' flight.
-        m_goldBar.Sync = false;
         gift.Claim();
         if (Progress == Cycle)
             gift.Report(AdId, ReasonType.watch_ads);

@@ -91,7 +91,15 @@ public static class UIPointer
             drag.OnEndDrag(pointer);
     }
 
-    static SceneObject? Target(Vector2 position) => UITree.Hit(position) is { Interactable: true } node ? node.Object : null;
+    /// <summary>
+    /// Nothing is drawn beyond the display, so a press there, in the window's margins, reaches nothing: not the pages that
+    /// lie beside a screen, nor what slides in from its edges, nor a button that sticks out from under a blocker.
+    /// </summary>
+    static SceneObject? Target(Vector2 position) =>
+        IsOnDisplay(position) && UITree.Hit(position) is { Interactable: true } node ? node.Object : null;
+
+    static bool IsOnDisplay(Vector2 position) =>
+        position is { X: >= 0, Y: >= 0 } && position.X < Display.Width && position.Y < Display.Size.Y;
 
     static SceneObject? OwnerOf<T>(SceneObject? target) =>
         SelfAndParents(target).FirstOrDefault(item => HandlersOn<T>(item).Any());

@@ -13,8 +13,11 @@ public sealed partial class ConveyorController
     /// <summary>The room between the free trays and the bonus row. A count of ten trays or more shrinks to it.</summary>
     const float CounterRoom = 1.4f;
 
-    /// <summary>The counter is drawn over a tray that passes it on its way home, so that its text stays whole.</summary>
-    const float CounterLift = 3;
+    /// <summary>
+    /// The counter is drawn over a tray that passes it on its way home, and over a tank that jumps past it into the first
+    /// slot, so that its text stays whole: it stands out by more than the jump's height and a tank's.
+    /// </summary>
+    const float CounterLift = 5;
 
     static readonly Vector3 CounterOffset = new(2.1f, 0, 0);
     static readonly Vector2 BeltScroll = new(0, 2.5f);

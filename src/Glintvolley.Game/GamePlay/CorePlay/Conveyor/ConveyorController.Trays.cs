@@ -23,6 +23,9 @@ public sealed partial class ConveyorController
     /// <summary>The trays that the conveyor owns, in use or not.</summary>
     public int CurrentMaxSlots { get; private set; }
 
+    /// <summary>The trays that the counter counts: one that a booster brings counts once it has landed in the row.</summary>
+    int countedSlots;
+
     public int FreeTrayCount => trayItemsFree.Count;
 
     public bool CanPlaceGuns(int count) => FreeTrayCount >= count;
@@ -68,13 +71,26 @@ public sealed partial class ConveyorController
     public void BoosterAddTrayItem()
     {
         CurrentMaxSlots++;
-        SpawnTraBooster();
-        WaitUlti.Wait(this, Tuning.shiftDuration, () =>
+        var tray = SpawnTrayAtLeft();
+        if (tray == null)
         {
+            Landed();
+            return;
+        }
+
+        tray.FlyIn(Tuning.startPosBooster, GetTrayPosition(0), 2 * Tuning.shiftDuration, () =>
+        {
+            ShiftTraysToRight();
+            Landed();
+        });
+
+        void Landed()
+        {
+            countedSlots++;
             UpdateTrayText();
             WarnTrayText();
             LevelEffects.Pop(spawnParent.Position, Theme.Primary.Bottom);
-        });
+        }
     }
 
     public void WarnTrayText()
@@ -89,7 +105,7 @@ public sealed partial class ConveyorController
 
     void InitTray()
     {
-        CurrentMaxSlots = Tuning.initMaxSlot;
+        CurrentMaxSlots = countedSlots = Tuning.initMaxSlot;
         UpdateTrayText();
         for (var i = 0; i < CurrentMaxSlots; i++)
             SpawnTrayAtLeft();
@@ -109,9 +125,6 @@ public sealed partial class ConveyorController
         trayItemsFree.Insert(0, tray);
         return tray;
     }
-
-    void SpawnTraBooster() =>
-        SpawnTrayAtLeft()?.FlyIn(Tuning.startPosBooster, GetTrayPosition(0), 2 * Tuning.shiftDuration, ShiftTraysToRight);
 
     TrayItem? TakeFromRight()
     {
@@ -151,7 +164,13 @@ public sealed partial class ConveyorController
             tray.SlideTo(GetTrayPosition(CurrentMaxSlots - FreeTrayCount + index), Tuning.shiftDuration);
     }
 
-    /// <summary>A tray on its way home still counts as in use, until it stands in the row.</summary>
-    void UpdateTrayText() =>
-        trayText.Text = $"{movingTrayItems.Count + prepairTrayItems.Count + trayItemsHoming.Count}/{CurrentMaxSlots}";
+    /// <summary>
+    /// A tray on its way home still counts as in use, until it stands in the row. A tray still flying in for a booster counts
+    /// once it has landed, unless a gun has taken it before.
+    /// </summary>
+    void UpdateTrayText()
+    {
+        var used = movingTrayItems.Count + prepairTrayItems.Count + trayItemsHoming.Count;
+        trayText.Text = $"{used}/{Math.Max(used, countedSlots)}";
+    }
 }

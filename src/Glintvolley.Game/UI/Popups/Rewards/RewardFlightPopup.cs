@@ -47,7 +47,9 @@ public abstract class RewardFlightPopup : PopupUI
         SetActive(true);
         counter.SetActive(true);
         counter.Position = counterPosition;
-        counter.SetText(counter.Balance - amount);
+        // The amount is in the balance and awaited: the counter starts from what has landed before it.
+        var before = counter.Landed;
+        counter.SetText(before);
         ShowAmount(amount);
 
         icons = Math.Clamp(icons, 1, _initialPos.Length);
@@ -57,12 +59,12 @@ public abstract class RewardFlightPopup : PopupUI
             (icon.LocalPosition, icon.LocalRotation, icon.LocalScale) = (_startPos, Quaternion.Identity, Vector3.Zero);
             icon.SetActive(i < icons);
             if (i < icons)
-                FlyIcon(i, counter.Balance - amount + (i + 1) * (amount / icons)).OnComplete(i == icons - 1 ? Finish : null);
+                FlyIcon(i, before + (i + 1) * (amount / icons)).OnComplete(i == icons - 1 ? Finish : null);
         }
 
         landing = () =>
         {
-            counter.SetText(counter.Balance);
+            counter.SetText(before + amount);
             counter.SetActive(false);
             Log.Guard(onFinish);
         };

@@ -78,7 +78,7 @@ public abstract class InLevelOffer(SceneObject root) : Widget
             GoldDisplay.ShowGainAt(place, pack.Coins);
             onRevival?.Invoke();
         });
-        GoldDisplay.AwaitWhileOpen(pack.Coins, list);
+        InFlight.Coins.AwaitWhileOpen(pack.Coins, list);
 
         // The purchase ends the host. It goes while the list still hides it, so that it does not show again as the list
         // closes; the coins land where its counter stood.

@@ -30,12 +30,26 @@ public sealed class PopupStarterPack : OfferPopup, IView<PopupStarterPack>
 
     protected override void Grant(ShopPack pack)
     {
-        var list = Rewards.GrantBundle(pack);
-        if (isShowing)
-            m_goldBar.ShowGain(pack.Coins, Hide);
-
-        // Claimed before the coins have landed, the list would give way to this popup, which the purchase has ended.
-        list.Claimed += HideAtOnce;
+        Vector3? counter = null;
+        var list = Rewards.GrantBundle(pack, () =>
+        {
+            if (counter is { } place)
+                GoldDisplay.ShowGainAt(place, pack.Coins);
+        });
         ShopManager.Instance.OwnStarterPack();
+        if (!isShowing)
+            return;
+
+        // The coins fly once the list is closed, as the shop's do. The purchase ends this popup at Claim, while the list
+        // still hides it, so that it does not show again as the list closes; the coins land where its counter stood.
+        InFlight.Coins.AwaitWhileOpen(pack.Coins, list);
+        list.Claimed += () =>
+        {
+            if (!isShowing)
+                return;
+
+            counter = m_goldBar.Position;
+            HideAtOnce();
+        };
     }
 }

@@ -1,0 +1,432 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+/// <summary>
+/// Every road on which a popup opens another, closes into one or waits on one, read back frame by frame as it is drawn: see
+/// <see cref="RoadFrames"/> for what each frame must hold.
+/// </summary>
+public sealed class RoadFrameTests : ShopFixture
+{
+    const int Coins = 5000;
+    const int FewCoins = 10;
+
+    /// <summary>Past the level-start lessons and offers that a road does not ask for, with a level of its own.</summary>
+    const int QuietLevel = 31;
+
+    static readonly LevelConfig Rings = SampleLevels.Rings(8, 8).Build();
+
+    public static TheoryData<string> Roads => [.. Walks.Keys];
+
+    /// <summary>Each road: where it starts, and what the player does on it.</summary>
+    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk)> Walks => new()
+    {
+        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1")),
+        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark")),
+        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId)),
+        ["home, shop, not bought"] = (Home(), test => test.NotBought()),
+        ["home, shop, free coins"] = (Home(), test => test.FreeCoins()),
+        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop()),
+        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack")),
+        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads")),
+        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one")),
+        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm")),
+        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm")),
+        ["home, video bar"] = (Home(), test => test.WatchVideoBar()),
+        ["home, settings"] = (Home(), test => test.OpenAndClose("gear")),
+        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives()),
+        ["home, play, hard level"] = (Home(level: Hard), test => test.Play()),
+        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt")),
+        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue")),
+        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack()),
+        ["level, pause, restart"] = (Level(), test => test.RestartFromPause()),
+        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause()),
+        ["level, booster, coins"] = (Level(), test => test.BuyBooster()),
+        ["level, booster, ad"] = (Level(), test => test.BoosterByAd()),
+        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop()),
+        ["level, booster, offer"] = (Level(), test => test.BoosterOffer()),
+        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins()),
+        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd()),
+        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop()),
+        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack()),
+        ["level, lose, retry"] = (Level(), test => test.Retry()),
+        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives()),
+        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
+        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
+        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double")),
+        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate()),
+    };
+
+    /// <summary>The home screen asks for a rating as the player comes back from winning the level before.</summary>
+    static int RatingLevel => LevelTriggerData.Shared.levelShowPopupRate;
+
+    static LevelConfig Hard => new LevelSketch("BB", "B2").Numbered(QuietLevel, LevelDifficult.Hard);
+
+    static LevelConfig Winnable => new LevelSketch("BB", "B2").Build();
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void Every_frame_of_the_road_is_whole(string road)
+    {
+        var (arrange, walk) = Walks[road];
+        arrange(this);
+        Game.Run(1);
+
+        using var frames = new RoadFrames(Game.Host);
+        walk(this);
+        Game.Run(2);
+
+        Assert.True(frames.Count > 60, "The road was not walked.");
+        Assert.True(!frames.Faults.Any(), string.Join('\n', frames.Faults.Prepend($"On the road \"{road}\":")));
+    }
+
+    static int BoosterUnlock(BoosterType type) => BoosterDataSO.Shared.GetBoosterItemData(type)!.levelUnlock;
+
+    static Action<RoadFrameTests> Home(int coins = Coins, int lives = -1, LevelConfig? level = null, int number = QuietLevel) =>
+        test =>
+        {
+            if (level != null)
+                GameDriver.ReplaceLevel(number, level);
+            test.Start(() =>
+            {
+                UserDataManager.Level = number;
+                if (number == BoosterUnlock(BoosterType.SUPER_GUN))
+                    UserDataManager.FirstClaimSuperShoot = false;
+            });
+            Arrange(coins, lives);
+        };
+
+    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel) =>
+        test =>
+        {
+            test.Prepare();
+            test.Game.Enter(level ?? Rings, number);
+            Arrange(coins, lives);
+        };
+
+    static void Arrange(int coins, int lives)
+    {
+        UserDataManager.AddGold(coins - UserDataManager.Gold, UserDataManager.Unreported);
+        if (lives >= 0)
+            UserDataManager.AddHeart(lives - UserDataManager.Heart, UserDataManager.Unreported);
+    }
+
+    void BuyInShop(string packId)
+    {
+        var shop = OpenShop(atCoins: packId.StartsWith("coins", StringComparison.Ordinal));
+        var widget = Reach(shop, packId);
+        Buy(widget.m_buttonBuy);
+        ClaimRewards();
+
+        // A bundle can be bought once: the open shop takes it off its shelf.
+        if (widget is BundlePack && !widget.shopPack!.IsStarter)
+            Assert.DoesNotContain(shop.Object.GetAllBelow<PackWidget>(), shelved => shelved.shopPack?.id == packId);
+    }
+
+    /// <summary>The store says no: Escape leaves the answer up, as it has no close button, and OK gives the shop back as it was.</summary>
+    void NotBought()
+    {
+        var shop = OpenShop(atCoins: true);
+        var shelves = shop.Object.GetAllBelow<ScrollView>().Single();
+        var (progress, gold) = (shelves.Progress, UserDataManager.Gold);
+        Game.Tap(Widget<CoinPack>("coins_2").m_buttonBuy);
+        AnswerSheet(buy: false);
+        Game.Run(1);
+        Game.Host.Press(Key.Escape);
+        Game.Run(1);
+        Assert.NotNull(Showing<PopupPurchaseFailed>());
+
+        Game.Tap("purchase.failed.confirm");
+        Game.Run(1);
+        Assert.Null(Showing<PopupPurchaseFailed>());
+        Assert.Equal((true, progress, gold), (shop.isShowing, shelves.Progress, UserDataManager.Gold));
+        Assert.Same(shop, UIManager.Instance.Popups.Last(popup => popup.isShowing));
+    }
+
+    void FreeCoins()
+    {
+        var gift = OpenShop(atCoins: true).Object.GetAllBelow<FreeCoinPack>().Single();
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap(gift.m_buttonGet);
+        WatchAd();
+        Game.Run(3);
+    }
+
+    void RemoveAdsFromShop()
+    {
+        var shop = OpenShop();
+        Game.Tap(shop.Object.GetAllBelow<ShopShelves>().Single().RemoveAdsButton);
+        Game.Run(1);
+        Game.Tap(Showing<PopupRemoveAds>()!.m_buttonClose);
+        Game.Run(1);
+    }
+
+    void BuyFromPopup(string button)
+    {
+        Game.Tap(button);
+        Game.Run(0.6f);
+        var offer = (OfferPopup?)Showing<PopupStarterPack>() ?? Showing<PopupRemoveAds>()!;
+        Buy(offer.BuyButton);
+        ClaimRewards();
+    }
+
+    void RefillFromPill(string choice)
+    {
+        Game.Tap(Scenes.FindAll<HeartDisplay>().First(pill => pill.Object.Get<Button>() != null).Object.Get<Button>()!);
+        Game.Run(0.6f);
+        Refill(choice);
+        if (Showing<PopupShop>() is { } shop)
+        {
+            Game.Tap(shop.m_buttonClose);
+            Game.Run(1);
+            Game.Tap("close");
+        }
+
+        Game.Run(3);
+    }
+
+    void Refill(string choice)
+    {
+        if (choice == "refill.one")
+            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap(choice);
+        if (choice == "refill.one")
+            WatchAd();
+        Game.Run(1);
+    }
+
+    void WatchVideoBar()
+    {
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap("video");
+        Game.Run(0.6f);
+        Game.Tap("videoBar.watch");
+        WatchAd();
+        Game.Run(2);
+        ClaimRewards();
+        Game.Tap(Showing<PopupVideoBar>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "close"));
+        Game.Run(1);
+    }
+
+    void OpenAndClose(string button)
+    {
+        Game.Tap(button);
+        Game.Run(1);
+        Game.Tap("close");
+        Game.Run(1);
+    }
+
+    void PlayWithoutLives()
+    {
+        Game.Tap("home.play");
+        Game.Run(0.6f);
+        Refill("refill.confirm");
+        Game.RunUntil(() => Game.AcceptsTaps, 10);
+    }
+
+    /// <summary>Plays from home, and reads what the level opens with to its end.</summary>
+    void Play(string? dismiss = null)
+    {
+        Game.Tap("home.play");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is InGameScreenUI, 5);
+        if (dismiss != null)
+        {
+            Game.Tap(dismiss);
+            Game.Run(2);
+        }
+        else
+        {
+            Game.WaitForOpening();
+        }
+
+        Game.Run(1);
+    }
+
+    void LeaveAndComeBack()
+    {
+        Game.Tap("pause");
+        Game.Run(0.6f);
+        Game.Tap("settings.leave");
+        Game.Run(0.6f);
+        Game.Tap(Showing<PopupConfirmLeave>()!.Object.GetAllBelow<Button>().Single(button => button.Object.Name == "close"));
+        Game.Run(0.6f);
+        Game.Tap("close");
+        Game.Run(1);
+    }
+
+    void LeaveFromPause()
+    {
+        Game.Tap("pause");
+        Game.Run(0.6f);
+        Game.Tap("settings.leave");
+        Game.Run(0.6f);
+        Game.Tap("leave.confirm");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI, 10);
+        Game.Run(1);
+    }
+
+    void RestartFromPause()
+    {
+        var level = Game.Level;
+        Game.Tap("pause");
+        Game.Run(0.6f);
+        Game.Tap("settings.restart");
+        Game.Run(0.6f);
+        Game.Tap("leave.confirm");
+        Game.RunUntil(() => LevelController.Existing != level && Game.AcceptsTaps, 10);
+    }
+
+    void OpenBoosterPopup()
+    {
+        Game.Tap(BoosterType.SHUFFLE_GUN);
+        Game.Run(0.6f);
+        Assert.NotNull(Showing<PopupBuyBooster>());
+    }
+
+    void BuyBooster()
+    {
+        OpenBoosterPopup();
+        Game.Tap(Showing<PopupBuyBooster>()!.m_buttonBuy);
+        Game.Run(1.5f);
+    }
+
+    void BoosterByAd()
+    {
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap(BoosterType.ADD_DISC);
+        Game.Run(0.6f);
+        Game.Tap(Showing<PopupBuyBooster>()!.m_buttonClaimByAds);
+        WatchAd();
+        Game.Run(1);
+    }
+
+    void BoosterShop()
+    {
+        OpenBoosterPopup();
+        Game.Tap(Showing<PopupBuyBooster>()!.m_buttonBuy);
+        Game.Run(1);
+        Buy(Reach(Showing<PopupShop>()!, "coins_1").m_buttonBuy);
+        ClaimRewards();
+        Game.Tap(Showing<PopupShop>()!.m_buttonClose);
+        Game.Run(1);
+        Game.Tap(Showing<PopupBuyBooster>()!.m_buttonBuy);
+        Game.Run(1.5f);
+    }
+
+    void BoosterOffer()
+    {
+        OpenBoosterPopup();
+        Buy(Scenes.FindAll<OfferLevelPack>().Single().m_buttonBuy);
+        ClaimRewards();
+    }
+
+    void LoseLevel()
+    {
+        Game.Level.LoseLevel();
+        Game.RunUntil(() => Showing<PopupOutOfSpace>() != null, 3);
+        Game.Run(1);
+    }
+
+    void ReviveByCoins()
+    {
+        LoseLevel();
+        Game.Tap("revive.confirm");
+        Game.Run(1.5f);
+    }
+
+    void ReviveByAd()
+    {
+        LoseLevel();
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"));
+        WatchAd();
+        Game.Run(1);
+    }
+
+    void ReviveShop()
+    {
+        LoseLevel();
+        Game.Tap("revive.confirm");
+        Game.Run(1);
+        Buy(Reach(Showing<PopupShop>()!, "coins_1").m_buttonBuy);
+        ClaimRewards();
+        Game.Tap(Showing<PopupShop>()!.m_buttonClose);
+        Game.Run(1);
+        Game.Tap("revive.confirm");
+        Game.Run(1.5f);
+    }
+
+    void RescuePack()
+    {
+        LoseLevel();
+        Buy(Scenes.FindAll<FailOfferPack>().Single().m_buttonBuy);
+        ClaimRewards();
+    }
+
+    void Retry()
+    {
+        var level = Game.Level;
+        LoseLevel();
+        Game.Tap("close");
+        Game.Run(1);
+        Game.Tap("level.retry");
+        Game.RunUntil(() => LevelController.Existing != level && Game.AcceptsTaps, 10);
+    }
+
+    void RetryWithoutLives()
+    {
+        LoseLevel();
+        Game.Tap("close");
+        Game.Run(1);
+        Game.Tap("level.retry");
+        Game.Run(1);
+        Refill("refill.confirm");
+        Game.RunUntil(() => Game.AcceptsTaps, 10);
+    }
+
+    void LoseAndGoHome()
+    {
+        LoseLevel();
+        Game.Tap("close");
+        Game.Run(1);
+        Game.Tap("close");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI, 10);
+        Game.Run(1);
+    }
+
+    void WinAndClaim(string claim)
+    {
+        var won = Game.Level;
+        Game.Tap(Game.FrontGun(0));
+        Game.RunUntil(() => Showing<PopupWin>() != null);
+        Game.Run(1.5f);
+        if (claim == "win.double")
+            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        Game.Tap(claim);
+        if (claim == "win.double")
+            WatchAd();
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
+        Game.Run(2);
+    }
+
+    void WinAndRate()
+    {
+        WinAndClaim("win.claim");
+        Game.Tap("review.later");
+        Game.Run(2);
+    }
+
+    /// <summary>Scrolls the shop until the pack's button can be pressed.</summary>
+    PackWidget Reach(PopupShop shop, string packId)
+    {
+        var widget = shop.Object.GetAllBelow<PackWidget>().Single(widget => widget.shopPack!.id == packId);
+        var shelves = shop.Object.GetAllBelow<ScrollView>().Single();
+        for (var step = 0; !GameDriver.IsReachable(widget.m_buttonBuy) && step <= 20; step++)
+        {
+            shelves.Progress = step / 20f;
+            Game.Run(0.05f);
+        }
+
+        return widget;
+    }
+}

@@ -1,0 +1,192 @@
+using Glintvolley.Dev;
+
+namespace Glintvolley.Game.Tests;
+
+/// <summary>
+/// Reads back every frame of a road through the popups as it is drawn, and tells what is wrong with any of them: a dialog
+/// whose dim no longer shows what stood before it opened, an empty frame, a counter ahead of the flight that brings its
+/// gain, a flight over a list of rewards that is still to be claimed, a closing popup that counts on, two dialogs at once,
+/// or a level in play under a popup.
+/// </summary>
+public sealed class RoadFrames : IDisposable
+{
+    readonly HeadlessHost host;
+    readonly DrawList list = new();
+    readonly List<(int Frame, string Kind, string What)> faults = [];
+
+    /// <summary>What stood under each dialog in the frame before it opened, screens and views that fill the display.</summary>
+    readonly Dictionary<PopupUI, HashSet<Component>> underDialog = [];
+
+    /// <summary>The figure of each counter on a closing popup, as its last frame showed it.</summary>
+    readonly Dictionary<object, string> closingFigures = [];
+
+    /// <summary>The first and the highest figure of the flight now in the air, for coins and for lives.</summary>
+    readonly Dictionary<bool, (int First, int Highest)> flights = [];
+
+    /// <summary>What flights have brought into the counters so far, for coins and for lives.</summary>
+    readonly Dictionary<bool, int> landed = new() { [true] = 0, [false] = 0 };
+
+    readonly int coinsBefore = UserDataManager.Gold;
+    readonly int livesBefore = UserDataManager.Heart;
+
+    HashSet<Component> lastBacking = [];
+    int lastLives = UserDataManager.Heart;
+
+    /// <summary>Lives that come with no flight: one given back by a won level, or by the clock.</summary>
+    int givenLives;
+    HashSet<PopupUI> lastDialogs = [];
+
+    public RoadFrames(HeadlessHost host)
+    {
+        this.host = host;
+        host.Stepped += Record;
+    }
+
+    public int Count { get; private set; }
+
+    /// <summary>The texts drawn in each frame, for a road's own checks.</summary>
+    public List<HashSet<string>> Texts { get; } = [];
+
+    public void Dispose() => host.Stepped -= Record;
+
+    /// <summary>The first fault of each kind, with the frame it was seen in and how many frames had one like it.</summary>
+    public IEnumerable<string> Faults => faults.GroupBy(fault => fault.Kind).Select(same =>
+        $"frame {same.First().Frame}: {same.First().What}" + (same.Count() == 1 ? "" : $" (and {same.Count() - 1} more frames)"));
+
+    void Record()
+    {
+        list.Fill();
+        var shown = new[] { list.Backdrop, list.Interface, list.Overlay }.SelectMany(layer => layer.Shown)
+            .Where(item => item.Alpha > 0)
+            .ToList();
+        var frame = Count++;
+        var labels = shown.Select(item => item.Graphic).OfType<Label>().ToList();
+        Texts.Add([.. labels.Select(label => label.Text)]);
+        var drawn = shown.Select(item => item.Graphic.Object).ToHashSet();
+        var views = shown.Select(item => Owner(item.Graphic.Object)).OfType<Component>().Distinct().ToList();
+
+        // Every screen shows words, the loading screen and the level's own among them; without any the frame is bare.
+        if (labels.Count == 0)
+            Fault(frame, "empty", "no word is drawn: the frame is bare");
+
+        LookUnderDialogs(frame, views);
+        LookAtCounters(frame, drawn);
+        LookAtLevel(frame);
+    }
+
+    void LookUnderDialogs(int frame, List<Component> views)
+    {
+        var backing = views.Where(view => view is ScreenUI or PopupUI { IsOpaque: true }).ToHashSet();
+        if (Count == 1)
+            lastBacking = backing;
+        var dialogs = views.OfType<PopupUI>().Where(IsDialog).ToHashSet();
+        if (dialogs.Count(popup => popup.isShowing) > 1)
+            Fault(frame, "two dialogs", $"two dialogs are drawn, {string.Join(" and ", dialogs.Select(Name))}");
+
+        foreach (var dialog in dialogs.Where(dialog => dialog.isShowing))
+        {
+            // A dialog that takes another's place keeps what stood under the one before.
+            if (!underDialog.ContainsKey(dialog) && !lastDialogs.Contains(dialog))
+                underDialog[dialog] = lastDialogs.Count > 0 ? underDialog.GetValueOrDefault(lastDialogs.First(), lastBacking) : lastBacking;
+            var before = underDialog.GetValueOrDefault(dialog, lastBacking);
+            if (!backing.SetEquals(before))
+                Fault(frame, $"under {Name(dialog)}", $"under {Name(dialog)} {Describe(backing)} is drawn where {Describe(before)} stood");
+        }
+
+        // A dialog that a view over it hides keeps what stood under it for when it comes back.
+        foreach (var gone in underDialog.Keys.Where(dialog => !dialog.isShowing).ToList())
+            underDialog.Remove(gone);
+        lastDialogs = [.. dialogs.Where(dialog => dialog.isShowing)];
+        if (lastDialogs.Count == 0)
+            lastBacking = backing;
+    }
+
+    void LookAtCounters(int frame, HashSet<SceneObject> drawn)
+    {
+        // What flights have brought so far: each counts up in a counter of its own, laid over the caller's.
+        foreach (var coins in new[] { true, false })
+        {
+            var flight = UIManager.Instance.Popups.OfType<RewardFlightPopup>()
+                .FirstOrDefault(popup => popup is PopupReceiveCoin == coins && popup.Object.IsActive);
+            var counter = flight?.Object.GetAllBelow<CounterDisplay>().FirstOrDefault();
+            if (counter != null && Figure(counter) is { } figure)
+            {
+                var (first, highest) = flights.GetValueOrDefault(coins, (figure, figure));
+                flights[coins] = (first, Math.Max(highest, figure));
+            }
+            else if (flights.Remove(coins, out var ended))
+            {
+                landed[coins] += ended.Highest - ended.First;
+            }
+        }
+
+        if (UserDataManager.Heart > lastLives && !flights.ContainsKey(false))
+            givenLives += UserDataManager.Heart - lastLives;
+        lastLives = UserDataManager.Heart;
+
+        if (UIManager.Instance.Popups.Any(popup => popup is RewardFlightPopup && popup.Object.IsActive)
+            && UIManager.Instance.Popups.OfType<PopupReceiveReward>().Any(reward => reward is { isShowing: true, Object.IsActive: true }))
+            Fault(frame, "flight over list", "a flight counts while its list of rewards is still to be claimed");
+
+        foreach (var counter in Scenes.FindAll<CounterDisplay>())
+        {
+            if (counter.Object.GetInParents<RewardFlightPopup>() != null || Figure(counter) is not { } figure
+                || !counter.Object.GetAllBelow<Label>().Any(label => drawn.Contains(label.Object)))
+                continue;
+
+            Check(frame, counter is GoldDisplay, figure, counter, Owner(counter.Object));
+        }
+
+        if (GameDriver.Showing<PopupGetMoreLives>() is { } refill && int.TryParse(refill.CardLives, out var card))
+            Check(frame, coins: false, card, refill, refill);
+    }
+
+    void Check(int frame, bool coins, int figure, object counter, Component? place)
+    {
+        var ceiling = (coins ? coinsBefore : livesBefore + givenLives) + landed[coins] + (flights.TryGetValue(coins, out var flight)
+            ? flight.Highest - flight.First
+            : 0);
+        var kind = coins ? "coin" : "lives";
+        if (figure > ceiling)
+            Fault(frame, $"{kind} ahead on {Name(place)}", $"the {kind} counter on {Name(place)} shows {figure} where its flights have brought {ceiling}");
+
+        // A popup on its way out shows the count it ends with.
+        if (place is PopupUI { isShowing: false })
+        {
+            if (closingFigures.TryGetValue(counter, out var last) && last != $"{figure}")
+                Fault(frame, $"{kind} counts on closing {Name(place)}", $"the {kind} counter on closing {Name(place)} still counts, from {last} to {figure}");
+            closingFigures[counter] = $"{figure}";
+        }
+        else
+        {
+            closingFigures.Remove(counter);
+        }
+    }
+
+    void LookAtLevel(int frame)
+    {
+        if (GameManager.GameState != GameState.Playing || LevelController.Existing == null)
+            return;
+
+        var over = UIManager.Instance.Popups.FirstOrDefault(popup => popup is { Covers: true, isShowing: true, Object.IsActive: true });
+        if (over != null)
+            Fault(frame, $"level under {Name(over)}", $"the level is in play under {Name(over)}");
+    }
+
+    void Fault(int frame, string kind, string what) => faults.Add((frame, kind, what));
+
+    static int? Figure(CounterDisplay counter) =>
+        int.TryParse(counter switch { GoldDisplay coins => coins.Text, HeartDisplay lives => lives.Text, _ => null }, out var n)
+            ? n
+            : null;
+
+    static bool IsDialog(PopupUI popup) => popup is { Covers: true, IsOpaque: false };
+
+    static Component? Owner(SceneObject item) =>
+        (Component?)item.GetInParents<PopupUI>() ?? item.GetInParents<ScreenUI>();
+
+    static string Name(object? view) => view?.GetType().Name ?? "the screen";
+
+    static string Describe(HashSet<Component> views) =>
+        views.Count == 0 ? "nothing" : string.Join(" and ", views.Select(Name).Order());
+}
