@@ -26,6 +26,9 @@ sealed unsafe class DesktopHost : IDisposable
     volatile string? endedBy;
     bool quitRequested;
 
+    /// <summary>Events came since the latest frame, which it is for the next one to handle.</summary>
+    bool heard;
+
     public DesktopHost(Launch launch)
     {
         this.launch = launch;
@@ -61,7 +64,18 @@ sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>Called on a thread of its own, so it only leaves a note for the loop.</summary>
-    void QuitSoon(PosixSignalContext signal) => (signal.Cancel, endedBy, quitting) = (true, signal.Signal.ToString(), true);
+    void QuitSoon(PosixSignalContext signal)
+    {
+        (signal.Cancel, endedBy, quitting) = (true, signal.Signal.ToString(), true);
+        Wake();
+    }
+
+    /// <summary>Ends a wait for events, from any thread.</summary>
+    static void Wake()
+    {
+        var woken = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&woken);
+    }
 
     void Start(LogFile log)
     {
@@ -74,6 +88,7 @@ sealed unsafe class DesktopHost : IDisposable
         if (!log.EchoesTrouble)
             Array.ForEach([.. AppSettings.Problems], Console.Error.WriteLine);
         Display.Dpi = window.Dpi;
+        Redraw.Woken += Wake;
         Display.SizeRequested += size =>
         {
             window.Resize(size);
@@ -107,6 +122,8 @@ sealed unsafe class DesktopHost : IDisposable
                 PassOnQuitRequest();
                 SDL_WaitEventTimeout(null, PausedWait);
             }
+            else if (!heard && window.StepsAtRest is > 0 and var rest)
+                Rest(rest);
             else if (pacer.Until(stepsPerFrame) is { Ticks: > 0 } wait)
                 SDL_DelayNS((ulong)wait.TotalNanoseconds);
             else
@@ -114,8 +131,23 @@ sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for an event, or until the steps that would change nothing have passed, and counts the time waited as those
+    /// steps. The step that follows comes at once: it handles the event, or it is the one that was due.
+    /// </summary>
+    void Rest(long steps)
+    {
+        var fallsDue = steps == long.MaxValue ? -1 : (int)Math.Min(steps * 1000 / Clock.StepsPerSecond, int.MaxValue);
+        var from = TimeProvider.System.GetTimestamp();
+        SDL_WaitEventTimeout(null, fallsDue);
+        var waited = (long)(TimeProvider.System.GetElapsedTime(from).TotalSeconds * Clock.StepsPerSecond);
+        App.Skip(Math.Min(waited, steps));
+        pacer.Restart(owing: 1);
+    }
+
     void Frame(Speaker speaker)
     {
+        heard = false;
         for (var steps = pacer.TakeDue(); steps > 0; steps--)
             App.Step();
         PassOnQuitRequest();
@@ -126,7 +158,7 @@ sealed unsafe class DesktopHost : IDisposable
         // stepped at that size, is the first that is shown.
         SDL_PumpEvents();
         if (window.PixelSize == Display.WindowSize)
-            window.Present();
+            window.PresentIfDue();
     }
 
     void HandleEvents()
@@ -134,8 +166,14 @@ sealed unsafe class DesktopHost : IDisposable
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
+            heard = true;
             switch (happened.Type)
             {
+                case SDL_EventType.SDL_EVENT_USER:
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    window.Owe();
+                    break;
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     quitRequested = true;
                     break;
