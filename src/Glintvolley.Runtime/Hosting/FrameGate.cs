@@ -22,8 +22,11 @@ public sealed class FrameGate
     /// </summary>
     public bool IsStill { get; private set; }
 
-    /// <summary>How many steps a host may leave unrun now; 0 while the picture moves or a frame is owed.</summary>
-    public long StepsAtRest => IsStill && !owed ? App.StepsAtRest : 0;
+    /// <summary>
+    /// How many steps a host may leave unrun now; 0 while the picture moves, a frame is owed or the window has another size
+    /// than the one on screen.
+    /// </summary>
+    public long StepsAtRest => IsStill && !owed && shownSize == Display.WindowSize ? App.StepsAtRest : 0;
 
     /// <summary>The window lost what it showed, as when it is uncovered: the next frame is shown whatever it holds.</summary>
     public void Owe() => owed = true;
