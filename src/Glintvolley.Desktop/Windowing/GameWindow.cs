@@ -84,6 +84,15 @@ public sealed unsafe partial class GameWindow : IDisposable
         gl.Finish();
     }
 
+    /// <summary>As <see cref="PresentIfDue"/>, without waiting for the monitor, and returns once it is painted.</summary>
+    public bool PresentIfDueAndFinish()
+    {
+        SDL_GL_SetSwapInterval(0);
+        var shown = PresentIfDue();
+        gl.Finish();
+        return shown;
+    }
+
     /// <summary>The scene as a PNG, at <see cref="Display.WindowSize"/> whatever this window's size is.</summary>
     public byte[] Capture()
     {

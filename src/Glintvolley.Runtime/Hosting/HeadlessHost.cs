@@ -64,6 +64,13 @@ public sealed class HeadlessHost : IDisposable
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
 
+    /// <summary>Lets the time of some steps pass without running them, as <see cref="App.StepsAtRest"/> allows.</summary>
+    public void Skip(long steps)
+    {
+        Device.Time.Advance(StepLength * steps);
+        App.Skip(steps);
+    }
+
     /// <summary>From now on, fills and judges every step's frame; see <see cref="Frames"/>.</summary>
     public FrameGate WatchFrames() => Frames ??= new();
 
@@ -80,8 +87,7 @@ public sealed class HeadlessHost : IDisposable
             var rest = woken ? 0 : Math.Min(gate.StepsAtRest, end - Clock.Frame);
             if (rest > 0)
             {
-                Device.Time.Advance(StepLength * rest);
-                App.Skip(rest);
+                Skip(rest);
                 continue;
             }
 
