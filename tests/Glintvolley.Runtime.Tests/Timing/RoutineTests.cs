@@ -24,6 +24,28 @@ public sealed class RoutineTests : EmptySceneTest
         AssertNoted("ended");
     }
 
+    [Theory]
+    [InlineData(0, 1, false, 1)]
+    [InlineData(0.1f, 1, false, 6)]
+    [InlineData(30, 1, false, 1800)]
+    [InlineData(1, 2, false, 30)]
+    [InlineData(1, 0, true, 60)]
+    public void A_host_that_rests_resumes_a_wait_in_the_step_that_a_stepping_one_would(
+        float seconds, float timeScale, bool real, int steps)
+    {
+        Redraw.Pace = DrawPace.OnChange;
+        Clock.TimeScale = timeScale;
+        Host.WatchFrames();
+        Host.Step();
+        owner.StartRoutine(After(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
+        AssertNoted("began");
+
+        Assert.InRange(Host.Idle((steps - 1f) / Clock.StepsPerSecond), 0, 2);
+        AssertNoted("");
+        Host.Idle(Clock.Step);
+        AssertNoted("ended");
+    }
+
     [Fact]
     public void Deactivating_the_owner_ends_a_routine_for_good_but_disabling_it_does_not()
     {
