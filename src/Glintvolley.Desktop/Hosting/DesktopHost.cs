@@ -29,6 +29,9 @@ sealed unsafe class DesktopHost : IDisposable
     /// <summary>Events came since the latest frame, which it is for the next one to handle.</summary>
     bool heard;
 
+    /// <summary>1 while a wake is in SDL's queue, so that a flood of them cannot crowd out the input.</summary>
+    int wakeQueued;
+
     public DesktopHost(Launch launch)
     {
         this.launch = launch;
@@ -71,8 +74,11 @@ sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>Ends a wait for events, from any thread.</summary>
-    static void Wake()
+    void Wake()
     {
+        if (Interlocked.Exchange(ref wakeQueued, 1) == 1)
+            return;
+
         var woken = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
         SDL_PushEvent(&woken);
     }
@@ -137,7 +143,8 @@ sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     void Rest(long steps)
     {
-        var fallsDue = steps == long.MaxValue ? -1 : (int)Math.Min(steps * 1000 / Clock.StepsPerSecond, int.MaxValue);
+        // Rounded up, so that the step that was due is the next one, not one more step away.
+        var fallsDue = steps == long.MaxValue ? -1 : (int)Math.Min(Math.Ceiling(steps * 1000.0 / Clock.StepsPerSecond), int.MaxValue);
         var from = TimeProvider.System.GetTimestamp();
         SDL_WaitEventTimeout(null, fallsDue);
         var waited = (long)(TimeProvider.System.GetElapsedTime(from).TotalSeconds * Clock.StepsPerSecond);
@@ -170,6 +177,7 @@ sealed unsafe class DesktopHost : IDisposable
             switch (happened.Type)
             {
                 case SDL_EventType.SDL_EVENT_USER:
+                    Volatile.Write(ref wakeQueued, 0);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     window.Owe();
