@@ -128,21 +128,32 @@ public sealed class RedrawTests
     }
 
     [Fact]
-    public void A_frame_laid_out_for_another_size_than_the_windows_is_never_shown()
+    public void A_frame_laid_out_for_another_size_than_the_windows_is_never_shown_and_the_new_size_is_shown_twice()
     {
         using var editor = new TestEditor();
         List(editor);
         var frames = editor.Host.WatchFrames();
         editor.Host.Run(1);
-        var size = Display.WindowSize;
+        var grown = Display.WindowSize + new Vector2Int(40, 30);
 
-        // The window grows while a frame is stepped at the old size: that frame is not shown, the next one, at the new size, is.
+        // The window grows while a frame is stepped at the old size: that frame is not shown, the next one, at the new size,
+        // is, and so is the one after it, in case the window's buffer had not followed yet.
         frames.Owe();
-        Assert.False(frames.Fill(size + new Vector2Int(40, 30)));
+        Assert.False(frames.Fill(grown));
         Assert.Equal(0, frames.StepsAtRest);
-        Display.WindowSize = size + new Vector2Int(40, 30);
-        App.Step();
-        Assert.True(frames.Fill(Display.WindowSize));
+        Display.WindowSize = grown;
+        bool[] shown = [.. Enumerable.Range(0, 3).Select(_ => Shows())];
+        Assert.Equal([true, true, false], shown);
+        Assert.Equal(long.MaxValue, frames.StepsAtRest);
+
+        bool Shows()
+        {
+            App.Step();
+            var due = frames.Fill(Display.WindowSize);
+            if (due)
+                frames.MarkShown();
+            return due;
+        }
     }
 
     static (List<long> Shown, int Ran, (long, int) AfterwardsShownAndRan) Play(string name, bool rests)

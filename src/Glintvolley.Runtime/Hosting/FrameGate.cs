@@ -55,7 +55,9 @@ public sealed class FrameGate
             shown.Keep(List);
         else
             shown.Forget();
-        (shownSize, owed) = (Display.WindowSize, false);
+        // A window's buffer may follow its size a frame late, so the first frame at a new size may have been cut: the one
+        // after it is shown as well.
+        (shownSize, owed) = (Display.WindowSize, Display.WindowSize != shownSize);
         Shown++;
         App.DrawnFrames++;
     }
