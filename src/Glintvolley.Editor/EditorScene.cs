@@ -10,6 +10,9 @@ public static class EditorScene
     static void Build(SceneObject scene)
     {
         Display.Shape = DisplayShape.WholeWindow;
+
+        // A designer may leave the editor open for hours: it draws what changes, and otherwise waits.
+        Redraw.Pace = DrawPace.OnChange;
         scene.Place(new LevelTestManager());
         var view = new LevelEditorView(scene.AddChild("Interface"));
         scene.Place(new LevelEditorController(Assets.Config<LevelEditorModel>("LevelEditor"), view));

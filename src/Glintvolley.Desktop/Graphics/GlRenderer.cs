@@ -9,7 +9,7 @@ sealed class GlRenderer
     public static readonly Color Letterbox = Color.Hex(0x17143A);
 
     readonly GL gl;
-    readonly DrawList list = new();
+    readonly DrawList list;
     readonly TextureCache textures;
     readonly MeshPainter meshes;
     readonly SpritePainter sprites;
@@ -19,6 +19,7 @@ sealed class GlRenderer
     public GlRenderer(GL gl)
     {
         this.gl = gl;
+        list = Gate.List;
         textures = new(gl);
         meshes = new(gl, textures);
         sprites = new(gl, textures);
@@ -31,11 +32,32 @@ sealed class GlRenderer
         gl.ClearColor(Letterbox.R, Letterbox.G, Letterbox.B, 1);
     }
 
+    /// <summary>Decides which frames are shown, and holds the latest one's picture.</summary>
+    public FrameGate Gate { get; } = new();
+
+    /// <summary>
+    /// Takes the scene's picture as it is now, and says whether it is to be shown in a window of the given size. Its new
+    /// textures are uploaded either way, since the atlas hands each out once.
+    /// </summary>
+    public bool Fill(Vector2Int window)
+    {
+        var due = false;
+        Log.Guard(() => due = Gate.Fill(window));
+        textures.Follow(list.Atlas);
+        return due;
+    }
+
     /// <summary>Paints the scene as it is now into a framebuffer as large as the window; 0 is the window's own.</summary>
     public void Draw(uint target = 0)
     {
         Log.Guard(list.Fill);
         textures.Follow(list.Atlas);
+        Paint(target);
+    }
+
+    /// <summary>Paints the latest picture into a framebuffer as large as the window; 0 is the window's own.</summary>
+    public void Paint(uint target = 0)
+    {
         displayToClip = Matrix4x4.CreateScale(2f / Display.Width, 2f / Display.Height, 2)
             * Matrix4x4.CreateTranslation(-Vector3.One);
         Begin(target);

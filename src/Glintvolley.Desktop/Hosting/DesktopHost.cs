@@ -26,6 +26,12 @@ sealed unsafe class DesktopHost : IDisposable
     volatile string? endedBy;
     bool quitRequested;
 
+    /// <summary>Events came since the latest frame, which it is for the next one to handle.</summary>
+    bool heard;
+
+    /// <summary>1 while a wake is in SDL's queue, so that a flood of them cannot crowd out the input.</summary>
+    int wakeQueued;
+
     public DesktopHost(Launch launch)
     {
         this.launch = launch;
@@ -61,7 +67,21 @@ sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>Called on a thread of its own, so it only leaves a note for the loop.</summary>
-    void QuitSoon(PosixSignalContext signal) => (signal.Cancel, endedBy, quitting) = (true, signal.Signal.ToString(), true);
+    void QuitSoon(PosixSignalContext signal)
+    {
+        (signal.Cancel, endedBy, quitting) = (true, signal.Signal.ToString(), true);
+        Wake();
+    }
+
+    /// <summary>Ends a wait for events, from any thread.</summary>
+    void Wake()
+    {
+        if (Interlocked.Exchange(ref wakeQueued, 1) == 1)
+            return;
+
+        var woken = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&woken);
+    }
 
     void Start(LogFile log)
     {
@@ -74,6 +94,7 @@ sealed unsafe class DesktopHost : IDisposable
         if (!log.EchoesTrouble)
             Array.ForEach([.. AppSettings.Problems], Console.Error.WriteLine);
         Display.Dpi = window.Dpi;
+        Redraw.Woken += Wake;
         Display.SizeRequested += size =>
         {
             window.Resize(size);
@@ -107,6 +128,8 @@ sealed unsafe class DesktopHost : IDisposable
                 PassOnQuitRequest();
                 SDL_WaitEventTimeout(null, PausedWait);
             }
+            else if (!heard && window.StepsAtRest is > 0 and var rest)
+                Rest(rest);
             else if (pacer.Until(stepsPerFrame) is { Ticks: > 0 } wait)
                 SDL_DelayNS((ulong)wait.TotalNanoseconds);
             else
@@ -114,8 +137,24 @@ sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for an event, or until the steps that would change nothing have passed, and counts the time waited as those
+    /// steps. The step that follows comes at once: it handles the event, or it is the one that was due.
+    /// </summary>
+    void Rest(long steps)
+    {
+        // Rounded up, so that the step that was due is the next one, not one more step away.
+        var fallsDue = steps == long.MaxValue ? -1 : (int)Math.Min(Math.Ceiling(steps * 1000.0 / Clock.StepsPerSecond), int.MaxValue);
+        var from = TimeProvider.System.GetTimestamp();
+        SDL_WaitEventTimeout(null, fallsDue);
+        var waited = (long)(TimeProvider.System.GetElapsedTime(from).TotalSeconds * Clock.StepsPerSecond);
+        App.Skip(Math.Min(waited, steps));
+        pacer.Restart(owing: 1);
+    }
+
     void Frame(Speaker speaker)
     {
+        heard = false;
         for (var steps = pacer.TakeDue(); steps > 0; steps--)
             App.Step();
         PassOnQuitRequest();
@@ -126,7 +165,7 @@ sealed unsafe class DesktopHost : IDisposable
         // stepped at that size, is the first that is shown.
         SDL_PumpEvents();
         if (window.PixelSize == Display.WindowSize)
-            window.Present();
+            window.PresentIfDue();
     }
 
     void HandleEvents()
@@ -134,8 +173,15 @@ sealed unsafe class DesktopHost : IDisposable
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
         {
+            heard = true;
             switch (happened.Type)
             {
+                case SDL_EventType.SDL_EVENT_USER:
+                    Volatile.Write(ref wakeQueued, 0);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    window.Owe();
+                    break;
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     quitRequested = true;
                     break;

@@ -27,8 +27,8 @@ sealed class StepPacer(TimeProvider time)
         return steps;
     }
 
-    /// <summary>Forgets the time that has passed, as after a pause.</summary>
-    public void Restart() => (latest, owed) = (time.GetTimestamp(), 0);
+    /// <summary>Forgets the time that has passed, as after a pause, and owes the given number of steps.</summary>
+    public void Restart(double owing = 0) => (latest, owed) = (time.GetTimestamp(), owing);
 
     void CatchUp()
     {

@@ -37,12 +37,43 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>Frames shown since the window opened.</summary>
+    public long Shown => renderer.Gate.Shown;
+
+    /// <summary>Steps that may pass unrun now, as the latest frame left things; see <see cref="FrameGate.StepsAtRest"/>.</summary>
+    public long StepsAtRest => renderer.Gate.StepsAtRest;
+
     /// <summary>Shows the scene as it is now.</summary>
     public void Present()
     {
-        renderer.Draw();
-        SDL_GL_SwapWindow(Handle);
+        renderer.Fill(PixelSize);
+        renderer.Paint();
+        Swap();
     }
+
+    /// <summary>
+    /// Shows the scene as it is now if the frame is due: if its picture changed, as far as the scene's pace asks, and if it
+    /// was laid out at the window's size. A window resized meanwhile gets the next frame instead, laid out anew, so that
+    /// no frame shows cut off or in a corner.
+    /// </summary>
+    public bool PresentIfDue()
+    {
+        if (!renderer.Fill(PixelSize))
+            return false;
+
+        renderer.Paint();
+
+        // The window may have changed while the frame was painted; it is seen only once the events are pumped.
+        SDL_PumpEvents();
+        if (PixelSize != Display.WindowSize)
+            return false;
+
+        Swap();
+        return true;
+    }
+
+    /// <summary>The window lost what it showed, as when uncovered: the next frame is shown whatever it holds.</summary>
+    public void Owe() => renderer.Gate.Owe();
 
     /// <summary>Shows the scene without waiting for the monitor, and returns once it is painted: for timing frames.</summary>
     public void PresentAndFinish()
@@ -53,12 +84,27 @@ public sealed unsafe partial class GameWindow : IDisposable
         gl.Finish();
     }
 
+    /// <summary>As <see cref="PresentIfDue"/>, without waiting for the monitor, and returns once it is painted.</summary>
+    public bool PresentIfDueAndFinish()
+    {
+        SDL_GL_SetSwapInterval(0);
+        var shown = PresentIfDue();
+        gl.Finish();
+        return shown;
+    }
+
     /// <summary>The scene as a PNG, at <see cref="Display.WindowSize"/> whatever this window's size is.</summary>
     public byte[] Capture()
     {
         using var picture = new OffscreenBuffer(gl, Display.WindowSize, forMeshes: false);
         renderer.Draw(picture.Handle);
         return picture.ToPng();
+    }
+
+    void Swap()
+    {
+        SDL_GL_SwapWindow(Handle);
+        renderer.Gate.MarkShown();
     }
 
     public void SetIcon(Sprite sprite)

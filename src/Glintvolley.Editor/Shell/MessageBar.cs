@@ -148,7 +148,9 @@ public sealed class MessageBar : Widget
             changed = true;
         }
 
-        if (Environment.CurrentManagedThreadId == mainThread && Desk.InUse is { } cause)
+        if (Environment.CurrentManagedThreadId != mainThread)
+            Redraw.Now();
+        else if (Desk.InUse is { } cause)
             Owe(cause, message.Text);
     }
 

@@ -62,6 +62,8 @@ public sealed class Callout : Widget
         var movedOn = Desk.InUse is { } used && used != owner;
         if (bubble.ActiveSelf && (owner is not { IsRunning: true } || Clock.RealTime >= hidesAt || movedOn))
             bubble.SetActive(false);
+        if (bubble.ActiveSelf)
+            Redraw.At(hidesAt);
     }
 
     /// <summary>

@@ -24,6 +24,24 @@ public static class App
 
     public static AudioMixer Mixer => field ??= new();
 
+    /// <summary>
+    /// How many of the coming steps would change nothing, so that a host may count them without running them: none while
+    /// anything moves, waits on a frame or is still to be handled, and long.MaxValue while nothing at all is due. Only a
+    /// scene drawn on change rests; whether its picture is still is the host's to know.
+    /// </summary>
+    public static long StepsAtRest
+    {
+        get
+        {
+            if (Redraw.Pace != DrawPace.OnChange || Input.HasQueued || Background.HasFinished || FrameLists.HasNewcomers
+                || Tween.AnyPlaying)
+                return 0;
+
+            var due = Math.Min(Routine.StepsUntilFirstDue(), Clock.StepsUntil(Redraw.Due));
+            return due == long.MaxValue ? due : due - 1;
+        }
+    }
+
     /// <summary>Readies the runtime for a host. The host then provides its own services, and starts.</summary>
     public static void Prepare(HostSetup setup)
     {
@@ -47,6 +65,7 @@ public static class App
     public static void Step()
     {
         Clock.Advance();
+        Redraw.BeginStep();
         Background.Deliver();
         UIRoot.FitAll();
         Input.BeginFrame();
@@ -59,6 +78,13 @@ public static class App
         Routine.ResumeDue(endOfFrame: true);
         Scenes.EndFrame();
         Layout.Flush();
+    }
+
+    /// <summary>Counts steps that the app was at rest for, as <see cref="StepsAtRest"/> allowed, without running them.</summary>
+    public static void Skip(long steps)
+    {
+        for (var i = 0L; i < steps; i++)
+            Clock.Advance();
     }
 
     public static void SetPaused(bool paused)

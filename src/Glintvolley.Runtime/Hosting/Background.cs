@@ -32,7 +32,7 @@ public static class Background
         // Held now, so that a task which outlives its run cannot reach into the next one.
         var finished = Finished;
         Pending++;
-        task.ContinueWith(_ => finished.Enqueue(Deliver), TaskContinuationOptions.ExecuteSynchronously);
+        task.ContinueWith(_ => Arrive(finished, Deliver), TaskContinuationOptions.ExecuteSynchronously);
 
         void Deliver()
         {
@@ -45,7 +45,14 @@ public static class Background
     }
 
     /// <summary>Runs an action at the start of the next frame. Any thread may call it once the run has started.</summary>
-    public static void Post(Action action) => Finished.Enqueue(action);
+    public static void Post(Action action) => Arrive(Finished, action);
+
+    /// <summary>A host that waits for input wakes for a result as well.</summary>
+    static void Arrive(ConcurrentQueue<Action> finished, Action action)
+    {
+        finished.Enqueue(action);
+        Redraw.Now();
+    }
 
     internal static void Deliver()
     {

@@ -36,6 +36,11 @@ public static class Clock
 
     public static DateTime LocalNow => DateTime.SpecifyKind(Wall.GetLocalNow().DateTime, DateTimeKind.Local);
 
+    /// <summary>Steps from now until a real time is reached; at least one.</summary>
+    internal static long StepsUntil(double realTime) => double.IsPositiveInfinity(realTime)
+        ? long.MaxValue
+        : Math.Max((long)Math.Ceiling((realTime - Tolerance) * StepsPerSecond) - Frame, 1);
+
     internal static void Advance()
     {
         Frame++;

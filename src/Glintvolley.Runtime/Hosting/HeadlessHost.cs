@@ -10,6 +10,7 @@ public sealed class HeadlessHost : IDisposable
     readonly ConcurrentQueue<Exception> faults = [];
     readonly bool ownsDevice;
     bool ended;
+    volatile bool woken;
 
     /// <summary>Readies a run: stored settings, app settings and services can be arranged before <see cref="Start"/>.</summary>
     public HeadlessHost(HeadlessDevice? device = null)
@@ -19,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
         RunStatics.Reset();
         Log.Written += Record;
         Display.SizeRequested += size => Display.WindowSize = size;
+        Redraw.Woken += () => woken = true;
         Background.RunsInline = true;
         App.Prepare(new(Device.Time, Device.Seed, Device.DataFolder, _ => Device.Store, Device.WindowSize));
     }
@@ -30,6 +32,12 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Every line logged in this run.</summary>
     public ConcurrentQueue<LogEntry> Logged { get; } = [];
+
+    /// <summary>
+    /// Once asked for by <see cref="WatchFrames"/>, each step's frame is filled and shown as a window host would show it:
+    /// every frame, or only those that change under <see cref="DrawPace.OnChange"/>.
+    /// </summary>
+    public FrameGate? Frames { get; private set; }
 
     /// <summary>Switched off by tools that count faults in <see cref="Logged"/> and play on.</summary>
     public bool ThrowsFaults { get; set; } = true;
@@ -45,13 +53,50 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < steps; i++)
         {
             Device.Time.Advance(StepLength);
+            woken = false;
             App.Step();
             ThrowFault();
+            if (Frames?.Fill(Display.WindowSize) == true)
+                Frames.MarkShown();
             Stepped?.Invoke();
         }
     }
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
+
+    /// <summary>Lets the time of some steps pass without running them, as <see cref="App.StepsAtRest"/> allows.</summary>
+    public void Skip(long steps)
+    {
+        Device.Time.Advance(StepLength * steps);
+        App.Skip(steps);
+    }
+
+    /// <summary>From now on, fills and judges every step's frame; see <see cref="Frames"/>.</summary>
+    public FrameGate WatchFrames() => Frames ??= new();
+
+    /// <summary>
+    /// Lets time pass as a window host does while no input comes: the steps that the app is at rest for are counted and
+    /// not run, and the others run as frames. Returns how many steps ran.
+    /// </summary>
+    public int Idle(float seconds)
+    {
+        var gate = WatchFrames();
+        var (end, ran) = (Clock.Frame + (long)MathF.Round(seconds * Clock.StepsPerSecond), 0);
+        while (Clock.Frame < end)
+        {
+            var rest = woken ? 0 : Math.Min(gate.StepsAtRest, end - Clock.Frame);
+            if (rest > 0)
+            {
+                Skip(rest);
+                continue;
+            }
+
+            Step();
+            ran++;
+        }
+
+        return ran;
+    }
 
     /// <summary>
     /// Steps until the condition holds; false when the time ran out. Background work is given real time to finish.

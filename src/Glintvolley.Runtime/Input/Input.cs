@@ -39,6 +39,9 @@ public static class Input
 
     public static bool KeyIsDown(Key key) => (keysHeld & Bit(key)) != 0;
 
+    /// <summary>Events that a frame is still to handle.</summary>
+    internal static bool HasQueued => Queued.Count > 0;
+
     /// <summary>For hosts: queues an event for the next frame.</summary>
     public static void Push(InputEvent input) => Queued.Enqueue(input);
 

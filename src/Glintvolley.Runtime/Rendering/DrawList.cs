@@ -34,7 +34,6 @@ public sealed class DrawList
     /// <summary>Replaces the list with the scene as it is now.</summary>
     public void Fill()
     {
-        App.DrawnFrames++;
         Atlas.BeginFrame();
         Backdrop.Clear();
         World.Clear();

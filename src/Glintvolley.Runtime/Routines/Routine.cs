@@ -26,6 +26,22 @@ public sealed class Routine
     public void Stop() => IsRunning = false;
 
     /// <summary>Resumes, in the order they were started, the routines whose wait is over.</summary>
+    /// <summary>
+    /// How many steps from now the first of the waiting routines resumes, at the soonest; long.MaxValue when none will
+    /// without help from outside, as one waiting on a time scale of 0.
+    /// </summary>
+    internal static long StepsUntilFirstDue()
+    {
+        var soonest = long.MaxValue;
+        foreach (var routine in Waiting)
+        {
+            if (routine.IsRunning)
+                soonest = Math.Min(soonest, routine.StepsUntilDue());
+        }
+
+        return soonest;
+    }
+
     internal static void ResumeDue(bool endOfFrame)
     {
         var waiting = Waiting;
@@ -40,6 +56,17 @@ public sealed class Routine
         Waiting.Add(this);
         Advance();
     }
+
+    /// <summary>A step early rather than late: being early costs a step, and being late would show a change late.</summary>
+    long StepsUntilDue() => wait.Kind switch
+    {
+        WaitKind.Seconds when Clock.TimeScale <= 0 => long.MaxValue,
+        WaitKind.Seconds => StepsFor((resumeAt - Clock.Time) / (Clock.Step * Clock.TimeScale)),
+        WaitKind.RealSeconds => StepsFor((resumeAt - Clock.RealTime) * Clock.StepsPerSecond),
+        _ => 1,
+    };
+
+    static long StepsFor(double steps) => steps >= long.MaxValue / 2 ? long.MaxValue : Math.Max((long)Math.Floor(steps), 1);
 
     void ResumeIfDue(bool endOfFrame)
     {

@@ -16,6 +16,9 @@ internal static class FrameLists
 
     static List<Component> Late => field ??= [];
 
+    /// <summary>Components that are still to have their first frame.</summary>
+    public static bool HasNewcomers => Newcomers.Count > 0;
+
     public static void Enlist(Component component)
     {
         var calls = CallsOf(component.GetType());

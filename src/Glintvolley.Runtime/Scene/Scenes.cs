@@ -52,6 +52,7 @@ public static class Scenes
         requested = null;
         Unload(Root);
         Current = scene;
+        Redraw.Pace = DrawPace.EveryFrame;
         root = new SceneObject(scene.Name, null, active: false);
         Log.Guard(() => scene.Build(root));
         root.SetActive(true);

@@ -35,6 +35,9 @@ public abstract partial class Tween
 
     public static bool IsAnimating(object targetOrId) => Playing.Exists(tween => tween.BelongsTo(targetOrId));
 
+    /// <summary>Whether any tween is playing, a delay included.</summary>
+    internal static bool AnyPlaying => Playing.Exists(static tween => tween.IsPlaying && !tween.inSequence);
+
     internal static void AdvanceAll()
     {
         var playing = Playing;

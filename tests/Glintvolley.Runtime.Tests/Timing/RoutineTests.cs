@@ -6,12 +6,18 @@ public sealed class RoutineTests : EmptySceneTest
 
     public RoutineTests() => owner = SceneObject.Create("Owner").Add(new Idler());
 
+    /// <summary>Seconds, time scale, whether the wait is on real time, and the steps that it takes.</summary>
+    public static TheoryData<float, float, bool, int> Waits => new()
+    {
+        { 0, 1, false, 1 },
+        { 0.1f, 1, false, 6 },
+        { 30, 1, false, 1800 },
+        { 1, 2, false, 30 },
+        { 1, 0, true, 60 },
+    };
+
     [Theory]
-    [InlineData(0, 1, false, 1)]
-    [InlineData(0.1f, 1, false, 6)]
-    [InlineData(30, 1, false, 1800)]
-    [InlineData(1, 2, false, 30)]
-    [InlineData(1, 0, true, 60)]
+    [MemberData(nameof(Waits))]
     public void A_wait_takes_an_exact_number_of_steps(float seconds, float timeScale, bool real, int steps)
     {
         Clock.TimeScale = timeScale;
@@ -21,6 +27,24 @@ public sealed class RoutineTests : EmptySceneTest
         Host.Step(steps - 1);
         AssertNoted("");
         Host.Step();
+        AssertNoted("ended");
+    }
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void A_host_that_rests_resumes_a_wait_in_the_step_that_a_stepping_one_would(
+        float seconds, float timeScale, bool real, int steps)
+    {
+        Redraw.Pace = DrawPace.OnChange;
+        Clock.TimeScale = timeScale;
+        Host.WatchFrames();
+        Host.Step();
+        owner.StartRoutine(After(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
+        AssertNoted("began");
+
+        Assert.InRange(Host.Idle((steps - 1f) / Clock.StepsPerSecond), 0, 2);
+        AssertNoted("");
+        Host.Idle(Clock.Step);
         AssertNoted("ended");
     }
 

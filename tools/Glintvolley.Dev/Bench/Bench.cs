@@ -34,16 +34,13 @@ public sealed class Bench : IDisposable
         return times.Order().ElementAt(runs / 2);
     }
 
-    public void Report(string figure, double value) => Figures[figure] = Math.Round(value, 3);
+    /// <param name="digits">Decimals kept: more for a figure that is small by nature.</param>
+    public void Report(string figure, double value, int digits = 3) => Figures[figure] = Math.Round(value, digits);
 
     /// <summary>The median time of a frame of the headless run: a step, then its picture in the game's own window.</summary>
     public double FrameMs(Action step)
     {
-        window ??= new GameWindow(Display.WindowSize);
-        window.Resize(Display.WindowSize);
-        if (window.PixelSize != Display.WindowSize)
-            Console.Error.WriteLine($"The window is {window.PixelSize}, not {Display.WindowSize}: frame times will not compare.");
-
+        var window = SizedWindow();
         return MedianMs(Frame, TimedFrames, WarmUpFrames);
 
         void Frame()
@@ -51,6 +48,40 @@ public sealed class Bench : IDisposable
             step();
             window.PresentAndFinish();
         }
+    }
+
+    /// <summary>
+    /// The frames shown in seconds of a headless run that nobody touches, and the milliseconds that each of those seconds
+    /// took: the steps that the window host would run, and the frames that it would show.
+    /// </summary>
+    public (double Frames, double Ms) IdleSecond(HeadlessHost host, int seconds = 5)
+    {
+        var window = SizedWindow();
+        var (shown, start) = (window.Shown, Stopwatch.GetTimestamp());
+        for (var end = Clock.Frame + seconds * Clock.StepsPerSecond; Clock.Frame < end;)
+        {
+            var rest = Math.Min(window.StepsAtRest, end - Clock.Frame);
+            if (rest > 0)
+            {
+                host.Skip(rest);
+                continue;
+            }
+
+            host.Step();
+            window.PresentIfDueAndFinish();
+        }
+
+        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return ((double)(window.Shown - shown) / seconds, ms / seconds);
+    }
+
+    GameWindow SizedWindow()
+    {
+        window ??= new GameWindow(Display.WindowSize);
+        window.Resize(Display.WindowSize);
+        if (window.PixelSize != Display.WindowSize)
+            Console.Error.WriteLine($"The window is {window.PixelSize}, not {Display.WindowSize}: frame times will not compare.");
+        return window;
     }
 
     public void Dispose() => window?.Dispose();

@@ -1,6 +1,9 @@
 namespace Glintvolley.Dev;
 
-/// <summary>The editor listing a hundred levels, and dragging over a full map.</summary>
+/// <summary>
+/// The editor listing a hundred levels, dragging over a full map, and left alone with it: the frames that it shows in an
+/// idle second, and what that second costs, in frames of the drag.
+/// </summary>
 sealed class EditorBenchmark : IBenchmark
 {
     const int MapSide = 50, ListedLevels = 100, ListedSide = 30;
@@ -14,13 +17,21 @@ sealed class EditorBenchmark : IBenchmark
         // To and fro over the map, a row higher each time, so that the stroke keeps growing.
         var frame = 0;
         Input.Push(InputEvent.PointerDown(editor.PlaceOf((0, 0))));
-        bench.Report("editorFrameMs", bench.FrameMs(() =>
+        var busyMs = bench.FrameMs(() =>
         {
             const int Stride = 7;
             var (row, along) = Math.DivRem(++frame * Stride, MapSide);
             Input.Push(InputEvent.PointerMove(editor.PlaceOf((row % 2 == 0 ? along : MapSide - 1 - along, row % MapSide))));
             editor.Host.Step();
-        }));
+        });
+        bench.Report("editorFrameMs", busyMs);
+
+        Input.Push(InputEvent.PointerUp(editor.PlaceOf((0, 0))));
+        editor.Host.Step();
+        _ = bench.IdleSecond(editor.Host, seconds: 1);
+        var (idleFrames, idleMs) = bench.IdleSecond(editor.Host);
+        bench.Report("editorIdleFrames", idleFrames);
+        bench.Report("editorIdleSecondInFrames", idleMs / busyMs, digits: 6);
         editor.Tap("level.exit");
 
         var listed = SampleLevels.Rings(ListedSide, ListedSide);

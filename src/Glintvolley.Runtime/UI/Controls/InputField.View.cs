@@ -52,8 +52,15 @@ public sealed partial class InputField : IPressHandler, IDragHandler
 
     void IDragHandler.OnDrag(PointerEvent pointer) => Select(PlaceAt(pointer.PressPosition), PlaceAt(pointer.Position));
 
-    protected override void OnFrame() =>
-        caretMark.SetActive(IsFocused && caret == anchor && (Clock.RealTime - blinkStart) % BlinkSeconds < BlinkSeconds / 2);
+    protected override void OnFrame()
+    {
+        var blinks = IsFocused && caret == anchor;
+        caretMark.SetActive(blinks && (Clock.RealTime - blinkStart) % BlinkSeconds < BlinkSeconds / 2);
+
+        // A window drawn on change shows the caret's next turn on time.
+        if (blinks)
+            Redraw.At(blinkStart + (Math.Floor((Clock.RealTime - blinkStart) / (BlinkSeconds / 2)) + 1) * BlinkSeconds / 2);
+    }
 
     float WidthUpTo(int place) => new TextLayout(Text[..place], rich: false).Size.X * label.Style.Size;
 
