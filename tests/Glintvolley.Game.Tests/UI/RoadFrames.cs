@@ -135,10 +135,22 @@ public sealed class RoadFrames : IDisposable
                 continue;
 
             Check(frame, counter is GoldDisplay, figure, counter, Owner(counter.Object));
+            if (counter is HeartDisplay lives)
+                CheckTime(frame, figure, lives.TimeText, Owner(counter.Object));
         }
 
         if (GameDriver.Showing<PopupGetMoreLives>() is { } refill && int.TryParse(refill.CardLives, out var card))
+        {
             Check(frame, coins: false, card, refill, refill);
+            CheckTime(frame, card, refill.CardTime, refill);
+        }
+    }
+
+    /// <summary>The time beside a count of lives says "Full" only once the count itself is full.</summary>
+    void CheckTime(int frame, int lives, string time, Component? place)
+    {
+        if (time == Localisation.Get("lives.full") && lives < HeartManager.MAX_HEART)
+            Fault(frame, $"full before its lives on {Name(place)}", $"{Name(place)} says {time} beside {lives} lives");
     }
 
     void Check(int frame, bool coins, int figure, object counter, Component? place)

@@ -7,6 +7,9 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
     /// <summary>The lives shown on the card's heart.</summary>
     internal string CardLives => m_textHeartQuantity.Text;
 
+    /// <summary>The time under the card's heart.</summary>
+    internal string CardTime => m_textCountDown.Text;
+
     readonly HeartDisplay m_heartBar;
     readonly Label m_textHeartQuantity;
     readonly Label m_textCountDown;

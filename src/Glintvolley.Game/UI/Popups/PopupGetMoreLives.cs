@@ -46,7 +46,7 @@ public sealed partial class PopupGetMoreLives : PopupUI
     {
         // The card's heart fills with the counter, as the hearts land.
         m_textHeartQuantity.Text = $"{UserDataManager.Heart - InFlight.Lives.Count}";
-        m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
+        HeartDisplay.ShowTime(m_textCountDown);
         if (showsInfinite != HeartManager.IsInfinityEndTime)
             ShowInfinite(HeartManager.IsInfinityEndTime);
     }

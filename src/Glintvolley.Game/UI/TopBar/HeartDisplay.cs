@@ -30,6 +30,9 @@ public sealed class HeartDisplay : CounterDisplay
 
     public string Text => m_textQuantity.Text;
 
+    /// <summary>What stands beside the count: the time to the next life, that of infinite lives, or "Full".</summary>
+    internal string TimeText => m_textCountDown.Text;
+
     public static HeartDisplay Create(SceneObject parent, bool opensRefill = false) =>
         new Template<HeartDisplay>(root => new(root, opensRefill)).Create(parent);
 
@@ -50,8 +53,9 @@ public sealed class HeartDisplay : CounterDisplay
         if (!Sync)
             return;
 
+        // The time follows in the next frame, once the lives that fly in with this change are known to be in the air.
         Tween.KillAll(this);
-        UpdateUI();
+        ShowCount(Landed);
         var awaited = Awaited.Count;
         if (hasAnim && !IsLeaving)
             Tween.Count(this, oldVal - awaited, Math.Clamp(newVal, 0, HeartManager.MAX_HEART) - awaited, CountDuration, ShowCount);
@@ -97,9 +101,19 @@ public sealed class HeartDisplay : CounterDisplay
 
     void ShowCount(int count) => m_textQuantity.Text = $"{count}";
 
+    /// <summary>
+    /// Writes the time beside a count of lives. While lives are still in the air the count has not reached them, so the
+    /// time stays as it stood until they land, rather than say "Full" beside a count that is not.
+    /// </summary>
+    internal static void ShowTime(Label time)
+    {
+        if (InFlight.Lives.Count == 0 || time.Text.Length == 0)
+            time.Text = HeartManager.Instance.GetTimeRemaningText();
+    }
+
     void ShowTime()
     {
-        m_textCountDown.Text = HeartManager.Instance.GetTimeRemaningText();
+        ShowTime(m_textCountDown);
         m_normalHeart.SetActive(!HeartManager.IsInfinityEndTime);
         m_infinityHeart.SetActive(HeartManager.IsInfinityEndTime);
     }
