@@ -130,13 +130,14 @@ public sealed class RoadFrames : IDisposable
 
         foreach (var counter in Scenes.FindAll<CounterDisplay>())
         {
-            if (counter.Object.GetInParents<RewardFlightPopup>() != null || Figure(counter) is not { } figure
-                || !counter.Object.GetAllBelow<Label>().Any(label => drawn.Contains(label.Object)))
+            if (Figure(counter) is not { } figure || !counter.Object.GetAllBelow<Label>().Any(label => drawn.Contains(label.Object)))
                 continue;
 
-            Check(frame, counter is GoldDisplay, figure, counter, Owner(counter.Object));
+            // A flight's own counter counts up as it lands, but says what the counter under it says beside the count.
             if (counter is HeartDisplay lives)
                 CheckTime(frame, figure, lives.TimeText, Owner(counter.Object));
+            if (counter.Object.GetInParents<RewardFlightPopup>() == null)
+                Check(frame, counter is GoldDisplay, figure, counter, Owner(counter.Object));
         }
 
         if (GameDriver.Showing<PopupGetMoreLives>() is { } refill && int.TryParse(refill.CardLives, out var card))

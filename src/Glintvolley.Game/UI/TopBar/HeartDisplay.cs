@@ -5,6 +5,9 @@ public sealed class HeartDisplay : CounterDisplay
 {
     const float CountDuration = 0.5f;
 
+    /// <summary>The time as it stood when no lives were in the air, which every lives counter shows until they land.</summary>
+    static string? steadyTime;
+
     readonly Label m_textQuantity;
     readonly Label m_textCountDown;
     readonly Button? m_button;
@@ -103,12 +106,14 @@ public sealed class HeartDisplay : CounterDisplay
 
     /// <summary>
     /// Writes the time beside a count of lives. While lives are still in the air the count has not reached them, so the
-    /// time stays as it stood until they land, rather than say "Full" beside a count that is not.
+    /// time stays as it stood until they land, on every counter and on a flight's own, rather than say "Full" beside a
+    /// count that is not.
     /// </summary>
     internal static void ShowTime(Label time)
     {
-        if (InFlight.Lives.Count == 0 || time.Text.Length == 0)
-            time.Text = HeartManager.Instance.GetTimeRemaningText();
+        if (InFlight.Lives.Count == 0 || steadyTime == null)
+            steadyTime = HeartManager.Instance.GetTimeRemaningText();
+        time.Text = steadyTime;
     }
 
     void ShowTime()
