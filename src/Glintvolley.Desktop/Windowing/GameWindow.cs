@@ -14,6 +14,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly SDL_GLContextState* context;
     readonly GL gl;
     readonly GlRenderer renderer;
+    readonly ServerSize? serverSize;
 
     /// <exception cref="CannotStartException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(Vector2Int size, bool hidden = false)
@@ -29,6 +30,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         renderer = new GlRenderer(gl);
+        serverSize = ServerSize.Of(Handle);
     }
 
     public string Driver => gl.GetStringS(StringName.Renderer);
@@ -63,9 +65,10 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         renderer.Paint();
 
-        // The window may have changed while the frame was painted; it is seen only once the events are pumped.
+        // The window may have changed while the frame was painted. SDL sees it once the events are pumped, and the server
+        // knows it before SDL does.
         SDL_PumpEvents();
-        if (PixelSize != Display.WindowSize)
+        if (PixelSize != Display.WindowSize || serverSize?.Differs(Display.WindowSize) == true)
             return false;
 
         Swap();
