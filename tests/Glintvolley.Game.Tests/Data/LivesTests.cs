@@ -104,6 +104,25 @@ public sealed class LivesTests : PlayerFixture
         Assert.Equal(["amount=1 balance=5 is_life_infinity=0 source='ads_more_life'"], Telemetry("LifeTransaction"));
     }
 
+    /// <summary>Full lives have no clock, however far past the maximum the gain that filled them went.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 3)]
+    [InlineData(4, 5)]
+    public void A_gain_that_fills_the_lives_stops_the_clock_so_a_spend_from_full_waits_a_whole_period(int spent, int gained)
+    {
+        Hearts.UseHeart(spent);
+        Pass(Period - 30);
+        UserDataManager.AddHeart(gained, "refill_heart", reason: "watch_ads");
+        Assert.Equal((5, 0L, "Full"), (UserDataManager.Heart, HeartManager.LastTimeAddHeart, Hearts.GetTimeRemaningText()));
+
+        Hearts.UseHeart(1);
+        Pass(Period - 2);
+        Assert.Equal((4, "00:01"), (UserDataManager.Heart, Hearts.GetTimeRemaningText()));
+        Pass(3);
+        Assert.Equal(5, UserDataManager.Heart);
+    }
+
     [Fact]
     public void Infinite_lives_add_up_survive_a_crash_and_start_afresh_once_over()
     {

@@ -122,7 +122,9 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
     /// </summary>
     void OnAddHeart(int old, int newValue, bool hasAnimation)
     {
-        if (newValue == MAX_HEART)
+        // Full lives have no clock, also when the gain that filled them went past the maximum: a clock left running would
+        // bring a life early after the next spend.
+        if (newValue >= MAX_HEART)
         {
             LastTimeAddHeart = 0;
         }
