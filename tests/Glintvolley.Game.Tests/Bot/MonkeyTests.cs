@@ -84,12 +84,25 @@ public sealed class MonkeyTests
         ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false),
         ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false),
         ["coins that never land in the counters"] = ("though the balance is", Nothing, () => GoldDisplay.Await(100), false),
+        ["three lives from nowhere, one at a time"] = ("with none due", LivesFromNowhere, null, true),
+        ["a clock set back that gives lives"] = ("with none due", SetTheClockBackForLives, null, true),
+        ["a press that takes 400 coins"] = ("coins were spent on a press", Nothing, () => SpendOnPress(400, 0), true),
+        ["a 1-coin press that gives 5 super guns"] = ("coins were spent on a press", Nothing, () => SpendOnPress(1, 5), true),
+        ["an interstitial from the settings gear"] = ("on a press of gear on the screen", Nothing, ShowAnAdFromTheGear, true),
+        ["a revive paid for and not given"] = ("showed a revive, but the level did not go on", TakeRevivesAway, LoseOften, false),
+        ["a booster pack one short"] = ("showed 3", Nothing, () => Shorten("booster.buy", () => UserDataManager.HandBooster--), false),
+        ["a refill one short"] = ("showed lives to full", Nothing, () => Shorten("refill.confirm", () => UserDataManager.AddHeart(-1, "short")), true),
     };
+
+    const int Tries = 12;
 
     /// <summary>When the popups that take turns change over next.</summary>
     static double nextTurn;
 
     static bool isComingBack;
+
+    /// <summary>The coins before the last press, to tell a press that paid.</summary>
+    static int gold;
 
     static bool isLooping;
 
@@ -145,8 +158,10 @@ public sealed class MonkeyTests
 
     static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 1, bool anywhere = false)
     {
-        // Some faults show only when the monkey happens to stay put, so it gets a few tries.
-        Assert.Contains(Enumerable.Range(1, 12), seed =>
+        // Some faults show only when the monkey happens to stay put, so it gets a few tries; the rule must name the fault on
+        // most of them, and nothing else on any.
+        var seeds = Enumerable.Range(1, Tries).ToList();
+        var found = seeds.Count(seed =>
         {
             var findings = new StringWriter();
             var report = new MonkeyTrial(seed, minutes, findings) { Arrange = Arrange }.Run();
@@ -154,8 +169,10 @@ public sealed class MonkeyTests
             // A run of several visits may find the same fault in more than one of them.
             var found = $"{findings}".Split('\n').Where(line => Enum.GetNames<FindingKind>().Any(kind => line.StartsWith($"{kind}: ")))
                 .ToList();
-            return report.CountFindings() > 0 && found.Count == report.CountFindings() && found.TrueForAll(line => line.Contains(complaint));
+            Assert.True(found.TrueForAll(line => line.Contains(complaint)), $"{findings}");
+            return report.CountFindings() > 0 && found.Count == report.CountFindings();
         });
+        Assert.True(found > Tries / 2, $"The fault was named on {found} of {Tries} tries.");
 
         void Arrange(GameDriver game)
         {
@@ -380,6 +397,62 @@ public sealed class MonkeyTests
         if (earned.resourceName == "coin")
             Background.Post(() => UserDataManager.AddGold(int.Parse(earned.resourceAmount!), UserDataManager.Unreported));
     });
+
+    /// <summary>Now and then a life comes, one at a time, whatever the clock says.</summary>
+    static void LivesFromNowhere()
+    {
+        if (HeartManager.Existing != null && Clock.Frame % (10 * Clock.StepsPerSecond) == 0 && UserDataManager.Heart < HeartManager.MAX_HEART)
+            UserDataManager.AddHeart(1, "nowhere");
+    }
+
+    /// <summary>The clock goes back half an hour now and then, and the game counts the time as if it had gone on.</summary>
+    static void SetTheClockBackForLives()
+    {
+        if (HeartManager.Existing == null || Clock.Frame % (10 * Clock.StepsPerSecond) != 0)
+            return;
+
+        var wall = (FakeTimeProvider)Clock.Wall;
+        wall.AdjustTime(wall.GetUtcNow().AddMinutes(-30));
+        if (UserDataManager.Heart < HeartManager.MAX_HEART)
+            HeartManager.LastTimeAddHeart = wall.GetUtcNow().ToUnixTimeMilliseconds() - HeartManager.CF_RecoverTimeHeart * 1000L;
+    }
+
+    /// <summary>Every press takes so many coins more, and gives so many super guns.</summary>
+    static void SpendOnPress(int coins, int superGuns) => Button.AnyClicked += _ =>
+    {
+        if (UserDataManager.Gold is >= 400 and < int.MaxValue)
+        {
+            UserDataManager.AddGold(-coins, "press");
+            UserDataManager.AddBooster(BoosterType.SUPER_GUN, superGuns);
+        }
+    };
+
+    static void ShowAnAdFromTheGear() => Button.AnyClicked += button =>
+    {
+        if (button.Object.Name == "gear" && Ads.Interstitial.IsReady(AdsKeys.interstitialID) && Ads.Sheet == null)
+            Ads.Interstitial.Show(AdsKeys.interstitialID);
+    };
+
+    /// <summary>The revive offer takes its price, and the level hears nothing of it.</summary>
+    static void TakeRevivesAway()
+    {
+        if (GameDriver.Showing<PopupOutOfSpace>() != null)
+            LevelPlayEvent.OnRevive = null;
+    }
+
+    /// <summary>Whatever was bought by the press on this button comes one short.</summary>
+    static void Shorten(string name, Action takeOne) => Button.AnyClicked += button =>
+    {
+        if (button.Object.Name == name && UserDataManager.Gold < gold)
+            takeOne();
+        gold = UserDataManager.Gold;
+    };
+
+    static void LoseOften() => Button.AnyClicked += _ =>
+    {
+        if (GameManager.GameState == GameState.Playing && LevelController.Existing is { } level && level.CheckCanRevive())
+            level.LoseLevel();
+    };
 
     static void ForgeOrder()
     {

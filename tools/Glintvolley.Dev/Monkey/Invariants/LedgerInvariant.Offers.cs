@@ -1,0 +1,198 @@
+using Glintvolley.Services;
+
+namespace Glintvolley.Dev;
+
+// What each press buys: the price that its view showed, paid once, and the goods that it showed, brought in full.
+sealed partial class LedgerInvariant
+{
+    /// <summary>A press pays at once, or in the frame after the click: clean play has taken one.</summary>
+    const int StepsToPay = 3;
+
+    /// <summary>An ad's and a purchase's gifts have come in the frame of their cause or the next; a revive goes on at once.</summary>
+    const int StepsToGift = 30;
+
+    /// <summary>Presses on an offer that have not paid yet: in coins within a few frames, or with the ad that they open.</summary>
+    readonly List<(Offer Offer, long At)> pressed = [];
+
+    /// <summary>Offers that have been paid for, and what is still to come of each, from the step at which they were paid.</summary>
+    readonly List<Owed> owed = [];
+
+    /// <summary>The press whose ad is open, and whether that ad has paid its reward.</summary>
+    Offer? adOffer;
+
+    bool isRewarded;
+
+    AdSheet? lastAd;
+
+    long lastPress;
+
+    void ListenToOffers()
+    {
+        (adOffer, lastAd) = (null, null);
+        pressed.Clear();
+        owed.Clear();
+        Button.AnyClicked += OnPress;
+        LevelPlayEvent.OnIAPSuccess += OnGrant;
+        Situation.Ads.Rewarded.RewardReceived += _ => isRewarded = true;
+        Situation.Ads.Rewarded.Hidden += _ => OnAdClosed(isRewarded);
+
+        // An interstitial shown in the place of a rewarded ad pays as the rewarded ad would.
+        Situation.Ads.Interstitial.Hidden += _ => OnAdClosed(paid: true);
+    }
+
+    void OnPress(Button button)
+    {
+        lastPress = steps;
+        if (Offers.Of(button) is { } offer)
+            pressed.Add((offer, steps));
+    }
+
+    /// <summary>A purchase brings what its pack lists, but for a starter pack that the player owned already.</summary>
+    void OnGrant(string id)
+    {
+        if (Offers.Pack(id) is not { } pack)
+            return;
+
+        var goods = Goods.Of(pack.listReward);
+        var isOwed = !(pack.IsStarter && ShopManager.Instance.HasPurchasedStarterPack);
+        owed.Add(new(new($"the purchase of {pack.title}", Payment.Coins, 0, goods), steps, IsRequired: isOwed));
+    }
+
+    void OnAdClosed(bool paid)
+    {
+        if (adOffer is { } offer && paid)
+            owed.Add(new(offer, steps, IsRequired: false));
+        (adOffer, isRewarded) = (null, false);
+    }
+
+    /// <summary>An ad that opens in the frame of a press on a watch button is that press's ad.</summary>
+    void NoteOffers()
+    {
+        var ad = Situation.Ads.Sheet;
+        if (ad != null && ad != lastAd)
+        {
+            var watch = pressed.FindLast(press => press.Offer.Payment == Payment.Ad && steps - press.At <= 1);
+            (adOffer, isRewarded) = (watch.Offer, false);
+            pressed.Remove(watch);
+        }
+
+        lastAd = ad;
+        pressed.RemoveAll(press => press.Offer.Payment == Payment.Coins && steps - press.At > StepsToPay);
+    }
+
+    /// <summary>Coins are spent by a press on an offer whose view showed that price; each press pays once.</summary>
+    void CheckSpends(Accounts before, Accounts after)
+    {
+        foreach (var type in Goods.BoosterTypes)
+            CheckBoosterSpent(type, before.Of(type), after.Of(type));
+        if (after.Coins >= before.Coins || before.Coins == int.MaxValue)
+            return;
+
+        var spent = before.Coins - after.Coins;
+        var index = pressed.FindIndex(press => press.Offer is { Payment: Payment.Coins } offer && offer.Price == spent);
+        if (index >= 0)
+        {
+            var offer = pressed[index].Offer;
+            pressed.RemoveAt(index);
+            owed.Add(new(offer, steps, IsRequired: true));
+            return;
+        }
+
+        if (pressed.FindLast(press => press.Offer.Payment == Payment.Coins).Offer is { } shown)
+            throw FindingException.Broken($"{spent} coins were spent on a press of {shown.Press}, which showed {shown.Price}.");
+        if (steps - lastPress <= StepsToPay)
+            throw FindingException.Broken($"{spent} coins were spent on a press that showed no price.");
+        throw FindingException.Broken($"{spent} coins were spent, but nothing was pressed.");
+    }
+
+    /// <summary>Each offer that is owed takes what it showed out of the step's gains, if all of it came.</summary>
+    void PayOffers(Goods gains, Accounts before, Accounts after)
+    {
+        TakeWinCoins(gains);
+        foreach (var debt in owed.ToList())
+        {
+            var due = debt.Due(before.Lives, after.Coins == int.MaxValue);
+            if (due.IsEmpty || !due.FitsIn(gains))
+                continue;
+
+            gains.Take(due);
+            debt.IsPaid = true;
+            if (debt.Offer.Press.StartsWith("win.double", StringComparison.Ordinal) && unpaidWin is var (level, _))
+                (unpaidWin, paidWin) = (null, level);
+        }
+
+        owed.RemoveAll(debt => debt.IsPaid);
+    }
+
+    /// <summary>What is left of a step's gains has no offer to pay it, and must have a cause of another kind.</summary>
+    void CheckUnpaidGains(Goods gains, Accounts before, Accounts after)
+    {
+        foreach (var account in Enum.GetValues<Account>().Where(gains.Has))
+        {
+            if (owed.Find(debt => debt.Brings(account)) is { } debt)
+            {
+                throw FindingException.Broken($"{debt.Offer.Press} showed {debt.Offer.Shows}, "
+                    + $"but {Goods.Describe(account, gains[account])} came.");
+            }
+        }
+
+        if (gains[Account.Coins] > 0)
+        {
+            var paid = paidWin is { } won ? $", and the win of level {won} has paid already" : "";
+            throw FindingException.Broken($"{gains[Account.Coins]} coins came, but nothing paid them{paid}.");
+        }
+
+        CheckLives(before.Lives, after.Lives, gains[Account.Lives]);
+        foreach (var type in Goods.BoosterTypes)
+            CheckBoosterGain(type, gains[Goods.Of(type)]);
+    }
+
+    /// <summary>A paid offer brings all that it showed in its time: its goods, and a revive the level going on at once.</summary>
+    void CheckOffersDelivered()
+    {
+        foreach (var debt in owed.ToList())
+        {
+            if (debt.Offer.Revives)
+            {
+                owed.Remove(debt);
+                if (debt.IsRequired && GameManager.GameState != GameState.Playing)
+                    throw FindingException.Broken($"{debt.Offer.Press} was paid for and showed a revive, but the level did not go on.");
+                continue;
+            }
+
+            if (steps - debt.At <= StepsToGift)
+                continue;
+
+            owed.Remove(debt);
+            if (debt.IsRequired && debt.Brings(Account.Lives) || debt.IsRequired && !debt.IsPaid && !debt.Offer.Goods.IsEmpty)
+                throw FindingException.Broken($"{debt.Offer.Press} was paid for and showed {debt.Offer.Shows}, but it never came.");
+        }
+    }
+
+    /// <summary>An offer that was paid for, from the step at which it was paid, and whether all that it showed has come.</summary>
+    /// <param name="IsRequired">It must bring what it showed; an ad's reward may come to nothing, as the view may have gone.</param>
+    sealed record Owed(Offer Offer, long At, bool IsRequired)
+    {
+        public bool IsPaid { get; set; }
+
+        /// <summary>What it still brings now: lives up to the most at the most, and coins only into a purse that is not full.</summary>
+        public Goods Due(int lives, bool isPurseFull)
+        {
+            var due = new Goods();
+            if (IsPaid)
+                return due;
+
+            foreach (var account in Enum.GetValues<Account>())
+                due[account] = Offer.Goods[account];
+            var room = Math.Max(0, HeartManager.MAX_HEART - lives);
+            due[Account.Lives] = Offer.LivesToFull ? room : Math.Min(due[Account.Lives], room);
+            if (isPurseFull)
+                due[Account.Coins] = 0;
+            return due;
+        }
+
+        /// <summary>It brings something of this account, and has not brought it yet.</summary>
+        public bool Brings(Account account) =>
+            !IsPaid && (Offer.Goods.Has(account) || Offer.LivesToFull && account == Account.Lives);
+    }
+}
