@@ -85,7 +85,8 @@ sealed partial class LedgerInvariant
     {
         foreach (var type in Goods.BoosterTypes)
             CheckBoosterSpent(type, before.Of(type), after.Of(type));
-        if (after.Coins >= before.Coins || before.Coins == int.MaxValue)
+        // A full purse takes no gain, but what is spent from it is spent exactly.
+        if (after.Coins >= before.Coins)
             return;
 
         var spent = before.Coins - after.Coins;
@@ -111,7 +112,7 @@ sealed partial class LedgerInvariant
         TakeWinCoins(gains);
         foreach (var debt in owed.ToList())
         {
-            var due = debt.Due(before.Lives, after.Coins == int.MaxValue);
+            var due = debt.Due(before.Lives, before.Coins);
             if (due.IsEmpty || !due.FitsIn(gains))
                 continue;
 
@@ -129,7 +130,7 @@ sealed partial class LedgerInvariant
     {
         foreach (var account in Enum.GetValues<Account>().Where(gains.Has))
         {
-            if (owed.Find(debt => debt.Brings(account)) is { } debt)
+            if ((owed.Find(debt => debt.Brings(account)) ?? owed.Find(debt => !debt.IsPaid && !debt.Offer.Revives)) is { } debt)
             {
                 throw FindingException.Broken($"{debt.Offer.Press} showed {debt.Offer.Shows}, "
                     + $"but {Goods.Describe(account, gains[account])} came.");
@@ -175,8 +176,8 @@ sealed partial class LedgerInvariant
     {
         public bool IsPaid { get; set; }
 
-        /// <summary>What it still brings now: lives up to the most at the most, and coins only into a purse that is not full.</summary>
-        public Goods Due(int lives, bool isPurseFull)
+        /// <summary>What it still brings now: lives up to the most at the most, and coins up to a full purse.</summary>
+        public Goods Due(int lives, int coins)
         {
             var due = new Goods();
             if (IsPaid)
@@ -186,8 +187,7 @@ sealed partial class LedgerInvariant
                 due[account] = Offer.Goods[account];
             var room = Math.Max(0, HeartManager.MAX_HEART - lives);
             due[Account.Lives] = Offer.LivesToFull ? room : Math.Min(due[Account.Lives], room);
-            if (isPurseFull)
-                due[Account.Coins] = 0;
+            due[Account.Coins] = (int)Math.Min(due[Account.Coins], (long)int.MaxValue - coins);
             return due;
         }
 
