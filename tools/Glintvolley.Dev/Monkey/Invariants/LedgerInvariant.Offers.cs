@@ -11,16 +11,17 @@ sealed partial class LedgerInvariant
     /// <summary>An ad's and a purchase's gifts have come in the frame of their cause or the next; a revive goes on at once.</summary>
     const int StepsToGift = 30;
 
+    /// <summary>More offers than this are never owed at once in play; the rest wait for a later step.</summary>
+    const int MostOwed = 8;
+
     /// <summary>Presses on an offer that have not paid yet: in coins within a few frames, or with the ad that they open.</summary>
     readonly List<(Offer Offer, long At)> pressed = [];
 
     /// <summary>Offers that have been paid for, and what is still to come of each, from the step at which they were paid.</summary>
     readonly List<Owed> owed = [];
 
-    /// <summary>The press whose ad is open, and whether that ad has paid its reward.</summary>
+    /// <summary>The press whose ad is open.</summary>
     Offer? adOffer;
-
-    bool isRewarded;
 
     AdSheet? lastAd;
 
@@ -33,11 +34,10 @@ sealed partial class LedgerInvariant
         owed.Clear();
         Button.AnyClicked += OnPress;
         LevelPlayEvent.OnIAPSuccess += OnGrant;
-        Situation.Ads.Rewarded.RewardReceived += _ => isRewarded = true;
-        Situation.Ads.Rewarded.Hidden += _ => OnAdClosed(isRewarded);
+        Situation.Ads.Rewarded.Hidden += _ => OnAdClosed();
 
         // An interstitial shown in the place of a rewarded ad pays as the rewarded ad would.
-        Situation.Ads.Interstitial.Hidden += _ => OnAdClosed(paid: true);
+        Situation.Ads.Interstitial.Hidden += _ => OnAdClosed();
     }
 
     void OnPress(Button button)
@@ -58,11 +58,15 @@ sealed partial class LedgerInvariant
         owed.Add(new(new($"the purchase of {pack.title}", Payment.Coins, 0, goods), steps, IsRequired: isOwed));
     }
 
-    void OnAdClosed(bool paid)
+    /// <summary>
+    /// The reward of an ad may be told later in the frame in which it closed, and an ad closed early pays nothing: what it
+    /// showed may come, and nothing else.
+    /// </summary>
+    void OnAdClosed()
     {
-        if (adOffer is { } offer && paid)
+        if (adOffer is { } offer)
             owed.Add(new(offer, steps, IsRequired: false));
-        (adOffer, isRewarded) = (null, false);
+        adOffer = null;
     }
 
     /// <summary>An ad that opens in the frame of a press on a watch button is that press's ad.</summary>
@@ -72,7 +76,7 @@ sealed partial class LedgerInvariant
         if (ad != null && ad != lastAd)
         {
             var watch = pressed.FindLast(press => press.Offer.Payment == Payment.Ad && steps - press.At <= 1);
-            (adOffer, isRewarded) = (watch.Offer, false);
+            adOffer = watch.Offer;
             pressed.Remove(watch);
         }
 
@@ -106,46 +110,84 @@ sealed partial class LedgerInvariant
         throw FindingException.Broken($"{spent} coins were spent, but nothing was pressed.");
     }
 
-    /// <summary>Each offer that is owed takes what it showed out of the step's gains, if all of it came.</summary>
+    /// <summary>
+    /// The offers that are owed take what they showed out of the step's gains, each all of it or nothing. Of the ways to
+    /// share the gains out, the one that leaves least unpaid is taken, so that an ad that paid nothing takes nothing from a
+    /// purchase in the same frames.
+    /// </summary>
     void PayOffers(Goods gains, Accounts before, Accounts after)
     {
         TakeWinCoins(gains);
-        foreach (var debt in owed.ToList())
+        var dues = owed.Select(debt => (Debt: debt, Due: debt.Due(before.Lives, before.Coins)))
+            .Where(pair => !pair.Due.IsEmpty).Take(MostOwed).ToList();
+        var best = (Set: 0, Left: Unpaid(gains));
+        for (var set = 1; set < 1 << dues.Count; set++)
         {
-            var due = debt.Due(before.Lives, before.Coins);
-            if (due.IsEmpty || !due.FitsIn(gains))
+            var left = gains.Copy();
+            for (var index = 0; index < dues.Count; index++)
+            {
+                if ((set & 1 << index) != 0)
+                    left.Take(dues[index].Due);
+            }
+
+            if (left.IsNegative)
+                continue;
+            if (Unpaid(left) is var unpaid && unpaid.CompareTo(best.Left) < 0)
+                best = (set, unpaid);
+        }
+
+        for (var index = 0; index < dues.Count; index++)
+        {
+            if ((best.Set & 1 << index) == 0)
                 continue;
 
-            gains.Take(due);
+            var debt = dues[index].Debt;
+            gains.Take(dues[index].Due);
             debt.IsPaid = true;
             if (debt.Offer.Press.StartsWith("win.double", StringComparison.Ordinal) && unpaidWin is var (level, _))
                 (unpaidWin, paidWin) = (null, level);
         }
 
         owed.RemoveAll(debt => debt.IsPaid);
+
+        // A purse that is full takes no count, and leaves a win nothing to pay.
+        if (after.Coins == int.MaxValue && gains.Has(Account.Coins))
+            (gains[Account.Coins], unpaidWin) = (0, null);
+
+        static (int Accounts, long Count) Unpaid(Goods left) => (Goods.Accounts.Count(left.Has), left.Total);
     }
 
-    /// <summary>What is left of a step's gains has no offer to pay it, and must have a cause of another kind.</summary>
+    /// <summary>
+    /// What is left of a step's gains has no offer to pay it, and must have a cause of another kind. If it has none, and an
+    /// offer is owed, the offer brought something else than it showed.
+    /// </summary>
     void CheckUnpaidGains(Goods gains, Accounts before, Accounts after)
     {
-        foreach (var account in Enum.GetValues<Account>().Where(gains.Has))
+        Blaming(Account.Coins, gains, () =>
         {
-            if ((owed.Find(debt => debt.Brings(account)) ?? owed.Find(debt => !debt.IsPaid && !debt.Offer.Revives)) is { } debt)
-            {
-                throw FindingException.Broken($"{debt.Offer.Press} showed {debt.Offer.Shows}, "
-                    + $"but {Goods.Describe(account, gains[account])} came.");
-            }
-        }
+            if (gains[Account.Coins] == 0)
+                return;
 
-        if (gains[Account.Coins] > 0)
-        {
             var paid = paidWin is { } won ? $", and the win of level {won} has paid already" : "";
             throw FindingException.Broken($"{gains[Account.Coins]} coins came, but nothing paid them{paid}.");
-        }
-
-        CheckLives(before.Lives, after.Lives, gains[Account.Lives]);
+        });
+        Blaming(Account.Lives, gains, () => CheckLives(before.Lives, after.Lives, gains[Account.Lives]));
         foreach (var type in Goods.BoosterTypes)
-            CheckBoosterGain(type, gains[Goods.Of(type)]);
+            Blaming(Goods.Of(type), gains, () => CheckBoosterGain(type, gains[Goods.Of(type)]));
+    }
+
+    void Blaming(Account account, Goods gains, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (FindingException) when (gains.Has(account)
+            && (owed.Find(debt => debt.Brings(account)) ?? owed.Find(debt => !debt.IsPaid && !debt.Offer.Revives)) is { } debt)
+        {
+            throw FindingException.Broken($"{debt.Offer.Press} showed {debt.Offer.Shows}, "
+                + $"but {Goods.Describe(account, gains[account])} came.");
+        }
     }
 
     /// <summary>A paid offer brings all that it showed in its time: its goods, and a revive the level going on at once.</summary>

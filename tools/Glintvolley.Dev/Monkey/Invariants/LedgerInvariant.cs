@@ -105,7 +105,7 @@ sealed partial class LedgerInvariant : IInvariant
     Goods Gains(Accounts before, Accounts after)
     {
         var gains = new Goods();
-        if (before.Coins != int.MaxValue && after.Coins != int.MaxValue)
+        if (before.Coins != int.MaxValue)
             gains[Account.Coins] = Math.Max(0, after.Coins - before.Coins);
         gains[Account.Lives] = Math.Max(0, after.Lives - before.Lives);
         foreach (var type in Goods.BoosterTypes)

@@ -11,7 +11,7 @@ sealed class Goods
     public static readonly BoosterType[] BoosterTypes =
         [BoosterType.ADD_DISC, BoosterType.SHUFFLE_GUN, BoosterType.HAND_TOUCH, BoosterType.SUPER_GUN];
 
-    static readonly Account[] Accounts = Enum.GetValues<Account>();
+    public static readonly Account[] Accounts = Enum.GetValues<Account>();
 
     readonly int[] counts = new int[Accounts.Length];
 
@@ -22,6 +22,17 @@ sealed class Goods
     }
 
     public bool IsEmpty => Array.TrueForAll(counts, count => count == 0);
+
+    public bool IsNegative => Array.Exists(counts, count => count < 0);
+
+    public long Total => counts.Sum(count => (long)count);
+
+    public Goods Copy()
+    {
+        var copy = new Goods();
+        counts.CopyTo(copy.counts, 0);
+        return copy;
+    }
 
     public static Account Of(BoosterType type) => Account.Trays + Array.IndexOf(BoosterTypes, type);
 
@@ -50,9 +61,6 @@ sealed class Goods
     }
 
     public bool Has(Account account) => this[account] != 0;
-
-    /// <summary>Whether every count of these goods fits within those.</summary>
-    public bool FitsIn(Goods other) => Accounts.All(account => this[account] <= other[account]);
 
     public void Take(Goods other)
     {
