@@ -21,6 +21,12 @@ sealed partial class LedgerInvariant
     /// </summary>
     long? clockStart;
 
+    /// <summary>
+    /// The clock of the stored profile still stands though the lives are full, as the visit's profile left it. A spend from
+    /// full lives keeps it while it is less than a period old; once lives have come to full in play, the game has let it go.
+    /// </summary>
+    bool isClockKept;
+
     /// <summary>The most lives, the period in milliseconds, and whether lives are on, as the game's settings were lately.</summary>
     (int Max, long Period, bool IsActive) livesRules;
 
@@ -40,7 +46,7 @@ sealed partial class LedgerInvariant
     void ListenToLives()
     {
         if (clockBound == 0)
-            clockBound = livesChangedAt = (clockStart = Now).Value;
+            (clockBound, livesChangedAt, clockStart, isClockKept) = (Now, Now, Now, true);
 
         // A step may bring a life and spend one: the lives' clock follows each change, also those that leave no trace.
         UserDataManager.OnAddHeart += (before, after, _) =>
@@ -56,8 +62,17 @@ sealed partial class LedgerInvariant
         livesChangedAt = now;
 
         // Spent from full lives, a life starts the clock.
-        if (change < 0 && before >= HeartManager.MAX_HEART)
-            clockStart = now;
+        var (max, period) = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L);
+        if (change < 0 && before >= max)
+        {
+            if (!(isClockKept && clockStart is { } kept && now < kept + period))
+                clockStart = now;
+            isClockKept = false;
+        }
+        else if (change > 0 && before + change >= max)
+        {
+            isClockKept = false;
+        }
 
         // A life spent while the clock runs leaves it where it stood: the lives that are due still come.
         if (change < 0 && before < livesRules.Max && livesSteps > StepsOfCatchUp)

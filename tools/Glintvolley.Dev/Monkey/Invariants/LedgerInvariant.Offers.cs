@@ -193,6 +193,14 @@ sealed partial class LedgerInvariant
     /// <summary>A paid offer brings all that it showed in its time: its goods, and a revive the level going on at once.</summary>
     void CheckOffersDelivered()
     {
+        // The debug panel writes the accounts as it likes: what was owed while it was on is owed no longer.
+        if (TestManager.IsCheating)
+        {
+            owed.Clear();
+            pressed.Clear();
+            return;
+        }
+
         foreach (var debt in owed.ToList())
         {
             if (debt.Offer.Revives)
@@ -206,7 +214,10 @@ sealed partial class LedgerInvariant
             if (steps - debt.At <= StepsToGift)
                 continue;
 
+            // What a full purse or full lives cannot take is no debt.
             owed.Remove(debt);
+            if (seen is { } now && debt.Due(now.Lives, now.Coins).IsEmpty)
+                continue;
             if (debt.IsRequired && debt.Brings(Account.Lives) || debt.IsRequired && !debt.IsPaid && !debt.Offer.Goods.IsEmpty)
                 throw FindingException.Broken($"{debt.Offer.Press} was paid for and showed {debt.Offer.Shows}, but it never came.");
         }

@@ -75,8 +75,7 @@ sealed partial class LedgerInvariant : IInvariant
 
         CheckLivesComeBack(now.Lives);
         CheckLivesSpent();
-        if (!TestManager.IsCheating)
-            CheckOffersDelivered();
+        CheckOffersDelivered();
     }
 
     void Explain(Accounts before, Accounts after)
