@@ -23,7 +23,8 @@ sealed partial class LedgerInvariant
 
     /// <summary>
     /// The clock of the stored profile still stands though the lives are full, as the visit's profile left it. A spend from
-    /// full lives keeps it while it is less than a period old; once lives have come to full in play, the game has let it go.
+    /// full lives keeps it while it is less than a period old, unless the game let it go as lying ahead of the device's clock
+    /// when it read it; once lives have come to full in play, the game has let it go.
     /// </summary>
     bool isClockKept;
 
@@ -65,12 +66,14 @@ sealed partial class LedgerInvariant
         var (max, period) = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L);
         if (change < 0 && before >= max)
         {
-            if (!(isClockKept && clockStart is { } kept && now < kept + period))
-                clockStart = now;
+            // The game keeps that clock, or lets it go when it was read as lying ahead of the device's clock: either way it
+            // stands no earlier than the earlier of the two.
+            clockStart = isClockKept && clockStart is { } kept && now < kept + period ? Math.Min(kept, now) : now;
             isClockKept = false;
         }
-        else if (change > 0 && before + change >= max)
+        else if (before + change >= max)
         {
+            // Lives that end full, even where they stood full already, let the game's clock go.
             isClockKept = false;
         }
 
