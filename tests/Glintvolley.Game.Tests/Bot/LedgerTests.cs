@@ -115,11 +115,11 @@ public sealed class LedgerTests : ShopFixture
     [Theory]
     [InlineData("refill", null, null)]
     [InlineData("refill", "one short", "refill.confirm on PopupGetMoreLives showed lives to full, but 2 lives came.")]
-    [InlineData("refill", "a coin more", "coins were spent on a press of refill.confirm on PopupGetMoreLives, which showed")]
+    [InlineData("refill", "a coin more", "1 coins were spent on a press of refill.confirm on PopupGetMoreLives")]
     [InlineData("ad life", null, null)]
     [InlineData("ad life", "one more", "with none due")]
     [InlineData("coin pack", null, null)]
-    [InlineData("coin pack", "one short", "the purchase of")]
+    [InlineData("coin pack", "a coin taken back", "1 coins were spent, but nothing was pressed.")]
     public void A_press_pays_what_its_view_showed_and_brings_what_it_showed(string road, string? fault, string? finding)
     {
         var ledger = new LedgerInvariant();
@@ -176,7 +176,7 @@ public sealed class LedgerTests : ShopFixture
                 case "one more":
                     Ads.Rewarded.Hidden += _ => Background.Post(() => UserDataManager.AddHeart(1, "more"));
                     break;
-                case "one short":
+                case "a coin taken back":
                     LevelPlayEvent.OnIAPSuccess += _ => UserDataManager.AddGold(-1, "short");
                     break;
             }

@@ -20,6 +20,9 @@ sealed partial class LedgerInvariant
     /// <summary>Offers that have been paid for, and what is still to come of each, from the step at which they were paid.</summary>
     readonly List<Owed> owed = [];
 
+    /// <summary>Each change of coins in this step, as the purse tells it: a spend and a gain may come in one frame.</summary>
+    readonly List<int> coinChanges = [];
+
     /// <summary>The press whose ad is open.</summary>
     Offer? adOffer;
 
@@ -27,11 +30,16 @@ sealed partial class LedgerInvariant
 
     long lastPress;
 
+    /// <summary>The last button pressed, and its view.</summary>
+    string? lastPressed;
+
     void ListenToOffers()
     {
         (adOffer, lastAd) = (null, null);
         pressed.Clear();
         owed.Clear();
+        coinChanges.Clear();
+        UserDataManager.OnUpdateGold += (before, after, _) => coinChanges.Add(after - before);
         Button.AnyClicked += OnPress;
         LevelPlayEvent.OnIAPSuccess += OnGrant;
         Situation.Ads.Rewarded.Hidden += _ => OnAdClosed();
@@ -42,7 +50,7 @@ sealed partial class LedgerInvariant
 
     void OnPress(Button button)
     {
-        lastPress = steps;
+        (lastPress, lastPressed) = (steps, $"{button.Object.Name} on {button.Object.GetInParents<PopupUI>()?.GetType().Name ?? "the screen"}");
         if (Offers.Of(button) is { } offer)
             pressed.Add((offer, steps));
     }
@@ -89,11 +97,17 @@ sealed partial class LedgerInvariant
     {
         foreach (var type in Goods.BoosterTypes)
             CheckBoosterSpent(type, before.Of(type), after.Of(type));
-        // A full purse takes no gain, but what is spent from it is spent exactly.
-        if (after.Coins >= before.Coins)
-            return;
+        // A full purse takes no gain, but what is spent from it is spent exactly; a spend may come with a gain.
+        foreach (var change in CoinChanges(before, after).Where(change => change < 0))
+            CheckSpend(-change);
+    }
 
-        var spent = before.Coins - after.Coins;
+    /// <summary>The step's changes of coins; a change that the purse did not tell is taken as one.</summary>
+    IEnumerable<int> CoinChanges(Accounts before, Accounts after) =>
+        coinChanges.Sum(change => (long)change) == (long)after.Coins - before.Coins ? coinChanges : [after.Coins - before.Coins];
+
+    void CheckSpend(int spent)
+    {
         var index = pressed.FindIndex(press => press.Offer is { Payment: Payment.Coins } offer && offer.Price == spent);
         if (index >= 0)
         {
@@ -106,7 +120,7 @@ sealed partial class LedgerInvariant
         if (pressed.FindLast(press => press.Offer.Payment == Payment.Coins).Offer is { } shown)
             throw FindingException.Broken($"{spent} coins were spent on a press of {shown.Press}, which showed {shown.Price}.");
         if (steps - lastPress <= StepsToPay)
-            throw FindingException.Broken($"{spent} coins were spent on a press that showed no price.");
+            throw FindingException.Broken($"{spent} coins were spent on a press of {lastPressed}, which showed no price.");
         throw FindingException.Broken($"{spent} coins were spent, but nothing was pressed.");
     }
 

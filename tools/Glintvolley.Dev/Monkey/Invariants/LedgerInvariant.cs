@@ -64,6 +64,7 @@ sealed partial class LedgerInvariant : IInvariant
         }
 
         (seen, last, isLivesChangeHeard) = (now, now, false);
+        coinChanges.Clear();
 
         // A full purse takes no pay, so a win has nothing left to pay.
         if (now.Coins == int.MaxValue)
@@ -105,7 +106,7 @@ sealed partial class LedgerInvariant : IInvariant
     {
         var gains = new Goods();
         if (before.Coins != int.MaxValue)
-            gains[Account.Coins] = Math.Max(0, after.Coins - before.Coins);
+            gains[Account.Coins] = (int)Math.Min(int.MaxValue, CoinChanges(before, after).Where(change => change > 0).Sum(change => (long)change));
         gains[Account.Lives] = Math.Max(0, after.Lives - before.Lives);
         foreach (var type in Goods.BoosterTypes)
             gains[Goods.Of(type)] = Math.Max(0, after.Of(type) - before.Of(type) + UsesOf(type));
