@@ -3,7 +3,7 @@ using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
-/// <summary>The monkey's accounts across a kill, when the disk kept the last changes from storage.</summary>
+/// <summary>The monkey's accounts of lives: across a kill, when the disk kept the last changes from storage, and on their clock.</summary>
 public sealed class LedgerTests : ShopFixture
 {
     /// <param name="back">Minutes that the clock moves between the first run and the second.</param>
@@ -87,6 +87,100 @@ public sealed class LedgerTests : ShopFixture
         Game.Run(2);
 
         Assert.Equal(lives, UserDataManager.Heart);
+    }
+
+    /// <summary>The game's clock starts afresh as the device's clock moves on: a life is overdue by less than a minute.</summary>
+    [Fact]
+    public void A_life_late_by_less_than_a_minute_is_told_in_seconds()
+    {
+        var ledger = new LedgerInvariant();
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 2, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            Watch(ledger);
+        });
+        Game.Run(2);
+        Device.Time.Advance(TimeSpan.FromSeconds(HeartManager.CF_RecoverTimeHeart + 30));
+        HeartManager.LastTimeAddHeart = Clock.Wall.GetUtcNow().ToUnixTimeMilliseconds();
+
+        var finding = Assert.Throws<FindingException>(() => Game.Run(1));
+
+        Assert.Matches(@"with a life 3\d s overdue", finding.Message);
+    }
+
+    /// <summary>
+    /// Each road of a purchase at home, as the game has it and with a fault of the game's: a press pays the price that its
+    /// view showed and brings what it showed, or the accounts say what went wrong.
+    /// </summary>
+    [Theory]
+    [InlineData("refill", null, null)]
+    [InlineData("refill", "one short", "refill.confirm on PopupGetMoreLives showed lives to full, but 2 lives came.")]
+    [InlineData("refill", "a coin more", "1 coins were spent on a press of refill.confirm on PopupGetMoreLives")]
+    [InlineData("ad life", null, null)]
+    [InlineData("ad life", "one more", "with none due")]
+    [InlineData("coin pack", null, null)]
+    [InlineData("coin pack", "a coin taken back", "1 coins were spent, but nothing was pressed.")]
+    public void A_press_pays_what_its_view_showed_and_brings_what_it_showed(string road, string? fault, string? finding)
+    {
+        var ledger = new LedgerInvariant();
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 5000, Lives: 2, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            Watch(ledger);
+        });
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name is "refill.confirm" or "refill.one" || button.Object.GetInParents<CoinPack>() != null)
+                button.Clicked += Once;
+
+            void Once()
+            {
+                button.Clicked -= Once;
+                Break();
+            }
+        };
+
+        var error = Record.Exception(() =>
+        {
+            if (road == "coin pack")
+            {
+                OpenShop(atCoins: true);
+                Buy(Widget<CoinPack>("coins_1").m_buttonBuy);
+                ClaimRewards();
+                return;
+            }
+
+            Game.Tap(nameof(HeartDisplay));
+            Game.Tap(road == "refill" ? "refill.confirm" : "refill.one");
+            if (road == "ad life")
+                WatchAd();
+            Game.Run(3);
+        });
+
+        if (finding == null)
+            Assert.Null(error);
+        else
+            Assert.Contains(finding, Assert.IsType<FindingException>(error).Message);
+
+        // The game's fault comes right after its own work on the press, in the same frame.
+        void Break()
+        {
+            switch (fault)
+            {
+                case "one short" when road == "refill":
+                    UserDataManager.AddHeart(-1, "short");
+                    break;
+                case "a coin more":
+                    UserDataManager.AddGold(-1, "more");
+                    break;
+                case "one more":
+                    Ads.Rewarded.Hidden += _ => Background.Post(() => UserDataManager.AddHeart(1, "more"));
+                    break;
+                case "a coin taken back":
+                    LevelPlayEvent.OnIAPSuccess += _ => UserDataManager.AddGold(-1, "short");
+                    break;
+            }
+        }
     }
 
     void Watch(LedgerInvariant ledger)

@@ -43,17 +43,17 @@ public sealed class MonkeyTests
     /// Faults that no single popup shows, by name: what the monkey should say, how to break the game after every step in a
     /// level, and what to break before each start.
     /// </summary>
-    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare)> Loops = new()
+    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, int Minutes)> Loops = new()
     {
-        ["a progress popup without its cancel"] = ("No button can be pressed", WaitWithoutCancel, null),
-        ["a progress popup shown afresh before its cancel is due"] = ("whatever popups came and went", WaitAfresh, null),
-        ["a blocker and a flight of coins taking turns on top"] = ("whatever popups came and went", TakeTurnsOnTop, null),
-        ["a popup that a flight of coins brings back when it closes"] = ("times with no bare screen between", ComeBackAfterACoin, null),
-        ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds),
-        ["gun taps that stop arriving after a popup"] = ("sent nothing, though the game would send it", () => { }, DropTapsAfterAPopup),
-        ["a belt that stands still while the clock runs"] = ("rides the belt and has not moved", () => Level.ConveyorController.PauseAllTray(), null),
-        ["a lose popup whose ways on are switched off"] = ("cannot be pressed", ShutTheWayOnAfterALoss, null),
-        ["an interstitial after a loss that skips its interval"] = ("sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice),
+        ["a progress popup without its cancel"] = ("No button can be pressed", WaitWithoutCancel, null, 3),
+        ["a progress popup shown afresh before its cancel is due"] = ("whatever popups came and went", WaitAfresh, null, 3),
+        ["a blocker and a flight of coins taking turns on top"] = ("whatever popups came and went", TakeTurnsOnTop, null, 3),
+        ["a popup that a flight of coins brings back when it closes"] = ("times with no bare screen between", ComeBackAfterACoin, null, 3),
+        ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds, 6),
+        ["gun taps that stop arriving after a popup"] = ("sent nothing, though the game would send it", () => { }, DropTapsAfterAPopup, 3),
+        ["a belt that stands still while the clock runs"] = ("rides the belt and has not moved", () => Level.ConveyorController.PauseAllTray(), null, 3),
+        ["a lose popup whose ways on are switched off"] = ("cannot be pressed", ShutTheWayOnAfterALoss, null, 3),
+        ["an interstitial after a loss that skips its interval"] = ("sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice, 3),
     };
 
     /// <summary>
@@ -62,11 +62,11 @@ public sealed class MonkeyTests
     /// </summary>
     static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, int Minutes)> Anywhere = new()
     {
-        ["a play button switched off for good"] = ("home.play on MainScreenUI cannot be pressed", SwitchOffPlay, null, 1),
-        ["a play button whose press does nothing"] = ("home.play on MainScreenUI was pressed and led nowhere", null!, EmptyPlay, 1),
-        ["a button that takes no press"] = ("which could be pressed, did nothing", null!, DeafenButtons, 1),
-        ["two popups that open each other"] = ("have opened each other", OpenEachOther, () => isLooping = false, 1),
-        ["ads that bring the next"] = ("opened that the game did not ask for", BringTheNextAd, AskForOneAd, 1),
+        ["a play button switched off for good"] = ("home.play on MainScreenUI cannot be pressed", SwitchOffPlay, null, 3),
+        ["a play button whose press does nothing"] = ("home.play on MainScreenUI was pressed and led nowhere", null!, EmptyPlay, 3),
+        ["a button that takes no press"] = ("which could be pressed, did nothing", null!, DeafenButtons, 3),
+        ["two popups that open each other"] = ("have opened each other", OpenEachOther, () => isLooping = false, 3),
+        ["ads that bring the next"] = ("opened that the game did not ask for", BringTheNextAd, AskForOneAd, 3),
         ["a play button that leads round to home"] = ("No level has started", null!, PlayLeadsRound, 2 * ProgressInvariant.StretchMinutes),
     };
 
@@ -74,22 +74,33 @@ public sealed class MonkeyTests
     /// Accounts that move without a cause, or causes without their change, by name: what the monkey should say, how to break
     /// the game after every step (in a level or, with Anywhere, at any time), and what to break before each start.
     /// </summary>
-    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, bool Anywhere)> Misaccounts = new()
+    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, bool Anywhere, int Minutes)> Misaccounts = new()
     {
-        ["lives whose clock starts again and again"] = ("though one comes back every 20 min", RestartLivesClock, null, true),
-        ["a life spent again as the level starts"] = ("but no level has started", Nothing, SpendAtLevelStart, false),
-        ["a booster spent as it is called off"] = ("was spent, but none was used", SpendOnCancel, null, false),
-        ["a booster used and given back"] = ("was used, but none was spent", Nothing, GiveBackUsedBoosters, false),
-        ["a win that leaves the level where it was"] = ("was won, but the level reached is still", Nothing, StayOnWonLevel, false),
-        ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false),
-        ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false),
-        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => InFlight.Coins.Await(100), false),
+        ["lives whose clock starts again and again"] = ("though one comes back every 20 min", RestartLivesClock, null, true, 3),
+        ["a life spent again as the level starts"] = ("but no level has started", Nothing, SpendAtLevelStart, false, 3),
+        ["a booster spent as it is called off"] = ("was spent, but none was used", SpendOnCancel, null, false, 3),
+        ["a booster used and given back"] = ("was used, but none was spent", Nothing, GiveBackUsedBoosters, false, 3),
+        ["a win that leaves the level where it was"] = ("was won, but the level reached is still", Nothing, StayOnWonLevel, false, 5),
+        ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false, 3),
+        ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false, 5),
+        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => InFlight.Coins.Await(100), false, 3),
+        ["three lives from nowhere, one at a time"] = ("with none due", LivesFromNowhere, null, true, 3),
+        ["a clock set back that gives lives"] = ("with none due", SetTheClockBackForLives, null, true, 3),
+        ["a press that takes 400 coins"] = ("coins were spent on a press", Nothing, () => SpendOnPress(400, 0), true, 3),
+        ["a 1-coin press that gives 5 super guns"] = ("coins were spent on a press", Nothing, () => SpendOnPress(1, 5), true, 3),
+        ["an interstitial from the settings gear"] = ("opened that the game did not ask for, on a press of", Nothing, ShowAnAdFromTheGear, true, 5),
+        ["a revive paid for and not given"] = ("showed a revive, but the level did not go on", TakeRevivesAway, () => Store(coins: 5000), false, 5),
+        ["a booster pack one short"] = ("showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), false, 5),
+        ["a refill one short"] = ("showed lives to full", Nothing, () => Shorten("refill.confirm", coins: 5000, lives: 0), true, 3),
     };
+
+    const int Tries = 12;
 
     /// <summary>When the popups that take turns change over next.</summary>
     static double nextTurn;
 
     static bool isComingBack;
+
 
     static bool isLooping;
 
@@ -127,7 +138,7 @@ public sealed class MonkeyTests
     [Theory]
     [MemberData(nameof(LoopNames))]
     public void A_soft_lock_that_popups_come_and_go_over_is_found_out(string name) =>
-        AssertFoundOut(Loops[name].Complaint, Loops[name].Break, Loops[name].Prepare);
+        AssertFoundOut(Loops[name].Complaint, Loops[name].Break, Loops[name].Prepare, Loops[name].Minutes);
 
     [Theory]
     [MemberData(nameof(AnywhereNames))]
@@ -139,14 +150,15 @@ public sealed class MonkeyTests
     [MemberData(nameof(MisaccountNames))]
     public void An_account_that_moves_without_its_cause_is_found_out(string name)
     {
-        var (complaint, sabotage, prepare, anywhere) = Misaccounts[name];
-        AssertFoundOut(complaint, sabotage, prepare, anywhere: anywhere);
+        var (complaint, sabotage, prepare, anywhere, minutes) = Misaccounts[name];
+        AssertFoundOut(complaint, sabotage, prepare, minutes, anywhere);
     }
 
-    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 1, bool anywhere = false)
+    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 3, bool anywhere = false)
     {
-        // Some faults show only when the monkey happens to stay put, so it gets a few tries.
-        Assert.Contains(Enumerable.Range(1, 12), seed =>
+        // Some faults show only when the monkey happens to stay put, so it gets a few tries: the rule must name the fault on
+        // most of them, and nothing else may be found on those.
+        var tries = Enumerable.Range(1, Tries).Select(seed =>
         {
             var findings = new StringWriter();
             var report = new MonkeyTrial(seed, minutes, findings) { Arrange = Arrange }.Run();
@@ -154,8 +166,13 @@ public sealed class MonkeyTests
             // A run of several visits may find the same fault in more than one of them.
             var found = $"{findings}".Split('\n').Where(line => Enum.GetNames<FindingKind>().Any(kind => line.StartsWith($"{kind}: ")))
                 .ToList();
-            return report.CountFindings() > 0 && found.Count == report.CountFindings() && found.TrueForAll(line => line.Contains(complaint));
-        });
+            var isNamed = report.CountFindings() > 0 && found.Count == report.CountFindings()
+                && found.TrueForAll(line => line.Contains(complaint));
+            return (isNamed, Seen: $"seed {seed}: {(found.Count == 0 ? "nothing" : string.Join(" | ", found))}");
+        }).ToList();
+
+        var named = tries.Count(found => found.isNamed);
+        Assert.True(named > Tries / 2, $"The fault was named on {named} of {Tries} tries:\n{string.Join("\n", tries.Select(found => found.Seen))}");
 
         void Arrange(GameDriver game)
         {
@@ -381,9 +398,113 @@ public sealed class MonkeyTests
             Background.Post(() => UserDataManager.AddGold(int.Parse(earned.resourceAmount!), UserDataManager.Unreported));
     });
 
+    /// <summary>Now and then a life comes, one at a time, whatever the clock says.</summary>
+    static void LivesFromNowhere()
+    {
+        if (HeartManager.Existing != null && Clock.Frame % (10 * Clock.StepsPerSecond) == 0 && UserDataManager.Heart < HeartManager.MAX_HEART)
+            UserDataManager.AddHeart(1, "nowhere");
+    }
+
+    /// <summary>The clock goes back half an hour now and then, and the game counts the time as if it had gone on.</summary>
+    static void SetTheClockBackForLives()
+    {
+        if (HeartManager.Existing == null || Clock.Frame % (10 * Clock.StepsPerSecond) != 0)
+            return;
+
+        var wall = (FakeTimeProvider)Clock.Wall;
+        wall.AdjustTime(wall.GetUtcNow().AddMinutes(-30));
+        if (UserDataManager.Heart < HeartManager.MAX_HEART)
+            HeartManager.LastTimeAddHeart = wall.GetUtcNow().ToUnixTimeMilliseconds() - HeartManager.CF_RecoverTimeHeart * 1000L;
+    }
+
+    /// <summary>Every press takes so many coins more, and gives so many super guns.</summary>
+    static void SpendOnPress(int coins, int superGuns)
+    {
+        Store(coins: 5000);
+        Button.AnyClicked += _ =>
+        {
+            if (UserDataManager.Gold is var gold && gold >= coins && gold < int.MaxValue)
+            {
+                UserDataManager.AddGold(-coins, "press");
+                UserDataManager.AddBooster(BoosterType.SUPER_GUN, superGuns);
+            }
+        };
+    }
+
+    /// <summary>The settings' buttons, the gear at home and the pause in a level, show an interstitial as they open them.</summary>
+    static void ShowAnAdFromTheGear() => Button.AnyClicked += button =>
+    {
+        if (button.Object.Name is "gear" or "pause" && Ads.Interstitial.IsReady(AdsKeys.interstitialID) && Ads.Sheet == null)
+            Ads.Interstitial.Show(AdsKeys.interstitialID);
+    };
+
+    /// <summary>The level is lost at once, again and again; the revive offer takes its price, and the level hears nothing of it.</summary>
+    static void TakeRevivesAway()
+    {
+        if (GameDriver.Showing<PopupOutOfSpace>() != null)
+            LevelPlayEvent.OnRevive = null;
+        else if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any() && Level.CheckCanRevive())
+            Level.LoseLevel();
+    }
+
+    /// <summary>Whatever the press on this button buys comes one short: one booster or one life, once the press has paid.</summary>
+    static void Shorten(string name, int coins, int? lives = null, int? boosters = null)
+    {
+        Store(coins, lives, boosters);
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name != name)
+                return;
+
+            var before = Holdings();
+            button.Clicked += TakeOne;
+
+            void TakeOne()
+            {
+                button.Clicked -= TakeOne;
+                var after = Holdings();
+                if (after[0] > before[0])
+                    UserDataManager.AddHeart(-1, "short");
+                foreach (var (type, index) in Goods.BoosterTypes.Select((type, index) => (type, index + 1)))
+                {
+                    if (after[index] > before[index])
+                        UserDataManager.AddBooster(type, -1);
+                }
+            }
+        };
+
+        static int[] Holdings() =>
+        [
+            UserDataManager.Heart, UserDataManager.AddTrayBooster, UserDataManager.ShuffleBooster, UserDataManager.HandBooster,
+            UserDataManager.MagnetBooster,
+        ];
+    }
+
+    /// <summary>Sets the stored purse, lives or boosters before the first start of a visit, as the player left them.</summary>
+    static void Store(int coins, int? lives = null, int? boosters = null)
+    {
+        const string Key = "monkeyTests.stored";
+        if (StoredSettings.GetInt(Key) == 1)
+            return;
+
+        StoredSettings.SetInt(Key, 1);
+        var data = UserDataManager.LoadUserData();
+        data.gold = coins;
+        data.heart = lives ?? data.heart;
+        if (boosters is { } count)
+            data.addTrayBooster = data.shuffleBooster = data.handBooster = data.magnetBooster = count;
+        UserDataManager.SaveUserData(data);
+    }
+
+    /// <summary>An order that was paid for and finished turns up in the store's ledger, beside whatever it holds.</summary>
     static void ForgeOrder()
     {
-        if (DataFolder.PathOf(LocalStore.LedgerFileName) is var path && !File.Exists(path))
-            File.WriteAllText(path, """[{"transactionId":"1","productId":"no_ads","kind":"NonConsumable","finished":true}]""");
+        var path = DataFolder.PathOf(LocalStore.LedgerFileName);
+        var orders = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path))!.AsArray() : [];
+        if (orders.Any(order => $"{order!["transactionId"]}" == "forged"))
+            return;
+
+        orders.Add(JsonNode.Parse("""{"transactionId":"forged","productId":"no_ads","kind":"NonConsumable","finished":true}"""));
+        File.WriteAllText(path, orders.ToJsonString());
     }
 }

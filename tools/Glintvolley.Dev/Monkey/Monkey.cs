@@ -43,7 +43,7 @@ sealed partial class Monkey : IDisposable
     {
         profile.Save();
         Start();
-        while (Seconds < seconds - 2 * SettleSeconds)
+        while (Seconds < seconds - 2 * SettleSeconds || progress.IsStalling)
         {
             Move();
             MeddleOnTheWay();

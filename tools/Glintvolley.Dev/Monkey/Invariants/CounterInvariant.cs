@@ -69,13 +69,24 @@ sealed class CounterInvariant : IInvariant
         if (!counter.Object.IsActive || Tween.IsAnimating(counter))
             return null;
 
+        // Infinite lives show their time in place of a count.
+        if (counter is HeartDisplay { ImgIcon.IsActive: false })
+            return null;
+
         var (shown, balance) = counter switch
         {
             GoldDisplay coins => (coins.Text, coins.Balance),
-            HeartDisplay lives when lives.ImgIcon.IsActive => (lives.Text, Math.Min(lives.Balance, HeartManager.MAX_HEART)),
-            _ => ($"{counter.Balance}", counter.Balance),
+            HeartDisplay lives => (lives.Text, Math.Min(lives.Balance, HeartManager.MAX_HEART)),
+            _ => (Shown(counter), counter.Balance),
         };
         return shown == $"{balance}" ? null : $"shows {shown} though the balance is {balance}";
+    }
+
+    /// <summary>What a counter of another kind shows: the first of its texts that is a figure, or all of them.</summary>
+    static string Shown(CounterDisplay counter)
+    {
+        var texts = counter.Object.GetAllBelow<Label>().Select(label => label.Text).ToList();
+        return texts.Find(text => int.TryParse(text, out _)) ?? string.Join(" ", texts);
     }
 
     static string Describe(CounterDisplay counter)

@@ -12,7 +12,13 @@ sealed class ProgressInvariant : IInvariant
 
     const int StretchSteps = StretchMinutes * 60 * Clock.StepsPerSecond;
 
+    /// <summary>A visit plays on past its time while no level has started for so long, so that a stall is seen wherever it starts.</summary>
+    const int StallingSteps = 60 * Clock.StepsPerSecond;
+
     int sinceStart;
+
+    /// <summary>The player could play and has started no level for a while: the visit may not end on it.</summary>
+    public bool IsStalling => sinceStart > StallingSteps && CanPlay;
 
     /// <summary>Called at every start of the game.</summary>
     public void Listen() => LevelPlayEvent.OnLevelStart += _ => sinceStart = 0;

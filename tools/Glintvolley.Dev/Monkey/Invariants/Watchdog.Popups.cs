@@ -151,9 +151,14 @@ sealed partial class Watchdog
         Count(kind, popup: null);
         if (clickFrame != Clock.Frame)
             throw FindingException.Broken($"{kind} opened that the game did not ask for.");
+        if (!Offers.AsksForAd(clicked))
+        {
+            throw FindingException.Broken($"{kind} opened that the game did not ask for, "
+                + $"on a press of {clicked?.Object.Name} on {clicked?.Object.GetInParents<PopupUI>()?.GetType().Name ?? "the screen"}.");
+        }
 
         var view = clicked?.Object.GetInParents<PopupUI>();
-        var isAfterLevel = !ad.IsRewarded && (view is PopupLose || clicked?.Object.Name == "win.claim");
+        var isAfterLevel = !ad.IsRewarded && Offers.IsAfterLevel(clicked!);
         if (!isAfterLevel)
             return;
 

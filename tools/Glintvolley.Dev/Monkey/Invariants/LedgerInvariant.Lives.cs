@@ -1,0 +1,155 @@
+namespace Glintvolley.Dev;
+
+// The lives: spent to start a level, and come back on their clock, which the model keeps between two bounds of its own.
+sealed partial class LedgerInvariant
+{
+    /// <summary>The lives that came back while the app was closed arrive in the first frames of a run.</summary>
+    const int StepsOfCatchUp = 3;
+
+    /// <summary>A life that is due comes in the next frame: clean play has had it 1 ms after the bound at the latest.</summary>
+    const long LateMilliseconds = 1000;
+
+    /// <summary>
+    /// The latest the lives' clock can stand, in Unix milliseconds of the device: no later than the latest change of lives.
+    /// It only grows, so that a clock moved back by the monkey makes the wait longer, as it does in the game.
+    /// </summary>
+    long clockBound;
+
+    /// <summary>
+    /// The earliest the lives' clock can stand: where a spend from full lives started it, moved on by a period for each life
+    /// that it brought. Unknown after a kill that the disk refused, until the clock starts again.
+    /// </summary>
+    long? clockStart;
+
+    /// <summary>
+    /// The clock of the stored profile still stands though the lives are full, as the visit's profile left it. A spend from
+    /// full lives keeps it while it is less than a period old, unless the game let it go as lying ahead of the device's clock
+    /// when it read it; once lives have come to full in play, the game has let it go.
+    /// </summary>
+    bool isClockKept;
+
+    /// <summary>The most lives, the period in milliseconds, and whether lives are on, as the game's settings were lately.</summary>
+    (int Max, long Period, bool IsActive) livesRules;
+
+    /// <summary>When infinite lives end, as last seen.</summary>
+    long infinityEnd;
+
+    /// <summary>When the lives last changed, on the device's clock.</summary>
+    long livesChangedAt;
+
+    /// <summary>
+    /// A run that ended while the disk refused its writes comes back with what last reached the disk, lives and their
+    /// clock alike, and the offline count goes on from there. That clock stood within the bound, and the count moves it on
+    /// by whole periods no further than now. Where it stood the model never saw.
+    /// </summary>
+    public void ForgetUnwrittenLives() => (clockBound, livesChangedAt, clockStart) = (Math.Max(clockBound, Now), Now, null);
+
+    void ListenToLives()
+    {
+        if (clockBound == 0)
+            (clockBound, livesChangedAt, clockStart, isClockKept) = (Now, Now, Now, true);
+
+        // A step may bring a life and spend one: the lives' clock follows each change, also those that leave no trace.
+        UserDataManager.OnAddHeart += (before, after, _) =>
+        {
+            NoteLivesChange(after - before, before);
+            isLivesChangeHeard = true;
+        };
+    }
+
+    void NoteLivesChange(int change, int before)
+    {
+        var now = Now;
+        livesChangedAt = now;
+
+        // Spent from full lives, a life starts the clock.
+        var (max, period) = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L);
+        if (change < 0 && before >= max)
+        {
+            // The game keeps that clock, or lets it go when it was read as lying ahead of the device's clock: either way it
+            // stands no earlier than the earlier of the two.
+            clockStart = isClockKept && clockStart is { } kept && now < kept + period ? Math.Min(kept, now) : now;
+            isClockKept = false;
+        }
+        else if (before + change >= max)
+        {
+            // Lives that end full, even where they stood full already, let the game's clock go.
+            isClockKept = false;
+        }
+
+        // A life spent while the clock runs leaves it where it stood: the lives that are due still come.
+        if (change < 0 && before < livesRules.Max && livesSteps > StepsOfCatchUp)
+            return;
+
+        // Lives that come together, but not from the offline count, may put the clock as many periods ahead, less one.
+        var ahead = change > 1 && livesSteps > StepsOfCatchUp ? (change - 1) * HeartManager.CF_RecoverTimeHeart * 1000L : 0;
+        clockBound = Math.Max(clockBound, now + ahead);
+    }
+
+    /// <summary>A life spent is one spent to start a level; a life gained that nothing else gave must be one that was due.</summary>
+    void CheckLives(int before, int after, int unpaid)
+    {
+        if (after < before)
+        {
+            if (before - after > 1)
+                throw FindingException.Broken($"{before - after} lives were spent at once.");
+            if (unstartedLives++ == 0)
+                spentAt = steps;
+        }
+
+        if (unpaid == 0)
+            return;
+
+        // The offline count may bring several in the first frames of a run; after that the clock brings one a frame.
+        if (unpaid > 1 && livesSteps > StepsOfCatchUp)
+            throw FindingException.Broken($"{unpaid} lives came at once, but nothing gave them.");
+        TakeLivesDue(unpaid, after);
+    }
+
+    /// <summary>Lives that the clock brings: each a period after the earliest the clock can stand, which it moves on.</summary>
+    void TakeLivesDue(int lives, int after)
+    {
+        var (max, period) = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L);
+        if (clockStart is not { } start || !HeartManager.IsActiveHeart || period <= 0 || HeartManager.IsInfinityEndTime)
+            return;
+
+        var due = (Now - start) / period;
+        if (due < lives)
+        {
+            var wait = Wait(start + (due + 1) * period - Now);
+            var came = lives == 1 ? "A life came" : $"{lives} lives came";
+            throw FindingException.Broken($"{came} at {after} of {max} with none due: the next is due in {wait}.");
+        }
+
+        clockStart = start + lives * period;
+    }
+
+    /// <summary>Lives below the most come back one period after the clock, which stands no later than the last change.</summary>
+    void CheckLivesComeBack(int lives)
+    {
+        // Infinite lives granted while a life is due start the wait for the next one afresh.
+        if (HeartManager.InfinityEndTime != infinityEnd)
+            (infinityEnd, clockBound) = (HeartManager.InfinityEndTime, Math.Max(clockBound, Now));
+        if (livesSteps <= StepsOfCatchUp)
+            return;
+
+        // The lives' settings are stored ones: reading them at every step would cost more than all the rest.
+        if (livesSteps % Clock.StepsPerSecond == StepsOfCatchUp + 1)
+            livesRules = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L, HeartManager.IsActiveHeart);
+
+        var (max, period, isActive) = livesRules;
+        if (lives >= max || !isActive || period <= 0)
+            return;
+
+        var now = Now;
+        if (now > clockBound + period + LateMilliseconds)
+        {
+            throw FindingException.Broken($"Lives stood at {lives} of {max} for {Wait(now - livesChangedAt)} with a "
+                + $"life {Wait(now - clockBound - period)} overdue, though one comes back every {period / 60_000} min.");
+        }
+    }
+
+    /// <summary>A wait in whole minutes, or in seconds when it is shorter than one.</summary>
+    static string Wait(long milliseconds) =>
+        milliseconds < 60_000 ? $"{Math.Max(1, (milliseconds + 999) / 1000)} s" : $"{milliseconds / 60_000} min";
+}
