@@ -41,6 +41,9 @@ public sealed class CounterTests : ShopFixture
 
         public override int Balance => 7;
 
+        // No flight brings stars; the coins' tally, which stays empty in this test, stands in for one.
+        protected override InFlight Awaited => InFlight.Coins;
+
         public override void SetText(int quatity) => figure.Text = $"{quatity}";
     }
 }
