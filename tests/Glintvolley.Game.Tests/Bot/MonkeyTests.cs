@@ -29,7 +29,16 @@ public sealed class MonkeyTests
         ["A blocking popup"] = () => _ = GameDriver.Showing<PopupBlock>() ?? UIManager.Instance.ShowPopup<PopupBlock>(),
         ["paused without a cause"] = () => GamePause.Begin(),
         ["A booster's effect"] = () => BoosterManager.Instance.ShuffleBooster.InProgress = true,
-        ["out of sight"] = () => GameManager.SetGameState(GameState.Playing),
+        // Under the pause popup, which is in its place in a level: forcing play under a level's end would also put the lose
+        // popup out of its place, and that rule may speak first.
+        ["out of sight"] = () =>
+        {
+            if (GameManager.GameState is GameState.Win or GameState.Lose)
+                return;
+
+            _ = GameDriver.Showing<PopupSetting>() ?? UIManager.Instance.ShowPopup<PopupSetting>();
+            GameManager.SetGameState(GameState.Playing);
+        },
         ["out of its place"] = () => _ = GameDriver.Showing<PopupOutOfSpace>() ?? UIManager.Instance.ShowPopup<PopupOutOfSpace>(),
         ["off the display"] = () => Level.GunBoardController.Position = new(100, 0, 0),
         ["ended without a popup"] = () => GameManager.SetGameState(GameState.Win),
