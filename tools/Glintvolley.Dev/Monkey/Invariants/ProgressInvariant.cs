@@ -7,7 +7,7 @@ namespace Glintvolley.Dev;
 /// </summary>
 sealed class ProgressInvariant : IInvariant
 {
-    /// <summary>Game minutes with lives or coins to play and no level started. Clean play has gone 4.9 min at most.</summary>
+    /// <summary>Game minutes with lives or coins to play and no level started. Clean play has gone 5.3 min at most.</summary>
     public const int StretchMinutes = 7;
 
     const int StretchSteps = StretchMinutes * 60 * Clock.StepsPerSecond;
