@@ -25,7 +25,6 @@ public sealed class Routine
 
     public void Stop() => IsRunning = false;
 
-    /// <summary>Resumes, in the order they were started, the routines whose wait is over.</summary>
     /// <summary>
     /// How many steps from now the first of the waiting routines resumes, at the soonest; long.MaxValue when none will
     /// without help from outside, as one waiting on a time scale of 0.
@@ -42,6 +41,7 @@ public sealed class Routine
         return soonest;
     }
 
+    /// <summary>Resumes, in the order they were started, the routines whose wait is over.</summary>
     internal static void ResumeDue(bool endOfFrame)
     {
         var waiting = Waiting;
