@@ -27,7 +27,7 @@ sealed class ProgressInvariant : IInvariant
     {
         // Without lives, or the coins to buy them, the player waits for them to come back, and the stretch waits too.
         if (CanPlay && ++sinceStart > StretchSteps)
-            throw FindingException.Stuck($"No level has started in {StretchMinutes} min, with {AccountsInvariant.Holdings}.");
+            throw FindingException.Stuck($"No level has started in {StretchMinutes} min, with {RangeInvariant.Holdings}.");
     }
 
     static bool CanPlay => !Situation.IsHeldForUpdate && (!HeartManager.IsSpendingLives || UserDataManager.Heart > 0

@@ -49,7 +49,7 @@ sealed partial class Watchdog
         {
             Cause = WaitingView,
             Describe = () => $"{string.Join(" or ", ForwardButtons(WaitingView()))} on {Name(WaitingView())} cannot be "
-                + $"pressed, with {AccountsInvariant.Holdings}",
+                + $"pressed, with {RangeInvariant.Holdings}",
         },
         new(FindingKind.Stuck, PressedForwardSeconds, "A way forward was pressed and led nowhere", IsForwardPressIgnored)
         {

@@ -3,11 +3,11 @@ using Nerova.Framework;
 namespace Glintvolley.Dev;
 
 /// <summary>Coins, lives and boosters stay in range. Accounts stop at 0 by themselves, so it also watches spending.</summary>
-sealed class AccountsInvariant : IInvariant
+sealed class RangeInvariant : IInvariant
 {
     string? overdraft;
 
-    public AccountsInvariant()
+    public RangeInvariant()
     {
         Server.Get<OnResourceSpendEventLog>().AddListener(OnSpending);
         UserDataManager.OnAddHeart += (before, after, _) =>

@@ -3,7 +3,7 @@ namespace Glintvolley.Dev;
 /// <summary>
 /// Each colour has as many bullets as hit points, every gun is in one place, and the count that decides the win is true.
 /// </summary>
-sealed class BalanceInvariant : IInvariant
+sealed class BulletBalanceInvariant : IInvariant
 {
     const int StepsBetweenChecks = 47;
 
