@@ -49,7 +49,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         {
             // One line for a spell of failures: more would only fill the disk further.
             if (!failing)
-                Log.Error($"{path} cannot be written; the changes wait for the next save: {Fault(error)}.");
+                Log.Error(WriteFailure(error));
             failing = true;
             Dispose();
         }
@@ -70,6 +70,11 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         SqliteException { SqliteErrorCode: Full } => "the disk is full",
         _ => StorageWords.Fault(error),
     };
+
+    /// <summary>A full disk may have room again at the next save; a read-only folder will not turn writable by itself.</summary>
+    string WriteFailure(Exception error) => Fault(error) is var why && why == StorageWords.ReadOnly
+        ? $"{path} cannot be written, so progress is not saved: {why}."
+        : $"{path} cannot be written; the changes wait for the next save: {why}.";
 
     static bool IsStorageFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
