@@ -86,7 +86,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
         {
-            Log.Error($"{path} is damaged ({error.Message}) and is set aside as {SetAside()}.");
+            Log.Error($"{path} is damaged ({Reason.Of(error)}) and is set aside as {SetAside()}.");
             return [];
         }
     }
