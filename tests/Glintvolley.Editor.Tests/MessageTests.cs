@@ -125,21 +125,21 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
-    public void A_flood_of_warnings_keeps_the_latest_in_the_list_and_counts_the_rest_beside_the_import()
+    public void A_flood_of_warnings_keeps_the_latest_in_the_list_and_counts_the_rest_beside_the_browse()
     {
-        editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
-        var photo = editor.StorePicture("photo.png", "RRRRRRRRRRRR/RRRRRRRRRRRR".Replace('/', '\n'));
-        Recolour(photo);
-        editor.Dialogs.Answer = photo;
+        editor.Store(new LevelSketch("RR", "R2").Numbered(1));
+        editor.Start();
 
-        // Over a painted map, the warnings of the picture come once the designer agrees to replace the map.
-        editor.Tap("picture.choose");
-        editor.Host.Step();
-        editor.Tap(editor.View.saveQuestion.buttonReplace);
-        var beside = AssertBeside(editor.View.header.ButtonChooseImage);
+        // Files of another tool that hold a record of nothing, which the next read of the folder finds all at once.
+        for (var id = 2; id <= 25; id++)
+            File.WriteAllText(editor.PathOf(id), Vexil.EncryptAndCompress("null", SaveLoadUtility.pass));
+        editor.Dialogs.Answer = editor.LevelFolder;
+        editor.Tap(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
+        editor.Run(0.1f);
+
+        var beside = AssertBeside(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
         Assert.EndsWith("…and 21 more, under Messages", beside);
-        Assert.False(Note.Overlaps(editor.View.gunCounters.Object.Box!.DisplayRect), "The note covers the gun counters.");
-        Assert.StartsWith("FindClosestColor - x: 10 - y: 1 |", beside.Split('\n')[0]);
+        Assert.StartsWith($"Failed to parse: {editor.LevelFolder}", beside.Split('\n')[0]);
         Assert.Equal("Errors: 0   Warnings: 24", TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text);
     }
 
@@ -164,16 +164,5 @@ public sealed class MessageTests : IDisposable
         var (note, near) = (Note, control.Box.DisplayRect);
         Assert.True(Math.Abs(note.Y - near.Max.Y) < 12 || Math.Abs(note.Max.Y - near.Y) < 12, $"{note} is not beside {near}.");
         return Callout.Text;
-    }
-
-    /// <summary>Moves every pixel off the palette, as a photo's are.</summary>
-    static void Recolour(string path)
-    {
-        using var bitmap = SkiaSharp.SKBitmap.Decode(path);
-        for (var x = 0; x < bitmap.Width; x++)
-            for (var y = 0; y < bitmap.Height; y++)
-                bitmap.SetPixel(x, y, bitmap.GetPixel(x, y).WithRed((byte)(bitmap.GetPixel(x, y).Red ^ 0x21)));
-        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
     }
 }

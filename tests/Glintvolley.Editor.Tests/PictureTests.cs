@@ -28,12 +28,13 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void A_jpeg_takes_the_nearest_colours_with_a_warning_for_each_stray_pixel()
+    public void A_jpeg_takes_the_nearest_colours_with_a_debug_line_for_each_stray_pixel_and_no_warning()
     {
         editor.ImportPicture(Write("photo.jpg", Encode(2, 1, new SKColor(255, 0, 0), SKEncodedImageFormat.Jpeg)));
 
         Assert.Equal("RR", editor.Board);
-        Assert.Equal(2, editor.Logged(LogLevel.Warning).Count(line => line.Contains("OUTPUT COLOR: Red-#")));
+        Assert.Equal(2, editor.Logged(LogLevel.Debug).Count(line => line.Contains("OUTPUT COLOR: Red-#")));
+        Assert.Empty(editor.Warnings);
     }
 
     [Theory]

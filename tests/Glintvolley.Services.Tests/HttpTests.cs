@@ -48,7 +48,7 @@ public sealed class HttpTests : IDisposable
     public void A_silent_server_times_out_and_a_dead_one_fails()
     {
         server.Serve("/slow", LoopbackReply.Silence);
-        Assert.Contains("timed out", Await(done => http.Get(server.Url + "/slow", TimeSpan.FromMilliseconds(50), done)).Error);
+        Assert.Equal("no answer came within 0.05 seconds", Await(done => http.Get(server.Url + "/slow", TimeSpan.FromMilliseconds(50), done)).Error);
 
         server.Dispose();
         Assert.False(Get("/slow").IsSuccess);

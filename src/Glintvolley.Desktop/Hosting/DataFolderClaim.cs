@@ -13,7 +13,13 @@ sealed class DataFolderClaim : IDisposable
 
     DataFolderClaim(FileStream? held) => this.held = held;
 
-    /// <exception cref="CannotStartException">The folder is a file or lies in one, or another run holds it.</exception>
+    /// <summary>How the system refuses a lock that another run holds; any other failure says nothing of other runs.</summary>
+    static int HeldElsewhere { get; } =
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+
+    /// <exception cref="CannotStartException">
+    /// The folder is a file or lies in one, another run holds it, or its lock file can be neither written nor read.
+    /// </exception>
     public static DataFolderClaim Take(string folder)
     {
         if (FileOnTheWay(folder) is { } file)
@@ -26,25 +32,49 @@ sealed class DataFolderClaim : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new(Lock(path, FileMode.OpenOrCreate, FileAccess.ReadWrite));
         }
-        catch (UnauthorizedAccessException)
+        catch (IOException error) when (error.HResult == HeldElsewhere)
         {
-            // A folder that cannot be written is no danger to another run, and the log says what it costs.
-            return new(null);
+            throw AlreadyRunning(folder);
         }
-        catch (IOException) when (Directory.Exists(folder) && File.Exists(path))
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException && File.Exists(path))
         {
-            throw new CannotStartException($"Glintvolley is already running on the data folder {folder}. "
-                + "Close that game or editor first, or start this one with another folder: --data DIR.");
+            // A read-only folder, or a lock file of another user's run: a descriptor for reading takes the same lock.
+            return new(LockForReading(folder, path));
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // There is no lock file and none can be made, so this run can write nothing there to spoil another's.
             return new(null);
         }
     }
 
     public void Dispose() => held?.Dispose();
+
+    static FileStream Lock(string path, FileMode mode, FileAccess access) => new(path, mode, access, FileShare.None);
+
+    static FileStream LockForReading(string folder, string path)
+    {
+        try
+        {
+            return Lock(path, FileMode.Open, FileAccess.Read);
+        }
+        catch (IOException error) when (error.HResult == HeldElsewhere)
+        {
+            throw AlreadyRunning(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var why = error is UnauthorizedAccessException ? "this user may neither write nor read it" : error.Message.TrimEnd('.');
+            throw new CannotStartException($"Glintvolley cannot lock {path}: {why}, so another run on {folder} "
+                + "could not be kept out. Remove that file, or start this one with another folder: --data DIR.");
+        }
+    }
+
+    static CannotStartException AlreadyRunning(string folder) => new(
+        $"Glintvolley is already running on the data folder {folder}. "
+            + "Close that game or editor first, or start this one with another folder: --data DIR.");
 
     /// <summary>The folder itself, or the nearest folder above it, where that is a file.</summary>
     static string? FileOnTheWay(string folder)

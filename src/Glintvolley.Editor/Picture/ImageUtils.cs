@@ -26,7 +26,8 @@ public static class ImageUtils
                 if (distance > Tolerance)
                 {
                     var input = inputTexture[x, y].WithAlpha(1).ToString().TrimStart('#');
-                    Log.Warning($"FindClosestColor - x: {x} - y: {y} | INPUT COLOR: {input}"
+                    // One line for each pixel: a picture in no colour of the palette would bury every other message.
+                    Log.Debug($"FindClosestColor - x: {x} - y: {y} | INPUT COLOR: {input}"
                         + $" - OUTPUT COLOR: {entry.colorType}-#{entry.DetectColorString} - MIN DISTANCE: {distance}");
                 }
 

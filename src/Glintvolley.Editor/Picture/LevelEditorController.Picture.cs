@@ -132,7 +132,7 @@ public sealed partial class LevelEditorController
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            Log.Error($"Exception loading texture: {error.Message}");
+            Log.Error($"Exception loading texture: {StorageWords.Fault(error, path)}");
             return null;
         }
     }

@@ -89,7 +89,7 @@ public sealed partial class LevelEditorController
         var (_, now, level, fault) = File.Exists(path) ? ReadOrFault(path, SaveLoadUtility.FileKey()) : default;
         if (level == null)
         {
-            var why = File.Exists(path) ? $"{path} holds no level that can be read now: {fault ?? "it is empty"}"
+            var why = File.Exists(path) ? $"{path} holds no level that can be read now: {(fault == null ? "it is empty" : Reason.Of(fault))}"
                 : $"{path} is not there any more";
             Log.Error($"Level {listed.levelId} cannot be {doing}: {why}. Another editor or program changed the folder.");
             return null;

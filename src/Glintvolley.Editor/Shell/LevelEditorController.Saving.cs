@@ -39,7 +39,7 @@ public sealed partial class LevelEditorController
     /// <summary>
     /// Moves a level's file to another id's name, never over another file. Having no file to move is no failure.
     /// </summary>
-    public static bool RenameFile(int oldId, int newId) => Attempt("[RenameJsonFile] Failed to rename JSON file: ", () =>
+    public static bool RenameFile(int oldId, int newId) => Attempt("[RenameJsonFile] Failed to rename JSON file: ", PathOf(newId), () =>
     {
         var (source, target) = (PathOf(oldId), PathOf(newId));
         if (!File.Exists(source))
@@ -66,7 +66,7 @@ public sealed partial class LevelEditorController
     static (LevelConfig Level, FileStamp Stamp)? MakeLevel(int levelIndex)
     {
         var folder = GetSaveFolderLevelPath();
-        Attempt("Failed to create the level folder: ", () => Directory.CreateDirectory(folder));
+        Attempt("Failed to create the level folder: ", folder, () => Directory.CreateDirectory(folder));
         var taken = FilesIn(folder, $"{FilePrefix}*.bytes")
             .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path)[FilePrefix.Length..], out var id) ? id : 0);
         var highest = taken.Append(0).Max();
@@ -188,9 +188,9 @@ public sealed partial class LevelEditorController
     static FileStamp? Write(LevelConfig level)
     {
         FileStamp? stamp = null;
-        Attempt("Failed to save level Bytes: ", () =>
+        var path = PathOf(level.levelId);
+        Attempt("Failed to save level Bytes: ", path, () =>
         {
-            var path = PathOf(level.levelId);
             ClearUnfinishedSaves(GetSaveFolderLevelPath());
             stamp = FileStamp.OfText(SaveLoadUtility.WriteLevelFile(path, level));
             Log.Info($"Level data saved to {path}");
@@ -228,7 +228,8 @@ public sealed partial class LevelEditorController
 
     static string PathOf(int levelId) => Path.Combine(GetSaveFolderLevelPath(), SaveLoadUtility.FileNameOf(levelId));
 
-    static bool Attempt(string failure, Action change)
+    /// <param name="path">The file that the change writes, by which its failure is told.</param>
+    static bool Attempt(string failure, string path, Action change)
     {
         try
         {
@@ -237,7 +238,7 @@ public sealed partial class LevelEditorController
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            Log.Error(failure + error.Message);
+            Log.Error(failure + StorageWords.Fault(error, path));
             return false;
         }
     }

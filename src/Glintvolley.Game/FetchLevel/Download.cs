@@ -25,5 +25,5 @@ readonly record struct Download(string? Text, string? Error = null, int Status =
 
     static Download Of(HttpResult result) =>
         result is { IsSuccess: true, Text: { Length: > 0 } text } ? new(text)
-        : new(null, result.Error ?? "The file is empty.", result.Status);
+        : new(null, result.Error ?? "the file is empty", result.Status);
 }

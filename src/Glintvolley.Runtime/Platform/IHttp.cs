@@ -3,7 +3,7 @@ using System.Text;
 namespace Glintvolley.Runtime;
 
 /// <summary>The end of a request. <paramref name="Status"/> is 0 when no answer came.</summary>
-/// <param name="Error">Why it failed; null exactly for a whole answer with a 2xx status.</param>
+/// <param name="Error">Why it failed, as a clause without a full stop; null exactly for a whole answer with a 2xx status.</param>
 public sealed record HttpResult(int Status, byte[] Body, string? Error = null)
 {
     public bool IsSuccess => Error == null;
@@ -11,7 +11,7 @@ public sealed record HttpResult(int Status, byte[] Body, string? Error = null)
     /// <summary>The body as UTF-8 text, without a byte order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
 
-    public static HttpResult Failure(string error, int status = 0) => new(status, [], error);
+    public static HttpResult Failure(string error, int status = 0) => new(status, [], Reason.Of(error));
 }
 
 /// <summary>

@@ -49,7 +49,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         {
             // One line for a spell of failures: more would only fill the disk further.
             if (!failing)
-                Log.Error($"{path} cannot be written; the changes wait for the next save: {Fault(error)}.");
+                Log.Error(WriteFailure(error));
             failing = true;
             Dispose();
         }
@@ -71,6 +71,11 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         _ => StorageWords.Fault(error),
     };
 
+    /// <summary>A full disk may have room again at the next save; a read-only folder will not turn writable by itself.</summary>
+    string WriteFailure(Exception error) => Fault(error) is var why && why == StorageWords.ReadOnly
+        ? $"{path} cannot be written, so progress is not saved: {why}."
+        : $"{path} cannot be written; the changes wait for the next save: {why}.";
+
     static bool IsStorageFailure(Exception error) => error is SqliteException or IOException or UnauthorizedAccessException;
 
     Dictionary<string, object> ReadOrSetAside()
@@ -81,7 +86,7 @@ public sealed class SqliteSettingsStore(string folder) : ISettingsStore
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
         {
-            Log.Error($"{path} is damaged ({error.Message}) and is set aside as {SetAside()}.");
+            Log.Error($"{path} is damaged ({Reason.Of(error)}) and is set aside as {SetAside()}.");
             return [];
         }
     }

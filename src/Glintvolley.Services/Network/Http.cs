@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Glintvolley.Services;
@@ -6,6 +7,9 @@ namespace Glintvolley.Services;
 public sealed class Http : IHttp, IDisposable
 {
     public const int MaxBodyBytes = 32 << 20;
+
+    const int Redirects = 300;
+    const int ReadBytes = 80 << 10;
 
     readonly Lazy<HttpClient> remote = new(() => CreateClient(useProxy: true));
     readonly Lazy<HttpClient> loopback = new(() => CreateClient(useProxy: false));
@@ -30,12 +34,24 @@ public sealed class Http : IHttp, IDisposable
     static HttpClient CreateClient(bool useProxy) =>
         new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy })
         {
-            MaxResponseContentBufferSize = MaxBodyBytes,
             Timeout = Timeout.InfiniteTimeSpan,
         };
 
-    static bool IsAllowed(Uri address) =>
-        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
+    /// <summary>Why an address is not asked at all, in words for whoever set the host; null for one that is.</summary>
+    static string? Refusal(string url)
+    {
+        if (url.Length == 0 || url.StartsWith('/'))
+            return "no host is set";
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
+        {
+            return "the address begins neither with https:// nor with http://";
+        }
+
+        if (address.Scheme == Uri.UriSchemeHttp && !address.IsLoopback)
+            return $"it is plain HTTP to {address.Host}, and only HTTPS leaves this machine";
+        return null;
+    }
 
     static HttpRequestMessage PostRequest(Uri address, string body, KeyValuePair<string, string>[] headers)
     {
@@ -55,17 +71,18 @@ public sealed class Http : IHttp, IDisposable
 
     void Send(string url, TimeSpan timeout, Action<HttpResult> done, Func<Uri, HttpRequestMessage> createRequest)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !IsAllowed(address))
+        if (Refusal(url) is { } refusal)
         {
-            Background.Post(() => done(HttpResult.Failure("No host is set, or it is neither HTTPS nor on loopback.")));
+            Background.Post(() => done(HttpResult.Failure(refusal)));
             return;
         }
 
+        var address = new Uri(url);
         var client = address.IsLoopback ? loopback : remote;
         Background.Await(
             Task.Run(() => Exchange(client.Value, createRequest(address), timeout)),
             done,
-            error => done(HttpResult.Failure(error is OperationCanceledException ? "The request timed out." : error.Message)));
+            error => done(HttpResult.Failure(error is OperationCanceledException ? $"no answer came within {Seconds(timeout)}" : Reason.Of(error))));
     }
 
     static async Task<HttpResult> Exchange(HttpClient client, HttpRequestMessage request, TimeSpan timeout)
@@ -73,10 +90,40 @@ public sealed class Http : IHttp, IDisposable
         using (request)
         {
             using var limit = new CancellationTokenSource(timeout);
-            using var response = await client.SendAsync(request, limit.Token);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             var status = (int)response.StatusCode;
-            var body = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            if (status is >= Redirects and < Redirects + 100)
+            {
+                var to = response.Headers.Location is { } location ? $" to {location}" : "";
+                return HttpResult.Failure($"the server answered HTTP {status}, a redirect{to}, which is not followed", status);
+            }
+
+            if (await ReadAtMost(response.Content, MaxBodyBytes, limit.Token) is not { } body)
+                return HttpResult.Failure($"the answer is larger than {MaxBodyBytes >> 20} MiB");
+
             return new(status, body, response.IsSuccessStatusCode ? null : $"HTTP {status}");
         }
     }
+
+    /// <summary>The whole body, or null once it proves longer than the limit.</summary>
+    static async Task<byte[]?> ReadAtMost(HttpContent content, int limit, CancellationToken stop)
+    {
+        if (content.Headers.ContentLength > limit)
+            return null;
+
+        await using var stream = await content.ReadAsStreamAsync(stop);
+        using var kept = new MemoryStream();
+        var buffer = new byte[ReadBytes];
+        for (int read; (read = await stream.ReadAsync(buffer, stop)) > 0;)
+        {
+            if (kept.Length + read > limit)
+                return null;
+            kept.Write(buffer, 0, read);
+        }
+
+        return kept.ToArray();
+    }
+
+    static string Seconds(TimeSpan span) =>
+        $"{span.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} second{(span == TimeSpan.FromSeconds(1) ? "" : "s")}";
 }

@@ -50,6 +50,8 @@ public sealed class RemoteConfig : IRemoteConfig
         {
             if (result.Error is { } reason)
                 Fail($"could not be fetched from {url}: {reason}");
+            else if (string.IsNullOrWhiteSpace(result.Text))
+                Fail($"from {url} cannot be used: it is empty");
             else
                 Background.Run(() => Parse(result.Text), Keep, error => Fail($"from {url} cannot be used: {Fault(error)}"));
         });
@@ -86,7 +88,7 @@ public sealed class RemoteConfig : IRemoteConfig
     /// <summary>Why a document cannot be used, in the words of the settings file's messages.</summary>
     static string Fault(Exception error) => error is JsonException json && json.LineNumber != null
         ? JsonWords.Fault(json)
-        : error.Message;
+        : Reason.Of(error);
 
     /// <summary>A value that no key could hold is kept as its JSON, which matches no default.</summary>
     static Values Parse(string json)

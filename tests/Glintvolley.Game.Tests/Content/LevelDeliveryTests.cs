@@ -31,9 +31,9 @@ public sealed class LevelDeliveryTests : ContentFixture
 
     [Theory]
     [InlineData("missing", "Download failed: 8  URL: ", null)]
-    [InlineData("silence", "timed out", null)]
+    [InlineData("silence", "no answer came within 5 seconds", null)]
     [InlineData("reset", "Download failed: 8  URL: ", null)]
-    [InlineData("empty", "The file is empty", null)]
+    [InlineData("empty", "error: the file is empty", null)]
     [InlineData("endless", "Download failed: 8  URL: ", null)]
     [InlineData("garbage", "/Glintvolley/Android/Level_8.bytes cannot be decoded: The level file is not Base64 text.", "8: The level file is not Base64 text.")]
     [InlineData("cut short", "/Level_8.bytes cannot be decoded: The level file is damaged", "8: The level file is damaged")]

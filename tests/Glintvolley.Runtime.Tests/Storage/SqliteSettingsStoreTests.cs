@@ -37,6 +37,7 @@ public sealed class SqliteSettingsStoreTests : EmptySceneTest
             Assert.Equal(["fresh"], Load().Keys);
             Assert.Equal(bytes, File.ReadAllBytes($"{DatabasePath}.damaged-{number}"));
             Assert.Equal(number, Host.Logged.Count(entry => entry.Level == LogLevel.Error));
+            Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains(".)"));
         }
     }
 

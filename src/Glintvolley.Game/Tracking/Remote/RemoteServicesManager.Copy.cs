@@ -11,6 +11,9 @@ public sealed partial class RemoteServicesManager
         ("revival_By_Ads_Number", BoosterType.REVIVE),
     ];
 
+    /// <summary>The levels of the last warning that the gate is closed on them; null while it is not.</summary>
+    string? closedGateSaid;
+
     static IRemoteConfig Remote => Platform.Get<IRemoteConfig>();
 
     static int Whole(string key) => unchecked((int)Remote.GetLong(key));
@@ -86,7 +89,7 @@ public sealed partial class RemoteServicesManager
             boosterData.GetBoosterItemData(row)?.claimByRewardAdsNumberIAP = Whole($"{key}_IAP");
     }
 
-    static void CopyDownloadRules()
+    void CopyDownloadRules()
     {
         var loader = FetchLevelManager.Existing;
         var canDownload = Remote.GetBool("CanDownLoadLevelServer");
@@ -94,6 +97,7 @@ public sealed partial class RemoteServicesManager
         var list = LevelList("RemoteLevelList", levels);
         loader?.canDownLoadLevel = canDownload;
         loader?.levelRemoteList = list;
+        WarnOfClosedGate(canDownload, list);
 
         var canDownloadTest = Remote.GetBool("CanDownLoadLevelServer_Test");
         var forceTest = Remote.GetBool("ForceDownLoadLevelServer_Test");
@@ -110,15 +114,36 @@ public sealed partial class RemoteServicesManager
         Log.Debug($"forceDownLoadLevelServerTest {forceTest}");
     }
 
+    /// <summary>The remote configuration, named by its address as every other line about it is.</summary>
+    static string Source => AppSettings.Get("remoteConfigUrl") is { Length: > 0 } url
+        ? $"The remote configuration from {url}"
+        : "The remote configuration";
+
     /// <summary>A list that cannot be read allows no level, and a publisher who wrote one must hear of it.</summary>
     static RemoteLevelList LevelList(string key, string text)
     {
         if (!RemoteLevelGate.TryParse(text, out var list))
         {
-            Log.Warning($"The remote configuration gives \"{key}\" the value \"{JsonWords.Quote(text)}\", but it takes text "
+            Log.Warning($"{Source} gives \"{key}\" the value \"{JsonWords.Quote(text)}\", but it takes text "
                 + "that holds JSON of the form {\"levels\":[1, 2, 3]}, so it allows no level.");
         }
 
         return list;
+    }
+
+    /// <summary>
+    /// Levels listed behind a closed gate are a publisher's mistake, most often a misspelt or left-out gate key, which sends
+    /// the gate back to its default. Said once for each state of the two keys.
+    /// </summary>
+    void WarnOfClosedGate(bool canDownload, RemoteLevelList list)
+    {
+        var listed = canDownload || list.levels is not { Count: > 0 } levels ? null : string.Join(", ", levels);
+        if (listed != null && listed != closedGateSaid)
+        {
+            Log.Warning($"{Source} lists the levels {listed} for download, but level downloads are now off: "
+                + "it does not set \"CanDownLoadLevelServer\" to true.");
+        }
+
+        closedGateSaid = listed;
     }
 }
