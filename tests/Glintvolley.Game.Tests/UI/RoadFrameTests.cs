@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -26,13 +27,16 @@ public sealed class RoadFrameTests : ShopFixture
         ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId)),
         ["home, shop, not bought"] = (Home(), test => test.NotBought()),
         ["home, shop, free coins"] = (Home(), test => test.FreeCoins()),
+        ["home, shop, free coins, ad fails"] = (Home(), test => test.FreeCoins(adFails: true)),
         ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop()),
         ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack")),
         ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads")),
         ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one")),
+        ["home, lives, ad fails"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", adFails: true)),
         ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm")),
         ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm")),
         ["home, video bar"] = (Home(), test => test.WatchVideoBar()),
+        ["home, video bar, ad fails"] = (Home(), test => test.WatchVideoBar(adFails: true)),
         ["home, settings"] = (Home(), test => test.OpenAndClose("gear")),
         ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives()),
         ["home, play, hard level"] = (Home(level: Hard), test => test.Play()),
@@ -43,10 +47,12 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, pause, leave"] = (Level(), test => test.LeaveFromPause()),
         ["level, booster, coins"] = (Level(), test => test.BuyBooster()),
         ["level, booster, ad"] = (Level(), test => test.BoosterByAd()),
+        ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(adFails: true)),
         ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop()),
         ["level, booster, offer"] = (Level(), test => test.BoosterOffer()),
         ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins()),
         ["level, out of space, ad"] = (Level(), test => test.ReviveByAd()),
+        ["level, out of space, ad fails"] = (Level(), test => test.ReviveByAd(adFails: true)),
         ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop()),
         ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack()),
         ["level, lose, retry"] = (Level(), test => test.Retry()),
@@ -54,6 +60,7 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
         ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
         ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double")),
+        ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", adFails: true)),
         ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate()),
     };
 
@@ -64,6 +71,15 @@ public sealed class RoadFrameTests : ShopFixture
 
     static LevelConfig Winnable => new LevelSketch("BB", "B2").Build();
 
+    /// <summary>All that a watch button can grant.</summary>
+    static string Holdings =>
+        $"{UserDataManager.Gold} coins, {UserDataManager.Heart} lives, boosters {UserDataManager.AddTrayBooster} "
+        + $"{UserDataManager.ShuffleBooster} {UserDataManager.HandBooster} {UserDataManager.MagnetBooster}, "
+        + $"{UserDataManager.CurrentVideoBarProgress} videos, {LevelManager.Instance.revivalUsedByAds} revives by ads, "
+        + $"{GameManager.GameState}";
+
+    RoadFrames? frames;
+
     [Theory]
     [MemberData(nameof(Roads))]
     public void Every_frame_of_the_road_is_whole(string road)
@@ -72,7 +88,7 @@ public sealed class RoadFrameTests : ShopFixture
         arrange(this);
         Game.Run(1);
 
-        using var frames = new RoadFrames(Game.Host);
+        using var frames = this.frames = new RoadFrames(Game.Host);
         walk(this);
         Game.Run(2);
 
@@ -143,12 +159,10 @@ public sealed class RoadFrameTests : ShopFixture
         Assert.Same(shop, UIManager.Instance.Popups.Last(popup => popup.isShowing));
     }
 
-    void FreeCoins()
+    void FreeCoins(bool adFails = false)
     {
         var gift = OpenShop(atCoins: true).Object.GetAllBelow<FreeCoinPack>().Single();
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(gift.m_buttonGet);
-        WatchAd();
+        Watch(gift.m_buttonGet, adFails);
         Game.Run(3);
     }
 
@@ -170,11 +184,11 @@ public sealed class RoadFrameTests : ShopFixture
         ClaimRewards();
     }
 
-    void RefillFromPill(string choice)
+    void RefillFromPill(string choice, bool adFails = false)
     {
         Game.Tap(Scenes.FindAll<HeartDisplay>().First(pill => pill.Object.Get<Button>() != null).Object.Get<Button>()!);
         Game.Run(0.6f);
-        Refill(choice);
+        Refill(choice, adFails);
         if (Showing<PopupShop>() is { } shop)
         {
             Game.Tap(shop.m_buttonClose);
@@ -185,23 +199,20 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(3);
     }
 
-    void Refill(string choice)
+    void Refill(string choice, bool adFails = false)
     {
         if (choice == "refill.one")
-            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(choice);
-        if (choice == "refill.one")
-            WatchAd();
+            Watch(GameDriver.FindButton(choice)!, adFails);
+        else
+            Game.Tap(choice);
         Game.Run(1);
     }
 
-    void WatchVideoBar()
+    void WatchVideoBar(bool adFails = false)
     {
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
         Game.Tap("video");
         Game.Run(0.6f);
-        Game.Tap("videoBar.watch");
-        WatchAd();
+        Watch(GameDriver.FindButton("videoBar.watch")!, adFails);
         Game.Run(2);
         ClaimRewards();
         Game.Tap(Showing<PopupVideoBar>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "close"));
@@ -290,13 +301,11 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1.5f);
     }
 
-    void BoosterByAd()
+    void BoosterByAd(bool adFails = false)
     {
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
         Game.Tap(BoosterType.ADD_DISC);
         Game.Run(0.6f);
-        Game.Tap(Showing<PopupBuyBooster>()!.m_buttonClaimByAds);
-        WatchAd();
+        Watch(Showing<PopupBuyBooster>()!.m_buttonClaimByAds, adFails);
         Game.Run(1);
     }
 
@@ -334,12 +343,10 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1.5f);
     }
 
-    void ReviveByAd()
+    void ReviveByAd(bool adFails = false)
     {
         LoseLevel();
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"));
-        WatchAd();
+        Watch(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"), adFails);
         Game.Run(1);
     }
 
@@ -394,17 +401,16 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1);
     }
 
-    void WinAndClaim(string claim)
+    void WinAndClaim(string claim, bool adFails = false)
     {
         var won = Game.Level;
         Game.Tap(Game.FrontGun(0));
         Game.RunUntil(() => Showing<PopupWin>() != null);
         Game.Run(1.5f);
         if (claim == "win.double")
-            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(claim);
-        if (claim == "win.double")
-            WatchAd();
+            Watch(GameDriver.FindButton(claim)!, adFails);
+        else
+            Game.Tap(claim);
         Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
         Game.Run(2);
     }
@@ -414,6 +420,37 @@ public sealed class RoadFrameTests : ShopFixture
         WinAndClaim("win.claim");
         Game.Tap("review.later");
         Game.Run(2);
+    }
+
+    /// <summary>
+    /// Taps a watch button and sits through its ad. An ad that was ready and then fails to show first tells the player so,
+    /// grants nothing, and leaves the button to be tapped again.
+    /// </summary>
+    void Watch(Button button, bool adFails)
+    {
+        var view = button.Object.GetInParents<PopupUI>()!;
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        if (adFails)
+        {
+            var (before, from) = (Holdings, frames!.Count);
+            Ads.Fault = ServiceFault.Fail;
+            Game.Tap(button);
+            Game.Run(1);
+            Assert.True(frames.Texts.Skip(from).Any(texts => texts.Contains("Ad not available")), "The failed ad went untold.");
+            Assert.Equal(before, Holdings);
+            Assert.True(view.isShowing, $"{view.GetType().Name} went with the ad that failed.");
+
+            Ads.Fault = ServiceFault.None;
+            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+            before = Holdings;
+            Game.Tap(button);
+            WatchAd();
+            Assert.NotEqual(before, Holdings);
+            return;
+        }
+
+        Game.Tap(button);
+        WatchAd();
     }
 
     /// <summary>Scrolls the shop until the pack's button can be pressed.</summary>
