@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -18,43 +19,43 @@ public sealed class RoadFrameTests : ShopFixture
 
     public static TheoryData<string> Roads => [.. Walks.Keys];
 
-    /// <summary>Each road: where it starts, and what the player does on it.</summary>
-    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk)> Walks => new()
+    /// <summary>Each road: where it starts, what the player does on it, and the view or text it exists to show.</summary>
+    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk, string Sees)> Walks => new()
     {
-        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1")),
-        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark")),
-        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId)),
-        ["home, shop, not bought"] = (Home(), test => test.NotBought()),
-        ["home, shop, free coins"] = (Home(), test => test.FreeCoins()),
-        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop()),
-        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack")),
-        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads")),
-        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one")),
-        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm")),
-        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm")),
-        ["home, video bar"] = (Home(), test => test.WatchVideoBar()),
-        ["home, settings"] = (Home(), test => test.OpenAndClose("gear")),
-        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives()),
-        ["home, play, hard level"] = (Home(level: Hard), test => test.Play()),
-        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt")),
-        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue")),
-        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack()),
-        ["level, pause, restart"] = (Level(), test => test.RestartFromPause()),
-        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause()),
-        ["level, booster, coins"] = (Level(), test => test.BuyBooster()),
-        ["level, booster, ad"] = (Level(), test => test.BoosterByAd()),
-        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop()),
-        ["level, booster, offer"] = (Level(), test => test.BoosterOffer()),
-        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins()),
-        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd()),
-        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop()),
-        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack()),
-        ["level, lose, retry"] = (Level(), test => test.Retry()),
-        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives()),
-        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
-        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
-        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double")),
-        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate()),
+        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1"), nameof(PopupReceiveCoin)),
+        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark"), nameof(PopupReceiveReward)),
+        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId), nameof(PopupReceiveReward)),
+        ["home, shop, not bought"] = (Home(), test => test.NotBought(), nameof(PopupPurchaseFailed)),
+        ["home, shop, free coins"] = (Home(), test => test.FreeCoins(), nameof(PopupReceiveCoin)),
+        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop(), nameof(PopupRemoveAds)),
+        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack"), nameof(PopupReceiveReward)),
+        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads"), nameof(PopupRemoveAds)),
+        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one"), nameof(AdSheet)),
+        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm"), nameof(PopupReceiveHeart)),
+        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm"), nameof(PopupShop)),
+        ["home, video bar"] = (Home(), test => test.WatchVideoBar(), nameof(PopupReceiveReward)),
+        ["home, settings"] = (Home(), test => test.OpenAndClose("gear"), nameof(PopupSetting)),
+        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives(), nameof(InGameScreenUI)),
+        ["home, play, hard level"] = (Home(level: Hard), test => test.Play(), nameof(PopupWarningDifficultLevel)),
+        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt"), nameof(PopupTutorialNewBooster)),
+        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue"), nameof(PopupTutorialNewFeature)),
+        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack(), nameof(PopupConfirmLeave)),
+        ["level, pause, restart"] = (Level(), test => test.RestartFromPause(), nameof(PopupConfirmLeave)),
+        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause(), nameof(MainScreenUI)),
+        ["level, booster, coins"] = (Level(), test => test.BuyBooster(), nameof(PopupBuyBooster)),
+        ["level, booster, ad"] = (Level(), test => test.BoosterByAd(), nameof(AdSheet)),
+        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop(), nameof(PopupShop)),
+        ["level, booster, offer"] = (Level(), test => test.BoosterOffer(), nameof(PopupReceiveReward)),
+        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins(), nameof(PopupOutOfSpace)),
+        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd(), nameof(AdSheet)),
+        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop(), nameof(PopupShop)),
+        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack(), nameof(PopupReceiveReward)),
+        ["level, lose, retry"] = (Level(), test => test.Retry(), nameof(PopupLose)),
+        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives(), nameof(PopupGetMoreLives)),
+        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome(), nameof(PopupLose)),
+        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim"), nameof(PopupWin)),
+        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double"), nameof(AdSheet)),
+        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate(), nameof(ReviewSheet)),
     };
 
     /// <summary>The home screen asks for a rating as the player comes back from winning the level before.</summary>
@@ -68,15 +69,16 @@ public sealed class RoadFrameTests : ShopFixture
     [MemberData(nameof(Roads))]
     public void Every_frame_of_the_road_is_whole(string road)
     {
-        var (arrange, walk) = Walks[road];
+        var (arrange, walk, sees) = Walks[road];
         arrange(this);
         Game.Run(1);
 
         using var frames = new RoadFrames(Game.Host);
         walk(this);
+        var walked = frames.Count;
         Game.Run(2);
 
-        Assert.True(frames.Count > 60, "The road was not walked.");
+        Assert.True(frames.Showing(sees, walked) > 0, $"On the road \"{road}\", {sees} is drawn in none of the walk's {walked} frames.");
         Assert.True(!frames.Faults.Any(), string.Join('\n', frames.Faults.Prepend($"On the road \"{road}\":")));
     }
 
@@ -85,10 +87,11 @@ public sealed class RoadFrameTests : ShopFixture
     static Action<RoadFrameTests> Home(int coins = Coins, int lives = -1, LevelConfig? level = null, int number = QuietLevel) =>
         test =>
         {
-            if (level != null)
-                GameDriver.ReplaceLevel(number, level);
+            // The run's start empties the levels put in place before it, so the level goes in with the profile.
             test.Start(() =>
             {
+                if (level != null)
+                    GameDriver.ReplaceLevel(number, level);
                 UserDataManager.Level = number;
                 if (number == BoosterUnlock(BoosterType.SUPER_GUN))
                     UserDataManager.FirstClaimSuperShoot = false;
