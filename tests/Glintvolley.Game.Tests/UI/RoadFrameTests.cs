@@ -19,49 +19,49 @@ public sealed class RoadFrameTests : ShopFixture
 
     public static TheoryData<string> Roads => [.. Walks.Keys];
 
-    /// <summary>Each road: where it starts, and what the player does on it.</summary>
-    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk)> Walks => new()
+    /// <summary>Each road: where it starts, what the player does on it, and the view or text it exists to show.</summary>
+    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk, string Sees)> Walks => new()
     {
-        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1")),
-        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark")),
-        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId)),
-        ["home, shop, not bought"] = (Home(), test => test.NotBought()),
-        ["home, shop, free coins"] = (Home(), test => test.FreeCoins()),
-        ["home, shop, free coins, ad fails"] = (Home(), test => test.FreeCoins(adFails: true)),
-        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop()),
-        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack")),
-        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads")),
-        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one")),
-        ["home, lives, ad fails"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", adFails: true)),
-        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm")),
-        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm")),
-        ["home, video bar"] = (Home(), test => test.WatchVideoBar()),
-        ["home, video bar, ad fails"] = (Home(), test => test.WatchVideoBar(adFails: true)),
-        ["home, settings"] = (Home(), test => test.OpenAndClose("gear")),
-        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives()),
-        ["home, play, hard level"] = (Home(level: Hard), test => test.Play()),
-        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt")),
-        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue")),
-        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack()),
-        ["level, pause, restart"] = (Level(), test => test.RestartFromPause()),
-        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause()),
-        ["level, booster, coins"] = (Level(), test => test.BuyBooster()),
-        ["level, booster, ad"] = (Level(), test => test.BoosterByAd()),
-        ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(adFails: true)),
-        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop()),
-        ["level, booster, offer"] = (Level(), test => test.BoosterOffer()),
-        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins()),
-        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd()),
-        ["level, out of space, ad fails"] = (Level(), test => test.ReviveByAd(adFails: true)),
-        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop()),
-        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack()),
-        ["level, lose, retry"] = (Level(), test => test.Retry()),
-        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives()),
-        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
-        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
-        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double")),
-        ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", adFails: true)),
-        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate()),
+        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1"), nameof(PopupReceiveCoin)),
+        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark"), nameof(PopupReceiveReward)),
+        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId), nameof(PopupReceiveReward)),
+        ["home, shop, not bought"] = (Home(), test => test.NotBought(), nameof(PopupPurchaseFailed)),
+        ["home, shop, free coins"] = (Home(), test => test.FreeCoins(), nameof(PopupReceiveCoin)),
+        ["home, shop, free coins, ad fails"] = (Home(), test => test.FreeCoins(adFails: true), AdUnavailable),
+        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop(), nameof(PopupRemoveAds)),
+        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack"), nameof(PopupReceiveReward)),
+        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads"), nameof(PopupRemoveAds)),
+        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one"), nameof(AdSheet)),
+        ["home, lives, ad fails"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", adFails: true), AdUnavailable),
+        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm"), nameof(PopupReceiveHeart)),
+        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm"), nameof(PopupShop)),
+        ["home, video bar"] = (Home(), test => test.WatchVideoBar(), nameof(PopupReceiveReward)),
+        ["home, video bar, ad fails"] = (Home(), test => test.WatchVideoBar(adFails: true), AdUnavailable),
+        ["home, settings"] = (Home(), test => test.OpenAndClose("gear"), nameof(PopupSetting)),
+        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives(), nameof(InGameScreenUI)),
+        ["home, play, hard level"] = (Home(level: Hard), test => test.Play(), nameof(PopupWarningDifficultLevel)),
+        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt"), nameof(PopupTutorialNewBooster)),
+        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue"), nameof(PopupTutorialNewFeature)),
+        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack(), nameof(PopupConfirmLeave)),
+        ["level, pause, restart"] = (Level(), test => test.RestartFromPause(), nameof(PopupConfirmLeave)),
+        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause(), nameof(MainScreenUI)),
+        ["level, booster, coins"] = (Level(), test => test.BuyBooster(), nameof(PopupBuyBooster)),
+        ["level, booster, ad"] = (Level(), test => test.BoosterByAd(), nameof(AdSheet)),
+        ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(adFails: true), AdUnavailable),
+        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop(), nameof(PopupShop)),
+        ["level, booster, offer"] = (Level(), test => test.BoosterOffer(), nameof(PopupReceiveReward)),
+        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins(), nameof(PopupOutOfSpace)),
+        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd(), nameof(AdSheet)),
+        ["level, out of space, ad fails"] = (Level(), test => test.ReviveByAd(adFails: true), AdUnavailable),
+        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop(), nameof(PopupShop)),
+        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack(), nameof(PopupReceiveReward)),
+        ["level, lose, retry"] = (Level(), test => test.Retry(), nameof(PopupLose)),
+        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives(), nameof(PopupGetMoreLives)),
+        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome(), nameof(PopupLose)),
+        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim"), nameof(PopupWin)),
+        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double"), nameof(AdSheet)),
+        ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", adFails: true), AdUnavailable),
+        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate(), nameof(ReviewSheet)),
     };
 
     /// <summary>The home screen asks for a rating as the player comes back from winning the level before.</summary>
@@ -71,6 +71,9 @@ public sealed class RoadFrameTests : ShopFixture
 
     static LevelConfig Winnable => new LevelSketch("BB", "B2").Build();
 
+    /// <summary>What the player is told when a watch button has no ad to give.</summary>
+    const string AdUnavailable = "Ad not available";
+
     /// <summary>All that a watch button can grant.</summary>
     static string Holdings =>
         $"{UserDataManager.Gold} coins, {UserDataManager.Heart} lives, boosters {UserDataManager.AddTrayBooster} "
@@ -78,21 +81,20 @@ public sealed class RoadFrameTests : ShopFixture
         + $"{UserDataManager.CurrentVideoBarProgress} videos, {LevelManager.Instance.revivalUsedByAds} revives by ads, "
         + $"{GameManager.GameState}";
 
-    RoadFrames? frames;
-
     [Theory]
     [MemberData(nameof(Roads))]
     public void Every_frame_of_the_road_is_whole(string road)
     {
-        var (arrange, walk) = Walks[road];
+        var (arrange, walk, sees) = Walks[road];
         arrange(this);
         Game.Run(1);
 
-        using var frames = this.frames = new RoadFrames(Game.Host);
+        using var frames = new RoadFrames(Game.Host);
         walk(this);
+        var walked = frames.Count;
         Game.Run(2);
 
-        Assert.True(frames.Count > 60, "The road was not walked.");
+        Assert.True(frames.Showing(sees, walked) > 0, $"On the road \"{road}\", {sees} is drawn in none of the walk's {walked} frames.");
         Assert.True(!frames.Faults.Any(), string.Join('\n', frames.Faults.Prepend($"On the road \"{road}\":")));
     }
 
@@ -101,10 +103,11 @@ public sealed class RoadFrameTests : ShopFixture
     static Action<RoadFrameTests> Home(int coins = Coins, int lives = -1, LevelConfig? level = null, int number = QuietLevel) =>
         test =>
         {
-            if (level != null)
-                GameDriver.ReplaceLevel(number, level);
+            // The run's start empties the levels put in place before it, so the level goes in with the profile.
             test.Start(() =>
             {
+                if (level != null)
+                    GameDriver.ReplaceLevel(number, level);
                 UserDataManager.Level = number;
                 if (number == BoosterUnlock(BoosterType.SUPER_GUN))
                     UserDataManager.FirstClaimSuperShoot = false;
@@ -423,8 +426,8 @@ public sealed class RoadFrameTests : ShopFixture
     }
 
     /// <summary>
-    /// Taps a watch button and sits through its ad. An ad that was ready and then fails to show first tells the player so,
-    /// grants nothing, and leaves the button to be tapped again.
+    /// Taps a watch button and sits through its ad. An ad that was ready and then fails to show first grants nothing, and
+    /// leaves its popup up with the button to be tapped again.
     /// </summary>
     void Watch(Button button, bool adFails)
     {
@@ -432,17 +435,15 @@ public sealed class RoadFrameTests : ShopFixture
         Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
         if (adFails)
         {
-            var (before, from) = (Holdings, frames!.Count);
+            var before = Holdings;
             Ads.Fault = ServiceFault.Fail;
             Game.Tap(button);
             Game.Run(1);
-            Assert.True(frames.Texts.Skip(from).Any(texts => texts.Contains("Ad not available")), "The failed ad went untold.");
             Assert.Equal(before, Holdings);
             Assert.True(view.isShowing, $"{view.GetType().Name} went with the ad that failed.");
 
             Ads.Fault = ServiceFault.None;
             Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-            before = Holdings;
             Game.Tap(button);
             WatchAd();
             Assert.NotEqual(before, Holdings);

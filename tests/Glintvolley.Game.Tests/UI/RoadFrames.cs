@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -47,6 +48,13 @@ public sealed class RoadFrames : IDisposable
     /// <summary>The texts drawn in each frame, for a road's own checks.</summary>
     public List<HashSet<string>> Texts { get; } = [];
 
+    /// <summary>The names of the screens, popups and sheets drawn in each frame.</summary>
+    public List<HashSet<string>> Views { get; } = [];
+
+    /// <summary>How many of the first frames draw a view of this name, or this text.</summary>
+    public int Showing(string what, int frames) =>
+        Enumerable.Range(0, Math.Min(frames, Count)).Count(frame => Views[frame].Contains(what) || Texts[frame].Contains(what));
+
     public void Dispose() => host.Stepped -= Record;
 
     /// <summary>The first fault of each kind, with the frame it was seen in and how many frames had one like it.</summary>
@@ -64,6 +72,7 @@ public sealed class RoadFrames : IDisposable
         Texts.Add([.. labels.Select(label => label.Text)]);
         var drawn = shown.Select(item => item.Graphic.Object).ToHashSet();
         var views = shown.Select(item => Owner(item.Graphic.Object)).OfType<Component>().Distinct().ToList();
+        Views.Add([.. shown.Select(item => Place(item.Graphic.Object)).OfType<Component>().Select(Name)]);
 
         // Every screen shows words, the loading screen and the level's own among them; without any the frame is bare.
         if (labels.Count == 0)
@@ -197,6 +206,10 @@ public sealed class RoadFrames : IDisposable
 
     static Component? Owner(SceneObject item) =>
         (Component?)item.GetInParents<PopupUI>() ?? item.GetInParents<ScreenUI>();
+
+    /// <summary>The view an item is drawn on, the store's and the ad network's sheets among them.</summary>
+    static Component? Place(SceneObject item) =>
+        Owner(item) ?? (Component?)item.GetInParents<StoreSheet>() ?? item.GetInParents<AdSheet>();
 
     static string Name(object? view) => view?.GetType().Name ?? "the screen";
 
