@@ -154,6 +154,16 @@ public sealed class RoadFrames : IDisposable
             Check(frame, coins: false, card, refill, refill);
             CheckTime(frame, card, refill.CardTime, refill);
         }
+
+        // The card of a refill counts with the pill beside it, or with the flight's own that lies over that pill.
+        foreach (var shown in Scenes.FindAll<PopupGetMoreLives>().Where(popup => drawn.Contains(popup.CardLabel.Object)))
+        {
+            var flight = UIManager.Instance.Popups.OfType<PopupReceiveHeart>().Where(popup => popup.Object.IsActive)
+                .SelectMany(popup => popup.Object.GetAllBelow<HeartDisplay>());
+            var pill = flight.Append(shown.Pill).FirstOrDefault(pill => pill.Object.GetAllBelow<Label>().Any(label => drawn.Contains(label.Object)));
+            if (pill != null && (shown.CardLives, shown.CardTime) != (pill.Text, pill.TimeText))
+                Fault(frame, "card apart from its pill", $"the card of {Name(shown)} reads {shown.CardLives} and {shown.CardTime} beside a pill of {pill.Text} and {pill.TimeText}");
+        }
     }
 
     /// <summary>The time beside a count of lives says "Full" only once the count itself is full.</summary>

@@ -14,6 +14,9 @@ public sealed class HeartDisplay : CounterDisplay
     readonly SceneObject m_normalHeart;
     readonly SceneObject m_infinityHeart;
 
+    /// <summary>The counter of the flight that lies over this one while its hearts land.</summary>
+    HeartDisplay? standIn;
+
     HeartDisplay(SceneObject root, bool opensRefill) : base(root)
     {
         m_textCountDown = AddPillText(root);
@@ -35,6 +38,9 @@ public sealed class HeartDisplay : CounterDisplay
 
     /// <summary>What stands beside the count: the time to the next life, that of infinite lives, or "Full".</summary>
     internal string TimeText => m_textCountDown.Text;
+
+    /// <summary>The counter that shows this one's lives now: this, or a flight's that counts up over it.</summary>
+    internal HeartDisplay InView => standIn is { Object.IsActive: true } ? standIn : this;
 
     public static HeartDisplay Create(SceneObject parent, bool opensRefill = false) =>
         new Template<HeartDisplay>(root => new(root, opensRefill)).Create(parent);
@@ -78,11 +84,14 @@ public sealed class HeartDisplay : CounterDisplay
     {
         InFlight.Lives.Await(quantity);
         var comeBack = StandAside();
-        UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose).PlayCollectFx(Position, Vector3.Zero, quantity, () =>
+        var flight = UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose);
+        flight.PlayCollectFx(Position, Vector3.Zero, quantity, () =>
         {
             InFlight.Lives.Land(quantity);
+            standIn = null;
             comeBack();
         });
+        standIn = (HeartDisplay)flight.Counter;
     }
 
     protected override void OnCreate() => m_button?.Clicked += OnClickHeartBar;
