@@ -96,6 +96,7 @@ public sealed class RoadFrameTests : ShopFixture
 
         Assert.True(frames.Showing(sees, walked) > 0, $"On the road \"{road}\", {sees} is drawn in none of the walk's {walked} frames.");
         Assert.True(!frames.Faults.Any(), string.Join('\n', frames.Faults.Prepend($"On the road \"{road}\":")));
+        Assert.Empty(Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
     }
 
     static int BoosterUnlock(BoosterType type) => BoosterDataSO.Shared.GetBoosterItemData(type)!.levelUnlock;

@@ -5,9 +5,6 @@ public sealed class HeartDisplay : CounterDisplay
 {
     const float CountDuration = 0.5f;
 
-    /// <summary>The time as it stood when no lives were in the air, which every lives counter shows until they land.</summary>
-    static string? steadyTime;
-
     readonly Label m_textQuantity;
     readonly Label m_textCountDown;
     readonly Button? m_button;
@@ -114,20 +111,12 @@ public sealed class HeartDisplay : CounterDisplay
     void ShowCount(int count) => m_textQuantity.Text = $"{count}";
 
     /// <summary>
-    /// Writes the time beside a count of lives. While lives are still in the air the count has not reached them, so the
-    /// time stays as it stood until they land, on every counter and on a flight's own, rather than say "Full" beside a
-    /// count that is not.
+    /// Writes the time beside the count. While lives are still in the air the count has not reached them, so the time stays
+    /// as it stood until they land, on every counter and on a flight's own, rather than say "Full" beside a count that is not.
     /// </summary>
-    internal static void ShowTime(Label time)
-    {
-        if (InFlight.Lives.Count == 0 || steadyTime == null)
-            steadyTime = HeartManager.Instance.GetTimeRemaningText();
-        time.Text = steadyTime;
-    }
-
     void ShowTime()
     {
-        ShowTime(m_textCountDown);
+        m_textCountDown.Text = InFlight.Lives.Steady(static () => HeartManager.Instance.GetTimeRemaningText());
         m_normalHeart.SetActive(!HeartManager.IsInfinityEndTime);
         m_infinityHeart.SetActive(HeartManager.IsInfinityEndTime);
     }
