@@ -49,6 +49,7 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, booster, ad"] = (Level(), test => test.BoosterByAd(), nameof(AdSheet)),
         ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(adFails: true), AdUnavailable),
         ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop(), nameof(PopupShop)),
+        ["level, booster, super gun wins"] = (Level(Winnable, owns: BoosterType.SUPER_GUN), test => test.WinBySuperGun(), nameof(PopupWin)),
         ["level, booster, offer"] = (Level(), test => test.BoosterOffer(), nameof(PopupReceiveReward)),
         ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins(), nameof(PopupOutOfSpace)),
         ["level, out of space, ad"] = (Level(), test => test.ReviveByAd(), nameof(AdSheet)),
@@ -116,10 +117,13 @@ public sealed class RoadFrameTests : ShopFixture
             Arrange(coins, lives);
         };
 
-    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel) =>
+    static Action<RoadFrameTests> Level(
+        LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel, BoosterType? owns = null) =>
         test =>
         {
             test.Prepare();
+            if (owns is { } type)
+                UserDataManager.AddBooster(type, 1);
             test.Game.Enter(level ?? Rings, number);
             Arrange(coins, lives);
         };
@@ -311,6 +315,15 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(0.6f);
         Watch(Showing<PopupBuyBooster>()!.m_buttonClaimByAds, adFails);
         Game.Run(1);
+    }
+
+    /// <summary>The super gun takes the level's only colour, and with it the level.</summary>
+    void WinBySuperGun()
+    {
+        Game.Arm(BoosterType.SUPER_GUN);
+        Game.TapCell(0, 0);
+        Game.RunUntil(() => Showing<PopupWin>() != null, 10);
+        Game.Run(1.5f);
     }
 
     void BoosterShop()

@@ -31,6 +31,9 @@ public sealed class RoadFrames : IDisposable
     readonly int livesBefore = UserDataManager.Heart;
 
     HashSet<Component> lastBacking = [];
+
+    /// <summary>Where the booster bar stood in the frame before, if it was drawn.</summary>
+    float? lastBarRise;
     int lastLives = UserDataManager.Heart;
 
     /// <summary>Lives that come with no flight: one given back by a won level, or by the clock.</summary>
@@ -81,6 +84,18 @@ public sealed class RoadFrames : IDisposable
         LookUnderDialogs(frame, views);
         LookAtCounters(frame, drawn);
         LookAtLevel(frame);
+        LookAtBoosterBar(frame, drawn);
+    }
+
+    /// <summary>Once a level has ended its booster bar stays where it is, under the confetti and the popups that follow.</summary>
+    void LookAtBoosterBar(int frame, HashSet<SceneObject> drawn)
+    {
+        var bar = Scenes.FindAll<BoosterBar>().Select(bar => bar.Panel)
+            .FirstOrDefault(panel => panel.Object.GetAllBelow<Graphic>().Any(item => drawn.Contains(item.Object)));
+        var rise = bar?.Offset.Y;
+        if (rise > lastBarRise && LevelController.Existing is { HasEnded: true })
+            Fault(frame, "booster bar rises", "the booster bar rises over a level that has ended");
+        lastBarRise = rise;
     }
 
     void LookUnderDialogs(int frame, List<Component> views)
