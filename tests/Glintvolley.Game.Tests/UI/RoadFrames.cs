@@ -11,6 +11,9 @@ namespace Glintvolley.Game.Tests;
 /// </summary>
 public sealed class RoadFrames : IDisposable
 {
+    /// <summary>The most that a dim may lighten by in a frame while a dialog is open: a fade lightens it by less.</summary>
+    const float DimStep = 0.05f;
+
     readonly HeadlessHost host;
     readonly DrawList list = new();
     readonly List<(int Frame, string Kind, string What)> faults = [];
@@ -39,6 +42,9 @@ public sealed class RoadFrames : IDisposable
     /// <summary>Lives that come with no flight: one given back by a won level, or by the clock.</summary>
     int givenLives;
     HashSet<PopupUI> lastDialogs = [];
+
+    /// <summary>How dark the dialogs' dims made what lay under them in the frame before.</summary>
+    float lastDim;
 
     public RoadFrames(HeadlessHost host)
     {
@@ -81,6 +87,7 @@ public sealed class RoadFrames : IDisposable
         if (labels.Count == 0)
             Fault(frame, "empty", "no word is drawn: the frame is bare");
 
+        LookAtDim(frame, shown, views);
         LookUnderDialogs(frame, views);
         LookAtCounters(frame, drawn);
         LookAtLevel(frame);
@@ -123,6 +130,29 @@ public sealed class RoadFrames : IDisposable
         lastDialogs = [.. dialogs.Where(dialog => dialog.isShowing)];
         if (lastDialogs.Count == 0)
             lastBacking = backing;
+    }
+
+    /// <summary>
+    /// A dialog that takes another's place, or gives way to the one under it, keeps the dim as it was: the player sees one
+    /// dim throughout, rather than a flash of what lies under it.
+    /// </summary>
+    void LookAtDim(int frame, List<ShownGraphic> shown, List<Component> views)
+    {
+        var clear = shown.Where(item => item.Graphic is Image image && image.Object.GetInParents<PopupUI>() is { IsOpaque: false } popup
+                && popup.Background == image)
+            .Aggregate(1f, (clear, item) => clear * (1 - item.Alpha));
+        var dim = 1 - clear;
+        var dialogs = views.OfType<PopupUI>().Where(popup => popup.isShowing && IsDialog(popup)).ToList();
+
+        // A full-screen ad or the store's sheet lies over the whole game.
+        var isUnderSheet = shown.Any(item => Place(item.Graphic.Object) is AdSheet or StoreSheet);
+        if (lastDialogs.Count > 0 && dialogs.Count > 0 && dim < lastDim - DimStep && !isUnderSheet)
+        {
+            var handover = $"{string.Join(" and ", lastDialogs.Select(Name))} to {string.Join(" and ", dialogs.Select(Name))}";
+            Fault(frame, "dim lightens", $"the dim lightens from {lastDim:0.00} to {dim:0.00} in one frame, from {handover}");
+        }
+
+        lastDim = dim;
     }
 
     void LookAtCounters(int frame, HashSet<SceneObject> drawn)
