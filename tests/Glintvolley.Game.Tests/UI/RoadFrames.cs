@@ -92,6 +92,17 @@ public sealed class RoadFrames : IDisposable
         LookAtCounters(frame, drawn);
         LookAtLevel(frame);
         LookAtBoosterBar(frame, drawn);
+        LookAtWinCard(frame, drawn, labels);
+    }
+
+    /// <summary>The coins that fly out of the win's card are the coins that it shows.</summary>
+    void LookAtWinCard(int frame, HashSet<SceneObject> drawn, List<Label> labels)
+    {
+        var card = Scenes.FindAll<PopupWin>().Select(win => win.CardCoins).FirstOrDefault(card => drawn.Contains(card.Object));
+        var flying = labels.Where(label => label.Object.GetInParents<PopupReceiveCoin>() != null && label.Text.StartsWith('+'))
+            .Select(label => label.Text[1..]);
+        foreach (var amount in flying.Where(amount => card != null && card.Text != $"x{amount}"))
+            Fault(frame, "win card", $"the win's card reads {card!.Text} while +{amount} flies out of it");
     }
 
     /// <summary>Once a level has ended its booster bar stays where it is, under the confetti and the popups that follow.</summary>
