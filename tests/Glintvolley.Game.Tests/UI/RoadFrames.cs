@@ -57,7 +57,7 @@ public sealed class RoadFrames : IDisposable
     /// <summary>The texts drawn in each frame, for a road's own checks.</summary>
     public List<HashSet<string>> Texts { get; } = [];
 
-    /// <summary>The names of the screens, popups and sheets drawn in each frame.</summary>
+    /// <summary>The names of the screens, popups and sheets drawn in each frame, and of the board's dim.</summary>
     public List<HashSet<string>> Views { get; } = [];
 
     /// <summary>How many of the first frames draw a view of this name, or this text.</summary>
@@ -81,7 +81,7 @@ public sealed class RoadFrames : IDisposable
         Texts.Add([.. labels.Select(label => label.Text)]);
         var drawn = shown.Select(item => item.Graphic.Object).ToHashSet();
         var views = shown.Select(item => Owner(item.Graphic.Object)).OfType<Component>().Distinct().ToList();
-        Views.Add([.. shown.Select(item => Place(item.Graphic.Object)).OfType<Component>().Select(Name)]);
+        Views.Add([.. shown.Select(item => PlaceName(item.Graphic.Object)).OfType<string>()]);
 
         // Every screen shows words, the loading screen and the level's own among them; without any the frame is bare.
         if (labels.Count == 0)
@@ -276,6 +276,10 @@ public sealed class RoadFrames : IDisposable
     /// <summary>The view an item is drawn on, the store's and the ad network's sheets among them.</summary>
     static Component? Place(SceneObject item) =>
         Owner(item) ?? (Component?)item.GetInParents<StoreSheet>() ?? item.GetInParents<AdSheet>();
+
+    /// <summary>The name of the view an item is drawn on, or of the dim over the board.</summary>
+    static string? PlaceName(SceneObject item) =>
+        item == UIManager.Instance.BoardDim.Object ? nameof(UIManager.BoardDim) : Place(item) is { } place ? Name(place) : null;
 
     static string Name(object? view) => view?.GetType().Name ?? "the screen";
 
