@@ -10,6 +10,7 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
     /// <summary>The time under the card's heart.</summary>
     internal string CardTime => m_textCountDown.Text;
 
+    /// <summary>The figure on the card's heart.</summary>
     internal Label CardLabel => m_textHeartQuantity;
 
     /// <summary>The popup's own lives counter, in its corner.</summary>
