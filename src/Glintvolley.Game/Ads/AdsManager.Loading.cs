@@ -80,9 +80,30 @@ public sealed partial class AdsManager
         Retry(++retryAttemptRewarded, () => LoadRewardedAd(ad.AdUnitId));
     }
 
-    void OnInterstitialAdFailedToDisplayEvent(AdInfo ad) => LoadInterstitial(ad.AdUnitId);
+    void OnInterstitialAdFailedToDisplayEvent(AdInfo ad)
+    {
+        LoadInterstitial(ad.AdUnitId);
+        DropFailedShow();
+    }
 
-    void OnRewardedAdFailedToDisplayEvent(AdInfo ad) => LoadRewardedAd(ad.AdUnitId);
+    void OnRewardedAdFailedToDisplayEvent(AdInfo ad)
+    {
+        LoadRewardedAd(ad.AdUnitId);
+        DropFailedShow();
+    }
+
+    /// <summary>
+    /// An ad that was ready may still fail to show. A rewarded request then earns nothing, and its player is told, as when
+    /// no ad was ready; a plain interstitial goes in silence, as the game never waits on one.
+    /// </summary>
+    void DropFailedShow()
+    {
+        if (!isRewardedShowAwaited)
+            return;
+
+        (onComplete, acceptCallback, isRewardedShowAwaited) = (null, false, false);
+        TellUnavailable();
+    }
 
     void Retry(int failures, Action load) => WaitUlti.Wait(this, 1 << Math.Min(failures, MostDoublings), load);
 }

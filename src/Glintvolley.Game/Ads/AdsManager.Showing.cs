@@ -30,7 +30,7 @@ public sealed partial class AdsManager
     void OnRewardedAdDisplayedEvent(AdInfo ad) => StandStill();
 
     /// <summary>The game waits under the ad, and goes on when it closes.</summary>
-    void StandStill() => (isAdOnScreen, Clock.TimeScale) = (true, 0);
+    void StandStill() => (isAdOnScreen, isRewardedShowAwaited, Clock.TimeScale) = (true, false, 0);
 
     void OnAdRevenuePaidEvent_Interstitial(AdInfo ad) => intRevenueCache = ReportRevenue(ad);
 

@@ -12,6 +12,9 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     Action? onComplete;
     bool acceptCallback;
 
+    /// <summary>A rewarded ad, or the interstitial in its place, has been asked to show and has not yet been displayed.</summary>
+    bool isRewardedShowAwaited;
+
     AdsManager(SceneObject root) => segmentCamp = root.Add(new SegmentCamp());
 
     public static Template<AdsManager> Template { get; } = new(root => new(root));
@@ -43,18 +46,19 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
         startShowAds = Clock.UtcNow;
         if (RewardedAvailable(adUnitId))
         {
+            isRewardedShowAwaited = true;
             Mediation.Rewarded.Show(adUnitId);
             RemoteServicesManager.Instance.LogEvent("reward_max");
         }
         else if (InterstitialAvailable(AdsKeys.interstitialID))
         {
-            acceptCallback = true;
+            (isRewardedShowAwaited, acceptCallback) = (true, true);
             Mediation.Interstitial.Show(AdsKeys.interstitialID);
             RemoteServicesManager.Instance.LogEvent("reward_inter");
         }
         else
         {
-            UIManager.Instance.ShowPopup<PopupMiniNoti>().Show(Localisation.Get("ads.unavailable"));
+            TellUnavailable();
         }
     }
 
@@ -75,7 +79,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             return;
         }
 
-        (startShowAds, this.onComplete, acceptCallback) = (Clock.UtcNow, onComplete, true);
+        (startShowAds, this.onComplete, acceptCallback, isRewardedShowAwaited) = (Clock.UtcNow, onComplete, true, false);
         if (InterstitialAvailable(adUnitId))
             Mediation.Interstitial.Show(adUnitId);
     }
@@ -112,6 +116,9 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     }
 
     protected override void OnDestroySingleton() => StopListening();
+
+    /// <summary>The player who asked for a rewarded ad hears why none comes, and stays where they were.</summary>
+    static void TellUnavailable() => UIManager.Instance.ShowPopup<PopupMiniNoti>().Show(Localisation.Get("ads.unavailable"));
 
     static void NotePlacement() => AnalyticManager.Instance.adPlacement = UiHolderManager.Instance.GetCurrentPlacement();
 

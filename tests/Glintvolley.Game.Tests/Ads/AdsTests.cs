@@ -60,6 +60,34 @@ public class AdsTests : ShopFixture
     }
 
     [Fact]
+    public void A_rewarded_ad_that_fails_to_show_is_told_as_one_not_ready_and_never_pays()
+    {
+        Start();
+        Game.RunUntil(() => Manager.RewardedAvailable(AdsKeys.rewardedID) && Manager.InterstitialAvailable(AdsKeys.interstitialID));
+        Ads.Fault = ServiceFault.Fail;
+        List<string?> told = [];
+        foreach (var standIn in (bool[])[false, true])
+        {
+            Assert.Equal(!standIn, Manager.RewardedAvailable(AdsKeys.rewardedID));
+            ShowRewarded();
+            Game.Run(0.1f);
+            told.Add(Showing<PopupMiniNoti>()?.m_textContent.Text);
+            Game.Run(1);
+        }
+
+        // An interstitial that nobody waits on fails in silence.
+        Ads.Fault = ServiceFault.None;
+        PassInterval();
+        Ads.Fault = ServiceFault.Fail;
+        Manager.ShowInterstitialAd(AdsKeys.interstitialID);
+        Game.Run(0.1f);
+        told.Add(Showing<PopupMiniNoti>()?.m_textContent.Text);
+
+        Assert.Equal(["Ad not available", "Ad not available", null], told);
+        Assert.Equal((0, 1f), (callbacks, Clock.TimeScale));
+    }
+
+    [Fact]
     public void Failed_loads_are_tried_again_ever_later_until_one_succeeds()
     {
         var ads = new LocalAds();

@@ -10,6 +10,70 @@ public sealed class OpeningTests : SessionFixture
 
     int Cubes => Game.Level.WinStreakIngame.Cubes.Count;
 
+    /// <summary>What a level can open with: the level waits under each popup, and plays under the first level's lesson.</summary>
+    public static TheoryData<string> Openings => ["hard level", "super hard level", "new booster", "new piece", "cubes", "cubes after the warning", "cubes after a new piece", "first lesson"];
+
+    /// <summary>
+    /// A gun is tapped in every frame from Play until what the level opens with has gone. Under a popup, or the dim of the
+    /// streak's cubes, the level waits from its first frame: no gun leaves and it is never in play. The first level's
+    /// lesson lays no dim, and the tap reaches the level.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void A_level_waits_under_what_it_opens_with_from_its_first_frame(string opening)
+    {
+        var row = Opening.Of(opening);
+        GameDriver.ReplaceLevel(row.Number, row.Level);
+        GameDriver.UseBotProfile(row.Number);
+        row.Arrange();
+        Game.Boot();
+        Game.RunUntil(() => Screen is InGameScreenUI or MainScreenUI);
+        if (Screen is MainScreenUI)
+        {
+            // The boot reads the streak's settings again.
+            row.Arrange();
+            Game.Tap("home.play");
+        }
+
+        using var frames = new RoadFrames(Game.Host);
+        var (played, left, dimmed, seen) = (new List<int>(), new List<int>(), new List<int>(), false);
+        var (tapped, slotted) = (new HashSet<Gun>(), false);
+        while (!seen || row.Up())
+        {
+            if (frames.Count >= 10 * Clock.StepsPerSecond)
+                Assert.Fail($"The {opening} has not come and gone in {frames.Count} frames.");
+            if (!row.Holds || !Game.DismissPopup())
+                TapGun(tapped, ref slotted);
+            var frame = frames.Count - 1;
+            if (seen && !row.Up())
+                break;
+
+            seen |= frames.Views[frame].Contains(row.Sees) || frames.Texts[frame].Contains(row.Sees);
+            if (LevelController.Existing is not { } level || Screen is not InGameScreenUI)
+                continue;
+
+            if (Game.State == GameState.Playing)
+                played.Add(frame);
+            if (tapped.Any(gun => gun.GunPosCurrent != GunPosCurrent.GUN_BOARD))
+                left.Add(frame);
+            if (frames.Views[frame].Contains(nameof(UIManager.BoardDim))
+                || UIManager.Instance.Popups.Any(popup => popup is { Covers: true, isShowing: true } && frames.Views[frame].Contains(popup.GetType().Name)))
+                dimmed.Add(frame);
+        }
+
+        var walk = $"of the {frames.Count} frames to the end of the {opening}";
+        if (row.Holds)
+        {
+            Assert.True(played.Count == 0, $"The level is in play in {played.Count} frames {walk}, from frame {played.FirstOrDefault()}.");
+            Assert.True(left.Count == 0, $"A gun has left in {left.Count} frames {walk}, from frame {left.FirstOrDefault()}.");
+        }
+        else
+        {
+            Assert.True(dimmed.Count == 0, $"A dim is drawn in {dimmed.Count} frames {walk}, from frame {dimmed.FirstOrDefault()}.");
+            Assert.True(left.Count > 0, $"No tap reached the level in any {walk}.");
+        }
+    }
+
     [Fact]
     public void A_new_piece_is_presented_once_and_no_gun_leaves_before()
     {
@@ -127,5 +191,62 @@ public sealed class OpeningTests : SessionFixture
 
         Game.RunUntil(() => Texts().Contains("Hard level"), maxSeconds: 2);
         Game.RunUntil(() => Game.AcceptsTaps, maxSeconds: 3);
+    }
+
+    /// <summary>
+    /// Taps the gun in front of the first column; while the first level's lesson runs, its own gun, on the board and again
+    /// once it has come to rest in its slot.
+    /// </summary>
+    void TapGun(HashSet<Gun> tapped, ref bool wasSlotted)
+    {
+        var level = LevelController.Existing;
+        var front = level?.GunBoardController.Columns is [[Gun first, ..], ..] ? first : null;
+        var taught = level is { IsPlayingTutLevel1: true, GunTut: { } own } ? own : null;
+        var isSlotted = taught?.GunPosCurrent == GunPosCurrent.SLOT;
+        var gun = taught?.GunPosCurrent == GunPosCurrent.GUN_BOARD || isSlotted && wasSlotted ? taught : front;
+        wasSlotted = isSlotted;
+        if (gun == null)
+        {
+            Game.Host.Step();
+            return;
+        }
+
+        tapped.Add(gun);
+        Game.Tap(gun);
+    }
+
+    /// <summary>A level to open, the profile that brings what it opens with, and what that draws while it is up.</summary>
+    sealed record Opening(int Number, LevelConfig Level, string Sees, Func<bool> Up, bool Holds = true, Action? Before = null)
+    {
+        public void Arrange() => Before?.Invoke();
+
+        public static Opening Of(string name)
+        {
+            var rings = SampleLevels.Rings(12, 12);
+            var streak = GameDriver.StreakLevel;
+            static bool Attacking() => LevelController.Existing?.WinStreakIngame.IsAttacking == true;
+            return name switch
+            {
+                "hard level" => new(SettledLevel, rings.Numbered(SettledLevel, LevelDifficult.Hard), "Hard level", IsUp<PopupWarningDifficultLevel>),
+                "super hard level" => new(SettledLevel, rings.Numbered(SettledLevel, LevelDifficult.SuperHard), "Super hard!", IsUp<PopupWarningDifficultLevel>),
+                "new booster" => new(4, rings.Build(), nameof(PopupTutorialNewBooster), IsUp<PopupTutorialNewBooster>,
+                    Before: () => UserDataManager.FirstClaimAddTrayBooster = false),
+                "new piece" => new(ChainLevel, rings.Build(), nameof(PopupTutorialNewFeature), IsUp<PopupTutorialNewFeature>),
+                "cubes" => new(streak, rings.Build(), nameof(UIManager.BoardDim), Attacking, Before: () => GameDriver.UseStreak(3)),
+                "cubes after the warning" => new(streak, rings.Numbered(streak, LevelDifficult.Hard), nameof(UIManager.BoardDim),
+                    () => IsUp<PopupWarningDifficultLevel>() || Attacking(), Before: () => GameDriver.UseStreak(3)),
+                "cubes after a new piece" => new(ChainLevel, rings.Build(), nameof(UIManager.BoardDim),
+                    () => IsUp<PopupTutorialNewFeature>() || Attacking(), Before: () =>
+                    {
+                        WinStreakConfig.Shared.LevelTrigger = ChainLevel;
+                        GameDriver.UseStreak(3);
+                    }),
+                "first lesson" => new(1, new LevelSketch("RRR\nRBR\nRRR", "R9 B1").Build(), Localisation.Get("tutorial.again"),
+                    () => LevelController.Existing?.IsPlayingTutLevel1 == true, Holds: false),
+                _ => throw new ArgumentOutOfRangeException(nameof(name)),
+            };
+        }
+
+        static bool IsUp<T>() where T : PopupUI => GameDriver.Showing<T>() != null;
     }
 }

@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -18,43 +19,50 @@ public sealed class RoadFrameTests : ShopFixture
 
     public static TheoryData<string> Roads => [.. Walks.Keys];
 
-    /// <summary>Each road: where it starts, and what the player does on it.</summary>
-    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk)> Walks => new()
+    /// <summary>Each road: where it starts, what the player does on it, and the view or text it exists to show.</summary>
+    static Dictionary<string, (Action<RoadFrameTests> Arrange, Action<RoadFrameTests> Walk, string Sees)> Walks => new()
     {
-        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1")),
-        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark")),
-        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId)),
-        ["home, shop, not bought"] = (Home(), test => test.NotBought()),
-        ["home, shop, free coins"] = (Home(), test => test.FreeCoins()),
-        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop()),
-        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack")),
-        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads")),
-        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one")),
-        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm")),
-        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm")),
-        ["home, video bar"] = (Home(), test => test.WatchVideoBar()),
-        ["home, settings"] = (Home(), test => test.OpenAndClose("gear")),
-        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives()),
-        ["home, play, hard level"] = (Home(level: Hard), test => test.Play()),
-        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt")),
-        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue")),
-        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack()),
-        ["level, pause, restart"] = (Level(), test => test.RestartFromPause()),
-        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause()),
-        ["level, booster, coins"] = (Level(), test => test.BuyBooster()),
-        ["level, booster, ad"] = (Level(), test => test.BoosterByAd()),
-        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop()),
-        ["level, booster, offer"] = (Level(), test => test.BoosterOffer()),
-        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins()),
-        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd()),
-        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop()),
-        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack()),
-        ["level, lose, retry"] = (Level(), test => test.Retry()),
-        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives()),
-        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome()),
-        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim")),
-        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double")),
-        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate()),
+        ["home, shop, coin pack"] = (Home(), test => test.BuyInShop("coins_1"), nameof(PopupReceiveCoin)),
+        ["home, shop, bundle"] = (Home(), test => test.BuyInShop("bundle_spark"), nameof(PopupReceiveReward)),
+        ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId), nameof(PopupReceiveReward)),
+        ["home, shop, not bought"] = (Home(), test => test.NotBought(), nameof(PopupPurchaseFailed)),
+        ["home, shop, free coins"] = (Home(), test => test.FreeCoins(), nameof(PopupReceiveCoin)),
+        ["home, shop, free coins, ad fails"] = (Home(), test => test.FreeCoins(adFails: true), AdUnavailable),
+        ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop(), nameof(PopupRemoveAds)),
+        ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack"), nameof(PopupReceiveReward)),
+        ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads"), nameof(PopupRemoveAds)),
+        ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one"), nameof(AdSheet)),
+        ["home, lives, ad fails"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", adFails: true), AdUnavailable),
+        ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm"), nameof(PopupReceiveHeart)),
+        ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm"), nameof(PopupShop)),
+        ["home, video bar"] = (Home(), test => test.WatchVideoBar(), nameof(PopupReceiveReward)),
+        ["home, video bar, ad fails"] = (Home(), test => test.WatchVideoBar(adFails: true), AdUnavailable),
+        ["home, settings"] = (Home(), test => test.OpenAndClose("gear"), nameof(PopupSetting)),
+        ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives(), nameof(InGameScreenUI)),
+        ["home, play, hard level"] = (Home(level: Hard), test => test.Play(), nameof(PopupWarningDifficultLevel)),
+        ["home, play, new booster"] = (Home(level: Rings, number: BoosterUnlock(BoosterType.SUPER_GUN)), test => test.Play("booster.gotIt"), nameof(PopupTutorialNewBooster)),
+        ["home, play, new piece"] = (Home(level: Rings, number: PlayerLevel), test => test.Play("feature.continue"), nameof(PopupTutorialNewFeature)),
+        ["level, pause, leave, back"] = (Level(), test => test.LeaveAndComeBack(), nameof(PopupConfirmLeave)),
+        ["level, pause, restart"] = (Level(), test => test.RestartFromPause(), nameof(PopupConfirmLeave)),
+        ["level, pause, leave"] = (Level(), test => test.LeaveFromPause(), nameof(MainScreenUI)),
+        ["level, booster, coins"] = (Level(), test => test.BuyBooster(), nameof(PopupBuyBooster)),
+        ["level, booster, ad"] = (Level(), test => test.BoosterByAd(), nameof(AdSheet)),
+        ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(adFails: true), AdUnavailable),
+        ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop(), nameof(PopupShop)),
+        ["level, booster, super gun wins"] = (Level(Winnable, owns: BoosterType.SUPER_GUN), test => test.WinBySuperGun(), nameof(PopupWin)),
+        ["level, booster, offer"] = (Level(), test => test.BoosterOffer(), nameof(PopupReceiveReward)),
+        ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins(), nameof(PopupOutOfSpace)),
+        ["level, out of space, ad"] = (Level(), test => test.ReviveByAd(), nameof(AdSheet)),
+        ["level, out of space, ad fails"] = (Level(), test => test.ReviveByAd(adFails: true), AdUnavailable),
+        ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop(), nameof(PopupShop)),
+        ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack(), nameof(PopupReceiveReward)),
+        ["level, lose, retry"] = (Level(), test => test.Retry(), nameof(PopupLose)),
+        ["level, lose, retry without lives"] = (Level(lives: 0), test => test.RetryWithoutLives(), nameof(PopupGetMoreLives)),
+        ["level, lose, home"] = (Level(), test => test.LoseAndGoHome(), nameof(PopupLose)),
+        ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim"), nameof(PopupWin)),
+        ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double"), nameof(AdSheet)),
+        ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", adFails: true), AdUnavailable),
+        ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate(), nameof(ReviewSheet)),
     };
 
     /// <summary>The home screen asks for a rating as the player comes back from winning the level before.</summary>
@@ -64,20 +72,32 @@ public sealed class RoadFrameTests : ShopFixture
 
     static LevelConfig Winnable => new LevelSketch("BB", "B2").Build();
 
+    /// <summary>What the player is told when a watch button has no ad to give.</summary>
+    const string AdUnavailable = "Ad not available";
+
+    /// <summary>All that a watch button can grant.</summary>
+    static string Holdings =>
+        $"{UserDataManager.Gold} coins, {UserDataManager.Heart} lives, boosters {UserDataManager.AddTrayBooster} "
+        + $"{UserDataManager.ShuffleBooster} {UserDataManager.HandBooster} {UserDataManager.MagnetBooster}, "
+        + $"{UserDataManager.CurrentVideoBarProgress} videos, {LevelManager.Instance.revivalUsedByAds} revives by ads, "
+        + $"{GameManager.GameState}";
+
     [Theory]
     [MemberData(nameof(Roads))]
     public void Every_frame_of_the_road_is_whole(string road)
     {
-        var (arrange, walk) = Walks[road];
+        var (arrange, walk, sees) = Walks[road];
         arrange(this);
         Game.Run(1);
 
         using var frames = new RoadFrames(Game.Host);
         walk(this);
+        var walked = frames.Count;
         Game.Run(2);
 
-        Assert.True(frames.Count > 60, "The road was not walked.");
+        Assert.True(frames.Showing(sees, walked) > 0, $"On the road \"{road}\", {sees} is drawn in none of the walk's {walked} frames.");
         Assert.True(!frames.Faults.Any(), string.Join('\n', frames.Faults.Prepend($"On the road \"{road}\":")));
+        Assert.Empty(Game.Host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
     }
 
     static int BoosterUnlock(BoosterType type) => BoosterDataSO.Shared.GetBoosterItemData(type)!.levelUnlock;
@@ -85,10 +105,11 @@ public sealed class RoadFrameTests : ShopFixture
     static Action<RoadFrameTests> Home(int coins = Coins, int lives = -1, LevelConfig? level = null, int number = QuietLevel) =>
         test =>
         {
-            if (level != null)
-                GameDriver.ReplaceLevel(number, level);
+            // The run's start empties the levels put in place before it, so the level goes in with the profile.
             test.Start(() =>
             {
+                if (level != null)
+                    GameDriver.ReplaceLevel(number, level);
                 UserDataManager.Level = number;
                 if (number == BoosterUnlock(BoosterType.SUPER_GUN))
                     UserDataManager.FirstClaimSuperShoot = false;
@@ -96,10 +117,13 @@ public sealed class RoadFrameTests : ShopFixture
             Arrange(coins, lives);
         };
 
-    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel) =>
+    static Action<RoadFrameTests> Level(
+        LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel, BoosterType? owns = null) =>
         test =>
         {
             test.Prepare();
+            if (owns is { } type)
+                UserDataManager.AddBooster(type, 1);
             test.Game.Enter(level ?? Rings, number);
             Arrange(coins, lives);
         };
@@ -143,12 +167,10 @@ public sealed class RoadFrameTests : ShopFixture
         Assert.Same(shop, UIManager.Instance.Popups.Last(popup => popup.isShowing));
     }
 
-    void FreeCoins()
+    void FreeCoins(bool adFails = false)
     {
         var gift = OpenShop(atCoins: true).Object.GetAllBelow<FreeCoinPack>().Single();
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(gift.m_buttonGet);
-        WatchAd();
+        Watch(gift.m_buttonGet, adFails);
         Game.Run(3);
     }
 
@@ -170,11 +192,11 @@ public sealed class RoadFrameTests : ShopFixture
         ClaimRewards();
     }
 
-    void RefillFromPill(string choice)
+    void RefillFromPill(string choice, bool adFails = false)
     {
         Game.Tap(Scenes.FindAll<HeartDisplay>().First(pill => pill.Object.Get<Button>() != null).Object.Get<Button>()!);
         Game.Run(0.6f);
-        Refill(choice);
+        Refill(choice, adFails);
         if (Showing<PopupShop>() is { } shop)
         {
             Game.Tap(shop.m_buttonClose);
@@ -185,23 +207,20 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(3);
     }
 
-    void Refill(string choice)
+    void Refill(string choice, bool adFails = false)
     {
         if (choice == "refill.one")
-            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(choice);
-        if (choice == "refill.one")
-            WatchAd();
+            Watch(GameDriver.FindButton(choice)!, adFails);
+        else
+            Game.Tap(choice);
         Game.Run(1);
     }
 
-    void WatchVideoBar()
+    void WatchVideoBar(bool adFails = false)
     {
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
         Game.Tap("video");
         Game.Run(0.6f);
-        Game.Tap("videoBar.watch");
-        WatchAd();
+        Watch(GameDriver.FindButton("videoBar.watch")!, adFails);
         Game.Run(2);
         ClaimRewards();
         Game.Tap(Showing<PopupVideoBar>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "close"));
@@ -290,14 +309,21 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1.5f);
     }
 
-    void BoosterByAd()
+    void BoosterByAd(bool adFails = false)
     {
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
         Game.Tap(BoosterType.ADD_DISC);
         Game.Run(0.6f);
-        Game.Tap(Showing<PopupBuyBooster>()!.m_buttonClaimByAds);
-        WatchAd();
+        Watch(Showing<PopupBuyBooster>()!.m_buttonClaimByAds, adFails);
         Game.Run(1);
+    }
+
+    /// <summary>The super gun takes the level's only colour, and with it the level.</summary>
+    void WinBySuperGun()
+    {
+        Game.Arm(BoosterType.SUPER_GUN);
+        Game.TapCell(0, 0);
+        Game.RunUntil(() => Showing<PopupWin>() != null, 10);
+        Game.Run(1.5f);
     }
 
     void BoosterShop()
@@ -334,12 +360,10 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1.5f);
     }
 
-    void ReviveByAd()
+    void ReviveByAd(bool adFails = false)
     {
         LoseLevel();
-        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"));
-        WatchAd();
+        Watch(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"), adFails);
         Game.Run(1);
     }
 
@@ -394,17 +418,16 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1);
     }
 
-    void WinAndClaim(string claim)
+    void WinAndClaim(string claim, bool adFails = false)
     {
         var won = Game.Level;
         Game.Tap(Game.FrontGun(0));
         Game.RunUntil(() => Showing<PopupWin>() != null);
         Game.Run(1.5f);
         if (claim == "win.double")
-            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        Game.Tap(claim);
-        if (claim == "win.double")
-            WatchAd();
+            Watch(GameDriver.FindButton(claim)!, adFails);
+        else
+            Game.Tap(claim);
         Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
         Game.Run(2);
     }
@@ -414,6 +437,35 @@ public sealed class RoadFrameTests : ShopFixture
         WinAndClaim("win.claim");
         Game.Tap("review.later");
         Game.Run(2);
+    }
+
+    /// <summary>
+    /// Taps a watch button and sits through its ad. An ad that was ready and then fails to show first grants nothing, and
+    /// leaves its popup up with the button to be tapped again.
+    /// </summary>
+    void Watch(Button button, bool adFails)
+    {
+        var view = button.Object.GetInParents<PopupUI>()!;
+        Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+        if (adFails)
+        {
+            var before = Holdings;
+            Ads.Fault = ServiceFault.Fail;
+            Game.Tap(button);
+            Game.Run(1);
+            Assert.Equal(before, Holdings);
+            Assert.True(view.isShowing, $"{view.GetType().Name} went with the ad that failed.");
+
+            Ads.Fault = ServiceFault.None;
+            Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
+            Game.Tap(button);
+            WatchAd();
+            Assert.NotEqual(before, Holdings);
+            return;
+        }
+
+        Game.Tap(button);
+        WatchAd();
     }
 
     /// <summary>Scrolls the shop until the pack's button can be pressed.</summary>

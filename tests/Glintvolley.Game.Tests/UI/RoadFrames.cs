@@ -1,4 +1,5 @@
 using Glintvolley.Dev;
+using Glintvolley.Services;
 
 namespace Glintvolley.Game.Tests;
 
@@ -10,6 +11,9 @@ namespace Glintvolley.Game.Tests;
 /// </summary>
 public sealed class RoadFrames : IDisposable
 {
+    /// <summary>The most that a dim may lighten by in a frame while a dialog is open: a fade lightens it by less.</summary>
+    const float DimStep = 0.05f;
+
     readonly HeadlessHost host;
     readonly DrawList list = new();
     readonly List<(int Frame, string Kind, string What)> faults = [];
@@ -30,11 +34,17 @@ public sealed class RoadFrames : IDisposable
     readonly int livesBefore = UserDataManager.Heart;
 
     HashSet<Component> lastBacking = [];
+
+    /// <summary>Where the booster bar stood in the frame before, if it was drawn.</summary>
+    float? lastBarRise;
     int lastLives = UserDataManager.Heart;
 
     /// <summary>Lives that come with no flight: one given back by a won level, or by the clock.</summary>
     int givenLives;
     HashSet<PopupUI> lastDialogs = [];
+
+    /// <summary>How dark the dialogs' dims made what lay under them in the frame before.</summary>
+    float lastDim;
 
     public RoadFrames(HeadlessHost host)
     {
@@ -46,6 +56,13 @@ public sealed class RoadFrames : IDisposable
 
     /// <summary>The texts drawn in each frame, for a road's own checks.</summary>
     public List<HashSet<string>> Texts { get; } = [];
+
+    /// <summary>The names of the screens, popups and sheets drawn in each frame, and of the board's dim.</summary>
+    public List<HashSet<string>> Views { get; } = [];
+
+    /// <summary>How many of the first frames draw a view of this name, or this text.</summary>
+    public int Showing(string what, int frames) =>
+        Enumerable.Range(0, Math.Min(frames, Count)).Count(frame => Views[frame].Contains(what) || Texts[frame].Contains(what));
 
     public void Dispose() => host.Stepped -= Record;
 
@@ -64,14 +81,39 @@ public sealed class RoadFrames : IDisposable
         Texts.Add([.. labels.Select(label => label.Text)]);
         var drawn = shown.Select(item => item.Graphic.Object).ToHashSet();
         var views = shown.Select(item => Owner(item.Graphic.Object)).OfType<Component>().Distinct().ToList();
+        Views.Add([.. shown.Select(item => PlaceName(item.Graphic.Object)).OfType<string>()]);
 
         // Every screen shows words, the loading screen and the level's own among them; without any the frame is bare.
         if (labels.Count == 0)
             Fault(frame, "empty", "no word is drawn: the frame is bare");
 
+        LookAtDim(frame, shown, views);
         LookUnderDialogs(frame, views);
         LookAtCounters(frame, drawn);
         LookAtLevel(frame);
+        LookAtBoosterBar(frame, drawn);
+        LookAtWinCard(frame, drawn, labels);
+    }
+
+    /// <summary>The coins that fly out of the win's card are the coins that it shows.</summary>
+    void LookAtWinCard(int frame, HashSet<SceneObject> drawn, List<Label> labels)
+    {
+        var card = Scenes.FindAll<PopupWin>().Select(win => win.CardCoins).FirstOrDefault(card => drawn.Contains(card.Object));
+        var flying = labels.Where(label => label.Object.GetInParents<PopupReceiveCoin>() != null && label.Text.StartsWith('+'))
+            .Select(label => label.Text[1..]);
+        foreach (var amount in flying.Where(amount => card != null && card.Text != $"x{amount}"))
+            Fault(frame, "win card", $"the win's card reads {card!.Text} while +{amount} flies out of it");
+    }
+
+    /// <summary>Once a level has ended its booster bar stays where it is, under the confetti and the popups that follow.</summary>
+    void LookAtBoosterBar(int frame, HashSet<SceneObject> drawn)
+    {
+        var bar = Scenes.FindAll<BoosterBar>().Select(bar => bar.Panel)
+            .FirstOrDefault(panel => panel.Object.GetAllBelow<Graphic>().Any(item => drawn.Contains(item.Object)));
+        var rise = bar?.Offset.Y;
+        if (rise > lastBarRise && LevelController.Existing is { HasEnded: true })
+            Fault(frame, "booster bar rises", "the booster bar rises over a level that has ended");
+        lastBarRise = rise;
     }
 
     void LookUnderDialogs(int frame, List<Component> views)
@@ -99,6 +141,29 @@ public sealed class RoadFrames : IDisposable
         lastDialogs = [.. dialogs.Where(dialog => dialog.isShowing)];
         if (lastDialogs.Count == 0)
             lastBacking = backing;
+    }
+
+    /// <summary>
+    /// A dialog that takes another's place, or gives way to the one under it, keeps the dim as it was: the player sees one
+    /// dim throughout, rather than a flash of what lies under it.
+    /// </summary>
+    void LookAtDim(int frame, List<ShownGraphic> shown, List<Component> views)
+    {
+        var clear = shown.Where(item => item.Graphic is Image image && image.Object.GetInParents<PopupUI>() is { IsOpaque: false } popup
+                && popup.Background == image)
+            .Aggregate(1f, (clear, item) => clear * (1 - item.Alpha));
+        var dim = 1 - clear;
+        var dialogs = views.OfType<PopupUI>().Where(popup => popup.isShowing && IsDialog(popup)).ToList();
+
+        // A full-screen ad or the store's sheet lies over the whole game.
+        var isUnderSheet = shown.Any(item => Place(item.Graphic.Object) is AdSheet or StoreSheet);
+        if (lastDialogs.Count > 0 && dialogs.Count > 0 && dim < lastDim - DimStep && !isUnderSheet)
+        {
+            var handover = $"{string.Join(" and ", lastDialogs.Select(Name))} to {string.Join(" and ", dialogs.Select(Name))}";
+            Fault(frame, "dim lightens", $"the dim lightens from {lastDim:0.00} to {dim:0.00} in one frame, from {handover}");
+        }
+
+        lastDim = dim;
     }
 
     void LookAtCounters(int frame, HashSet<SceneObject> drawn)
@@ -144,6 +209,16 @@ public sealed class RoadFrames : IDisposable
         {
             Check(frame, coins: false, card, refill, refill);
             CheckTime(frame, card, refill.CardTime, refill);
+        }
+
+        // The card of a refill counts with the pill beside it, or with the flight's own that lies over that pill.
+        foreach (var shown in Scenes.FindAll<PopupGetMoreLives>().Where(popup => drawn.Contains(popup.CardLabel.Object)))
+        {
+            var flight = UIManager.Instance.Popups.OfType<PopupReceiveHeart>().Where(popup => popup.Object.IsActive)
+                .SelectMany(popup => popup.Object.GetAllBelow<HeartDisplay>());
+            var pill = flight.Append(shown.Pill).FirstOrDefault(pill => pill.Object.GetAllBelow<Label>().Any(label => drawn.Contains(label.Object)));
+            if (pill != null && (shown.CardLives, shown.CardTime) != (pill.Text, pill.TimeText))
+                Fault(frame, "card apart from its pill", $"the card of {Name(shown)} reads {shown.CardLives} and {shown.CardTime} beside a pill of {pill.Text} and {pill.TimeText}");
         }
     }
 
@@ -197,6 +272,14 @@ public sealed class RoadFrames : IDisposable
 
     static Component? Owner(SceneObject item) =>
         (Component?)item.GetInParents<PopupUI>() ?? item.GetInParents<ScreenUI>();
+
+    /// <summary>The view an item is drawn on, the store's and the ad network's sheets among them.</summary>
+    static Component? Place(SceneObject item) =>
+        Owner(item) ?? (Component?)item.GetInParents<StoreSheet>() ?? item.GetInParents<AdSheet>();
+
+    /// <summary>The name of the view an item is drawn on, or of the dim over the board.</summary>
+    static string? PlaceName(SceneObject item) =>
+        item == UIManager.Instance.BoardDim.Object ? nameof(UIManager.BoardDim) : Place(item) is { } place ? Name(place) : null;
 
     static string Name(object? view) => view?.GetType().Name ?? "the screen";
 

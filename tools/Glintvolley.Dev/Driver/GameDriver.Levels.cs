@@ -6,8 +6,6 @@ public partial class GameDriver
     /// <summary>The first level that has no tutorial. It presents nothing new either.</summary>
     public const int PlainLevel = 2;
 
-    const float WarningWait = 0.2f;
-
     /// <summary>A level is playing, and no screen or popup stands between the player and the guns.</summary>
     public bool AcceptsTaps => State == GameState.Playing && LevelController.Existing is { } level
         && !UIPointer.IsOverUI(Camera.Main!.WorldToDisplay(level.Tuning.gunBoard.spawnOrigin));
@@ -60,10 +58,6 @@ public partial class GameDriver
     public void WaitForOpening()
     {
         RunUntil(() => !DismissPopup() && AcceptsTaps);
-
-        // A hard level takes taps for a moment before its warning comes.
-        if (Level.GameLevelData.levelDifficult != LevelDifficult.Normal && Host.TryRunUntil(() => !AcceptsTaps, WarningWait))
-            RunUntil(() => !DismissPopup() && AcceptsTaps);
     }
 
     /// <summary>Taps the button of a popup that only waits to be read. Says whether there was one.</summary>

@@ -21,8 +21,13 @@ public sealed partial class LevelManager
         isShowAlreadyShowCubeStreak = false;
         LevelPlayEvent.OnLevelStart?.Invoke(level);
 
-        Schedule(PopupDelay, () => CheckShowSpecialFeature(Then(CubesDelayAfterFeature)));
-        if (game.GameLevelData.levelDifficult is not LevelDifficult.Normal and var difficulty)
+        // A level that opens with a popup waits for it from its first frame; the popup then holds it until it goes.
+        var difficulty = game.GameLevelData.levelDifficult;
+        var isHard = difficulty != LevelDifficult.Normal;
+        var opening = isHard || CheckShowForceTut() || NewFeature != null ? GamePause.Begin() : null;
+
+        Schedule(PopupDelay, () => CheckShowSpecialFeature(Then(CubesDelayAfterFeature)), isHard ? null : opening);
+        if (isHard)
         {
             // The cubes take bullets from the columns alone, so no gun may leave before they have struck.
             UI.UIBlock.SetActive(AreCubesDue);
@@ -30,7 +35,7 @@ public sealed partial class LevelManager
             {
                 UI.UIBlock.SetActive(false);
                 UI.GetPopup<PopupWarningDifficultLevel>().Show(difficulty, Then(0));
-            });
+            }, opening);
         }
         else if (!CheckBlockSpecialUI())
         {
@@ -93,8 +98,11 @@ public sealed partial class LevelManager
     /// <summary>The level is built under the loading screen, which an ad can hold up. The wait ends with the level.</summary>
     void WhenOnScreen(Action step) => WaitUlti.WaitUntil(LevelGame, static () => UI.CurrentScreen is InGameScreenUI, step);
 
-    /// <summary>Runs a step some time after the level comes on screen, unless it is over by then.</summary>
-    void Schedule(float delay, Action step)
+    /// <summary>
+    /// Runs a step some time after the level comes on screen, unless it is over by then. The level waits under
+    /// <paramref name="opening"/> until then, and under whatever the step opens after.
+    /// </summary>
+    void Schedule(float delay, Action step, GamePause? opening = null)
     {
         var number = CurrentLevel;
         WhenOnScreen(() => WaitUlti.Wait(LevelGame, delay, () =>
@@ -103,6 +111,7 @@ public sealed partial class LevelManager
                 step();
             else
                 UI.UIBlock.SetActive(false);
+            opening?.End();
         }));
     }
 }

@@ -2,7 +2,8 @@ namespace Glintvolley.Game;
 
 public abstract partial class PopupUI
 {
-    const float DialogBackgroundAlpha = 0.84f;
+    /// <summary>Every dialog dims what lies under it alike, so that one handing over to another keeps the dim as it was.</summary>
+    protected const float DialogBackgroundAlpha = 0.84f;
     const float PunchScale = 1.1f;
     const float PunchDuration = 0.1f;
     const float LeaveDuration = 0.3f;
@@ -17,6 +18,9 @@ public abstract partial class PopupUI
 
     Tween? panelAnimation;
     Tween? backgroundFade;
+
+    /// <summary>The dim that it lays over what lies under it, if it has one.</summary>
+    internal Image? Background => m_background;
 
     /// <summary>How much of its background is there, from 0 to 1: all of it while it shows, less as it fades out.</summary>
     public float Presence => m_background == null ? 1 : m_background.Color.A / backgroundAlpha;

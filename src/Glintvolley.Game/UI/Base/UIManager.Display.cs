@@ -21,6 +21,9 @@ public sealed partial class UIManager
     /// <summary>The position in the interface that lies over a point of the world.</summary>
     public Vector3 WorldToUI(Vector3 world) => UICamera.FromDisplay(Camera.Main!.WorldToDisplay(world));
 
+    /// <summary>The dim that <see cref="FadeBlackBGTo"/> lays over the game.</summary>
+    internal Image BoardDim => bgBlackIngame;
+
     /// <summary>Dims the game under the world's foreground. A fade that is replaced never completes.</summary>
     public void FadeBlackBGTo(float targetAlpha, float duration, Action? onComplete = null)
     {

@@ -27,6 +27,9 @@ public sealed partial class BoosterBar
         boosterForceTutShield = Kit.Image(root, null, Theme.Night.WithAlpha(0.78f)).Blocking().Hidden();
     }
 
+    /// <summary>The bar that slides down while a booster is armed, and up again.</summary>
+    internal Box Panel => boostersObj;
+
     /// <summary>One for each booster, from the left.</summary>
     public IReadOnlyList<VisualCountBooster> Buttons { get; }
 

@@ -44,7 +44,7 @@ public sealed partial class BoosterBar : Widget
                 continue;
 
             booster.OnStartUseBooster += (_, _) => boosterConfirmUI.SetActive(false);
-            booster.OnUseBoosterDone += (_, _) => ShowBoosterBar(true);
+            booster.OnUseBoosterDone += (_, _) => ComeBackAfter();
             booster.OnCancelBooster += OnCancelBooster;
         }
     }
@@ -101,6 +101,13 @@ public sealed partial class BoosterBar : Widget
         boosterConfirmUI.SetActive(true);
         boosterConfirmUI.SetUIData(booster);
         ShowBoosterBar(false);
+    }
+
+    /// <summary>A booster that took the level's last blocks ends under the confetti, where the bar stays down.</summary>
+    void ComeBackAfter()
+    {
+        if (LevelController.Existing is not { HasEnded: true })
+            ShowBoosterBar(true);
     }
 
     void OnCancelBooster(BoosterBase booster, int count)

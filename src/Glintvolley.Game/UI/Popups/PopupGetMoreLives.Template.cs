@@ -10,6 +10,12 @@ public sealed partial class PopupGetMoreLives : IView<PopupGetMoreLives>
     /// <summary>The time under the card's heart.</summary>
     internal string CardTime => m_textCountDown.Text;
 
+    /// <summary>The figure on the card's heart.</summary>
+    internal Label CardLabel => m_textHeartQuantity;
+
+    /// <summary>The popup's own lives counter, in its corner.</summary>
+    internal HeartDisplay Pill => m_heartBar;
+
     readonly HeartDisplay m_heartBar;
     readonly Label m_textHeartQuantity;
     readonly Label m_textCountDown;

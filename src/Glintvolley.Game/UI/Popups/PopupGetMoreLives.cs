@@ -33,6 +33,7 @@ public sealed partial class PopupGetMoreLives : PopupUI
         coinRequire = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.LIVES)!.price;
         m_textPriceCoinRefill.Text = $"{coinRequire}";
         showsInfinite = null;
+        m_heartBar.UpdateUI();
         ShowLives();
 
         var context = AnalyticManager.Instance;
@@ -40,13 +41,14 @@ public sealed partial class PopupGetMoreLives : PopupUI
         TelemetryAnalytic.Instance.LogAdsRvOffer(context.position, context.adId);
     }
 
-    protected override void OnFrame() => ShowLives();
+    /// <summary>Late in the frame, once the counters have counted.</summary>
+    protected override void OnLateFrame() => ShowLives();
 
     void ShowLives()
     {
-        // The card's heart fills with the counter, as the hearts land.
-        m_textHeartQuantity.Text = $"{UserDataManager.Heart - InFlight.Lives.Count}";
-        HeartDisplay.ShowTime(m_textCountDown);
+        // The card counts with the pill in view, heart by heart as a flight's land in it, and keeps its time.
+        var pill = m_heartBar.InView;
+        (m_textHeartQuantity.Text, m_textCountDown.Text) = (pill.Text, pill.TimeText);
         if (showsInfinite != HeartManager.IsInfinityEndTime)
             ShowInfinite(HeartManager.IsInfinityEndTime);
     }

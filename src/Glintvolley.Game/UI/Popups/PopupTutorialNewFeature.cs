@@ -5,8 +5,6 @@ public sealed partial class PopupTutorialNewFeature : PopupUI, IFlowExecute
 {
     const float AppearStep = 0.25f;
 
-    GamePause? pause;
-
     public void SetData(NewFeatureItemData newFeatureData)
     {
         m_textFeatureTitle.SetTerm(newFeatureData.title);
@@ -43,15 +41,15 @@ public sealed partial class PopupTutorialNewFeature : PopupUI, IFlowExecute
         StartRoutine(IEAppear());
     }
 
-    /// <summary>The level waits while the piece is presented, until the player goes on or the popup goes otherwise.</summary>
+    /// <summary>The level waits while the piece is presented, until the popup has gone.</summary>
     public PopupTutorialNewFeature HoldLevel()
     {
-        var held = pause = GamePause.Begin();
-        WhenGone(held.End);
+        WhenGone(GamePause.Begin().End);
         return this;
     }
 
-    protected override void OnCreate() => m_continue.Clicked += () => HideAnd(() => pause?.End());
+    // The level plays again once the popup has gone, so that the streak's cubes, which come as it goes, take over at once.
+    protected override void OnCreate() => m_continue.Clicked += Hide;
 
     IEnumerator<Wait> IEAppear()
     {

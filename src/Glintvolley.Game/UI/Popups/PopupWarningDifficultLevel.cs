@@ -8,6 +8,7 @@ public sealed partial class PopupWarningDifficultLevel : PopupUI, IFlowExecute
     const float BlinkSeconds = 0.5f;
     const float BlinkAlpha = 0.5f;
 
+    /// <summary>The level waits under the warning, until it has gone.</summary>
     /// <param name="callback">Runs as the warning ends; never, when no level is on screen.</param>
     public void Show(LevelDifficult levelType, Action? callback)
     {
@@ -17,6 +18,8 @@ public sealed partial class PopupWarningDifficultLevel : PopupUI, IFlowExecute
             Hide();
             return;
         }
+
+        WhenGone(GamePause.Begin().End);
 
         var isHard = levelType == LevelDifficult.Hard;
         hardImage.SetActive(isHard);

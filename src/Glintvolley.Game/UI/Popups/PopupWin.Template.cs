@@ -29,5 +29,8 @@ public sealed partial class PopupWin : IView<PopupWin>
         coinReceiveX2Txt = m_buttonClaimX2.Caption!;
     }
 
+    /// <summary>The coins that the card shows.</summary>
+    internal Label CardCoins => coinReceiveTxt;
+
     public static PopupWin Build(SceneObject root) => new(root);
 }

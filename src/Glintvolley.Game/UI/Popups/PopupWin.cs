@@ -84,6 +84,8 @@ public sealed partial class PopupWin : PopupUI
             return;
 
         isClaimed = true;
+        // The card shows what is paid, doubled or not, as the coins fly out of it.
+        coinReceiveTxt.Text = $"x{coins}";
         UserDataManager.PlayType = PlayType.next;
         UserDataManager.AddGold(coins, where, $"{reason}");
         OnClaimedReward?.Invoke(coins);

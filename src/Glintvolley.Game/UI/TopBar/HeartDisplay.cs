@@ -5,14 +5,14 @@ public sealed class HeartDisplay : CounterDisplay
 {
     const float CountDuration = 0.5f;
 
-    /// <summary>The time as it stood when no lives were in the air, which every lives counter shows until they land.</summary>
-    static string? steadyTime;
-
     readonly Label m_textQuantity;
     readonly Label m_textCountDown;
     readonly Button? m_button;
     readonly SceneObject m_normalHeart;
     readonly SceneObject m_infinityHeart;
+
+    /// <summary>The counter of the flight that lies over this one while its hearts land.</summary>
+    HeartDisplay? standIn;
 
     HeartDisplay(SceneObject root, bool opensRefill) : base(root)
     {
@@ -35,6 +35,9 @@ public sealed class HeartDisplay : CounterDisplay
 
     /// <summary>What stands beside the count: the time to the next life, that of infinite lives, or "Full".</summary>
     internal string TimeText => m_textCountDown.Text;
+
+    /// <summary>The counter that shows this one's lives now: this, or a flight's that counts up over it.</summary>
+    internal HeartDisplay InView => standIn is { Object.IsActive: true } ? standIn : this;
 
     public static HeartDisplay Create(SceneObject parent, bool opensRefill = false) =>
         new Template<HeartDisplay>(root => new(root, opensRefill)).Create(parent);
@@ -78,11 +81,14 @@ public sealed class HeartDisplay : CounterDisplay
     {
         InFlight.Lives.Await(quantity);
         var comeBack = StandAside();
-        UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose).PlayCollectFx(Position, Vector3.Zero, quantity, () =>
+        var flight = UIManager.Instance.ShowPopup<PopupReceiveHeart>(onClose);
+        flight.PlayCollectFx(Position, Vector3.Zero, quantity, () =>
         {
             InFlight.Lives.Land(quantity);
+            standIn = null;
             comeBack();
         });
+        standIn = (HeartDisplay)flight.Counter;
     }
 
     protected override void OnCreate() => m_button?.Clicked += OnClickHeartBar;
@@ -105,20 +111,12 @@ public sealed class HeartDisplay : CounterDisplay
     void ShowCount(int count) => m_textQuantity.Text = $"{count}";
 
     /// <summary>
-    /// Writes the time beside a count of lives. While lives are still in the air the count has not reached them, so the
-    /// time stays as it stood until they land, on every counter and on a flight's own, rather than say "Full" beside a
-    /// count that is not.
+    /// Writes the time beside the count. While lives are still in the air the count has not reached them, so the time stays
+    /// as it stood until they land, on every counter and on a flight's own, rather than say "Full" beside a count that is not.
     /// </summary>
-    internal static void ShowTime(Label time)
-    {
-        if (InFlight.Lives.Count == 0 || steadyTime == null)
-            steadyTime = HeartManager.Instance.GetTimeRemaningText();
-        time.Text = steadyTime;
-    }
-
     void ShowTime()
     {
-        ShowTime(m_textCountDown);
+        m_textCountDown.Text = InFlight.Lives.Steady(static () => HeartManager.Instance.GetTimeRemaningText());
         m_normalHeart.SetActive(!HeartManager.IsInfinityEndTime);
         m_infinityHeart.SetActive(HeartManager.IsInfinityEndTime);
     }

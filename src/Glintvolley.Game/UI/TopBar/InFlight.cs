@@ -10,13 +10,16 @@ public sealed class InFlight
     static InFlight? coins;
     static InFlight? lives;
 
-    InFlight()
-    {
-    }
+    readonly string balance;
 
-    public static InFlight Coins => coins ??= new();
+    /// <summary>A reading that goes with the balance, as it stood when nothing was in the air.</summary>
+    string? steadyReading;
 
-    public static InFlight Lives => lives ??= new();
+    InFlight(string balance) => this.balance = balance;
+
+    public static InFlight Coins => coins ??= new("coins");
+
+    public static InFlight Lives => lives ??= new("lives");
 
     /// <summary>How much of the balance has not landed yet.</summary>
     public int Count { get; private set; }
@@ -33,8 +36,22 @@ public sealed class InFlight
     /// <summary>An awaited amount has landed, or is handed to its flight, or will not fly after all.</summary>
     public void Land(int amount)
     {
+        // More than was awaited: a flight lands twice, or something flew that nothing awaited.
+        if (amount > Count)
+            Log.Warning($"{amount} {balance} landed where {Count} were in the air.");
         Count = Math.Max(0, Count - amount);
         Changed?.Invoke();
+    }
+
+    /// <summary>
+    /// What is read beside the balance, such as the time to the next life, held as it stood while an amount is in the air:
+    /// the counters have not reached that amount yet, and the reading should not speak of it before them.
+    /// </summary>
+    public string Steady(Func<string> read)
+    {
+        if (Count == 0 || steadyReading == null)
+            steadyReading = read();
+        return steadyReading;
     }
 
     /// <summary>Awaits an amount until a view has gone, however it goes, such as a list of rewards before its coins fly.</summary>

@@ -21,6 +21,9 @@ public sealed class WinStreakIngame : Component
 
     public IReadOnlyList<CubeStreak> Cubes => listCube;
 
+    /// <summary>The level waits on the attack, from the moment it is due until its last cube has struck.</summary>
+    public bool IsAttacking => pause != null;
+
     /// <summary>Pauses the level and blocks every tap, until the attack is over.</summary>
     public void HoldLevel()
     {

@@ -15,7 +15,7 @@ public sealed class PopupReceiveReward : PopupUI, IView<PopupReceiveReward>
 
     PopupReceiveReward(SceneObject root)
     {
-        m_background = Kit.Dimmer(root);
+        (m_background, backgroundAlpha) = (Kit.Dimmer(root), DialogBackgroundAlpha);
         mainPopUp = root.AddPanel("Content");
         Kit.Rays(mainPopUp, 1040, Theme.Sand.WithAlpha(0.2f));
         m_ribbon = Kit.Ribbon(mainPopUp, "reward.title", Theme.Orange, 720).Object.Parent!.At(0, 620);

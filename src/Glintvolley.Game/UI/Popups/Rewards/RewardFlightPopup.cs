@@ -39,6 +39,9 @@ public abstract class RewardFlightPopup : PopupUI
         _txtQuantity = Kit.Label(root.AddPanel("Amount").At(0, 190), Theme.TextOn(Theme.Gold, 110));
     }
 
+    /// <summary>The flight's own counter, which counts up over the caller's while the icons land.</summary>
+    internal CounterDisplay Counter => counter;
+
     /// <summary>Flies the first icons, for an amount that the balance already holds.</summary>
     protected void Fly(Vector3 counterPosition, int amount, int icons, Action? onFinish)
     {

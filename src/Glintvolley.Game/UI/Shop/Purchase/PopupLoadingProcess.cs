@@ -10,7 +10,7 @@ public sealed class PopupLoadingProcess : PopupUI, IView<PopupLoadingProcess>
     PopupLoadingProcess(SceneObject root)
     {
         // Its background fades out under the next popup's, so that the bright shop doesn't flash between the two.
-        (m_background, isCloseAnim) = (Kit.Dimmer(root), true);
+        (m_background, backgroundAlpha, isCloseAnim) = (Kit.Dimmer(root), DialogBackgroundAlpha, true);
         mainPopUp = root.AddPanel("Content").Add(new FadesWithPopup()).Object;
 
         var ring = mainPopUp.AddPanel("Ring").At(0, 200).Add(new IdleMotion { DegreesPerSecond = -240 }).Object;
