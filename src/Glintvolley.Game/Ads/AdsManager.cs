@@ -8,9 +8,11 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     DateTime startLoadInter = Clock.UtcNow;
     DateTime startLoadReward = Clock.UtcNow;
 
-    /// <summary>The callback of the ad on screen, and whether it will be due when the ad closes.</summary>
-    Action? onComplete;
-    bool acceptCallback;
+    /// <summary>The ad asked for last: its callback, and whether it is due when the ad closes.</summary>
+    Showing? showing;
+
+    /// <summary>The ad that closed in this frame, whose reward may still be told before the frame ends.</summary>
+    Showing? closing;
 
     AdsManager(SceneObject root) => segmentCamp = root.Add(new SegmentCamp());
 
@@ -29,7 +31,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void ShowRewardedAd(string adUnitId, Action? onComplete)
     {
         NotePlacement();
-        (this.onComplete, acceptCallback) = (onComplete, false);
+        showing = new(onComplete);
         if (AreAdsFaked)
         {
             UIManager.Instance.ShowPopup<PopupAds>(() =>
@@ -48,7 +50,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
         }
         else if (InterstitialAvailable(AdsKeys.interstitialID))
         {
-            acceptCallback = true;
+            showing.IsEarned = true;
             Mediation.Interstitial.Show(AdsKeys.interstitialID);
             RemoteServicesManager.Instance.LogEvent("reward_inter");
         }
@@ -75,7 +77,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             return;
         }
 
-        (startShowAds, this.onComplete, acceptCallback) = (Clock.UtcNow, onComplete, true);
+        (startShowAds, showing) = (Clock.UtcNow, new(onComplete) { IsEarned = true });
         if (InterstitialAvailable(adUnitId))
             Mediation.Interstitial.Show(adUnitId);
     }
@@ -112,6 +114,14 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     }
 
     protected override void OnDestroySingleton() => StopListening();
+
+    /// <summary>An ad that was asked for: what it pays, and whether it has earned it.</summary>
+    sealed class Showing(Action? onComplete)
+    {
+        public Action? OnComplete { get; } = onComplete;
+
+        public bool IsEarned { get; set; }
+    }
 
     static void NotePlacement() => AnalyticManager.Instance.adPlacement = UiHolderManager.Instance.GetCurrentPlacement();
 
