@@ -103,6 +103,17 @@ public sealed class MonkeyTests
         new("a booster pack one short", "showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), 5),
         new("a refill one short", "showed lives to full", Nothing, () => Shorten("refill.confirm", coins: 5000, lives: 0),
             Anywhere: true),
+
+        // The game's own rules between presses.
+        new("a booster ad watched to its end that pays nothing", "booster.claim on PopupBuyBooster was paid for", Nothing,
+            () => LoseTheReward("booster.claim", boosters: 0), 5),
+        new("a revive ad watched to its end that revives nothing", "revive.free on PopupOutOfSpace was paid for", LoseRevivably,
+            () => LoseTheReward("revive.free"), 5),
+        new("a win that gives two lives", "was won, and the lives went from", Nothing, WinTwoLives, 5),
+        new("booster badges that miss a change", "badge on InGameScreenUI shows", MuteTheBadges, () => Store(coins: 5000, boosters: 3),
+            5),
+        new("an interstitial after the pack that removes ads", "though No Ads was bought", LoseOnceAdsAreRemoved,
+            ShowAnInterstitialDespiteThePack, 5, Anywhere: true),
     ];
 
     const int Tries = 12;
@@ -467,6 +478,67 @@ public sealed class MonkeyTests
             UserDataManager.MagnetBooster,
         ];
     }
+
+    /// <summary>The reward of an ad that a press on this button shows is lost: the ad plays and closes, and nothing is called.</summary>
+    static void LoseTheReward(string name, int? boosters = null)
+    {
+        Store(coins: 0, boosters: boosters);
+        var reward = typeof(AdsManager).GetField("onComplete", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name == name)
+                button.Clicked += () => reward.SetValue(AdsManager.Instance, null);
+        };
+    }
+
+    /// <summary>A level in play is lost while it can still be revived.</summary>
+    static void LoseRevivably()
+    {
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any() && Level.CheckCanRevive())
+            Level.LoseLevel();
+    }
+
+    /// <summary>A win gives a second life beside its own. The lives start low, where a second one shows.</summary>
+    static void WinTwoLives()
+    {
+        Store(coins: 0, lives: 2);
+        LevelPlayEvent.OnWin += _ => UserDataManager.AddHeart(1, "win");
+    }
+
+    /// <summary>The booster buttons hear no more of a change of counts, but at the start of a level.</summary>
+    static void MuteTheBadges()
+    {
+        var told = typeof(BoosterBase).GetField(nameof(BoosterBase.OnChangeBoosterCount),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        foreach (var booster in BoosterManager.Instance.Boosters)
+            told.SetValue(booster, null);
+    }
+
+    /// <summary>The pack that removes ads is bought at the first chance; a level in play is lost soon after.</summary>
+    static void LoseOnceAdsAreRemoved()
+    {
+        if (!ShopManager.Instance.HasPurchasedNoAdsPack)
+        {
+            if (UIManager.Existing?.CurrentScreen is MainScreenUI && !UIManager.Instance.Popups.Any(popup => popup.isShowing)
+                && StoredSettings.GetInt("monkeyTests.noAds") == 0)
+            {
+                StoredSettings.SetInt("monkeyTests.noAds", 1);
+                IAPManager.Instance.BuyProductID(ShopManager.Instance.NoAdsPack!.id, null);
+            }
+
+            return;
+        }
+
+        if (LevelController.Existing != null)
+            LoseSoon();
+    }
+
+    /// <summary>Once the pack is owned, every choice after a loss shows an interstitial, as a gate that forgot the pack would.</summary>
+    static void ShowAnInterstitialDespiteThePack() => Button.AnyClicked += button =>
+    {
+        if (button.Object.GetInParents<PopupLose>() != null && ShopManager.Instance.HasPurchasedNoAdsPack)
+            Platform.Get<IAdMediation>().Interstitial.Show(AdsKeys.interstitialID);
+    };
 
     /// <summary>Sets the stored purse, lives or boosters before the first start of a visit, as the player left them.</summary>
     static void Store(int coins, int? lives = null, int? boosters = null)

@@ -124,6 +124,14 @@ sealed partial class LedgerInvariant
         clockStart = start + lives * period;
     }
 
+    /// <summary>A life of the clock may come now: it is due, or the clock is not known.</summary>
+    bool IsLifeDue()
+    {
+        var period = HeartManager.CF_RecoverTimeHeart * 1000L;
+        return clockStart is not { } start || !HeartManager.IsActiveHeart || period <= 0 || HeartManager.IsInfinityEndTime
+            || Now - start >= period;
+    }
+
     /// <summary>Lives below the most come back one period after the clock, which stands no later than the last change.</summary>
     void CheckLivesComeBack(int lives)
     {

@@ -86,7 +86,8 @@ sealed partial class LedgerInvariant : IInvariant
         {
             CheckWin(before.Level, before, after);
             unpaidWin = (before.Level, coinsOfLevel);
-            before = before with { Level = after.Level, Streak = after.Streak, Cubes = after.Cubes, Lives = after.Lives };
+            var lives = Math.Min(before.Lives + 1, HeartManager.MAX_HEART);
+            before = before with { Level = after.Level, Streak = after.Streak, Cubes = after.Cubes, Lives = lives };
         }
 
         if (after.Level != before.Level)
