@@ -105,11 +105,14 @@ public sealed class MonkeyTests
             Anywhere: true),
 
         // The game's own rules between presses.
-        new("a booster ad watched to its end that pays nothing", "booster.claim on PopupBuyBooster was paid for", Nothing,
-            () => LoseTheReward("booster.claim", boosters: 0), 5),
-        new("a revive ad watched to its end that revives nothing", "revive.free on PopupOutOfSpace was paid for", LoseRevivably,
+        new("a booster ad watched to its end that pays nothing", "booster.claim on PopupBuyBooster was paid for",
+            () => { OfferBoosters(); SitThroughAds(); },
+            () => LoseTheReward("booster.claim", boosters: 0), 8),
+        new("a revive ad watched to its end that revives nothing", "revive.free on PopupOutOfSpace was paid for",
+            () => { LoseRevivably(); SitThroughAds(); },
             () => LoseTheReward("revive.free"), 5),
-        new("a win that gives two lives", "was won, and the lives went from", Nothing, WinTwoLives, 5),
+        new("a loss that keeps the wins in a row", "The lose popup shows, but the wins in a row stand at", KeepTheStreakOnALoss),
+        new("a win that gives two lives", "was won, and the lives went from", WinSoon, WinTwoLives, 5),
         new("booster badges that miss a change", "badge on InGameScreenUI shows", MuteTheBadges, () => Store(coins: 5000, boosters: 3),
             5),
         new("an interstitial after the pack that removes ads", "though No Ads was bought", LoseOnceAdsAreRemoved,
@@ -127,6 +130,8 @@ public sealed class MonkeyTests
     static bool isLooping;
 
     static AdSheet? lastAd;
+
+    static int keptStreak;
 
     public static TheoryData<string> FaultNames => [.. Faults.Select(fault => fault.Name)];
 
@@ -483,7 +488,7 @@ public sealed class MonkeyTests
     static void LoseTheReward(string name, int? boosters = null)
     {
         Store(coins: 0, boosters: boosters);
-        var reward = typeof(AdsManager).GetField("onComplete", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var reward = typeof(AdsManager).GetField("showing", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
         Button.AnyClicked += button =>
         {
             if (button.Object.Name == name)
@@ -491,11 +496,57 @@ public sealed class MonkeyTests
         };
     }
 
+    /// <summary>Every second of a level in play with nothing over it, the first booster that is unlocked and used up is offered for sale.</summary>
+    static void OfferBoosters()
+    {
+        if (GameManager.GameState != GameState.Playing || Clock.Frame % Clock.StepsPerSecond != 0
+            || UIManager.Instance.Popups.Any(popup => popup.isShowing) || Situation.IsAdOpen)
+            return;
+
+        BoosterManager.Instance.Boosters
+            .FirstOrDefault(booster => booster.CurrentCount == 0 && booster.Data.levelUnlock <= UserDataManager.Level)
+            ?.DoShowBooster(_ => { });
+    }
+
+    /// <summary>A rewarded ad cannot be left before its end, so that each one that opens is watched.</summary>
+    static void SitThroughAds()
+    {
+        if (Ads.Sheet is { IsRewarded: true } sheet && sheet != lastAd)
+        {
+            lastAd = sheet;
+            sheet.CloseButton.SetActive(false);
+        }
+    }
+
     /// <summary>A level in play is lost while it can still be revived.</summary>
     static void LoseRevivably()
     {
         if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any() && Level.CheckCanRevive())
             Level.LoseLevel();
+    }
+
+    /// <summary>Levels are won until two are won in a row, and then lost; the wins in a row come back once the lose popup shows.</summary>
+    static void KeepTheStreakOnALoss()
+    {
+        if (GameDriver.Showing<PopupLose>() == null)
+            keptStreak = UserDataManager.WinStreak;
+        else if (UserDataManager.WinStreak == 0 && keptStreak > 0)
+            UserDataManager.WinStreak = keptStreak;
+
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+        {
+            if (UserDataManager.WinStreak < 2)
+                Level.WinLevel();
+            else
+                Level.LoseLevel();
+        }
+    }
+
+    /// <summary>A level in play is won at once.</summary>
+    static void WinSoon()
+    {
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+            Level.WinLevel();
     }
 
     /// <summary>A win gives a second life beside its own. The lives start low, where a second one shows.</summary>

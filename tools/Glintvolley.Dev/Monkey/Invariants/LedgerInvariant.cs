@@ -92,6 +92,7 @@ sealed partial class LedgerInvariant : IInvariant
 
         if (after.Level != before.Level)
             throw FindingException.Broken($"The level reached went from {before.Level} to {after.Level}, but no level was won.");
+        CheckLoss(after);
         CheckStreaks(before, after);
         CheckSpends(before, after);
 
