@@ -89,6 +89,33 @@ public sealed class LedgerTests : ShopFixture
         Assert.Equal(lives, UserDataManager.Heart);
     }
 
+    /// <summary>
+    /// The visit's profile stores a clock beside full lives. A game that kept it through the first spend from full lives
+    /// would bring that life a minute later: every spend from full lives waits a whole period.
+    /// </summary>
+    [Fact]
+    public void A_life_that_a_clock_kept_beside_full_lives_brings_early_has_none_due()
+    {
+        var ledger = new LedgerInvariant();
+        var stored = 0L;
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 5, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            stored = HeartManager.LastTimeAddHeart;
+            Watch(ledger);
+        });
+        HeartManager.LastTimeAddHeart = stored;
+        Device.Time.Advance(TimeSpan.FromMinutes(1));
+        Game.Tap("home.play");
+        Game.Run(2);
+        Assert.Equal(4, UserDataManager.Heart);
+        Device.Time.Advance(TimeSpan.FromSeconds(HeartManager.CF_RecoverTimeHeart - 60));
+
+        var finding = Assert.Throws<FindingException>(() => Game.Run(1));
+
+        Assert.Contains("A life came at 5 of 5 with none due", finding.Message);
+    }
+
     /// <summary>The game's clock starts afresh as the device's clock moves on: a life is overdue by less than a minute.</summary>
     [Fact]
     public void A_life_late_by_less_than_a_minute_is_told_in_seconds()
