@@ -11,6 +11,9 @@ sealed partial class LedgerInvariant
     /// <summary>An ad's and a purchase's gifts have come in the frame of their cause or the next; a revive goes on at once.</summary>
     const int StepsToGift = 30;
 
+    /// <summary>An ad's and a purchase's gifts come in the step of their cause or the next, in clean play.</summary>
+    const int StepsOfPay = 1;
+
     /// <summary>More offers than this are never owed at once in play; the rest wait for a later step.</summary>
     const int MostOwed = 8;
 
@@ -209,12 +212,25 @@ sealed partial class LedgerInvariant
         {
             check();
         }
-        catch (FindingException) when (gains.Has(account)
-            && (owed.Find(debt => debt.Brings(account)) ?? owed.Find(debt => !debt.IsPaid && !debt.Offer.Revives)) is { } debt)
+        catch (FindingException) when (gains.Has(account) && Culprit(account) is { } debt)
         {
             throw FindingException.Broken($"{debt.Offer.Press} showed {debt.Offer.Shows}, "
                 + $"but {Goods.Describe(account, gains[account])} came.");
         }
+    }
+
+    /// <summary>
+    /// The press that may have brought a gain that nothing explains, in the place of what it showed: one that still owes some
+    /// of this account, or else one paid for in this step or the last that owes something else. An ad's reward may come to
+    /// nothing, so an ad is to blame only for its own account, and only in the moment in which it pays; otherwise no press is.
+    /// </summary>
+    Owed? Culprit(Account account)
+    {
+        return owed.Find(debt => debt.Brings(account) && (debt.IsRequired || IsPaying(debt)))
+            ?? owed.Find(debt => debt is { IsRequired: true, IsPaid: false, Offer.Revives: false } && IsPaying(debt)
+                && (!debt.Offer.Goods.IsEmpty || debt.Offer.LivesToFull));
+
+        bool IsPaying(Owed debt) => steps - debt.At <= StepsOfPay;
     }
 
     /// <summary>A paid offer brings all that it showed in its time: its goods, and a revive the level going on at once.</summary>
