@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Glintvolley.Dev;
 
 /// <summary>
-/// Each unlocked booster button of a level in view shows on its badge the count that the player's data holds: the figure,
+/// Each booster button of a level in view that shows no lock shows on its badge the count that the player's data holds: the figure,
 /// "99+" above it, and a plus in place of a figure when none is left.
 /// </summary>
 sealed partial class BoosterBadgeInvariant : IInvariant
@@ -60,7 +60,8 @@ sealed partial class BoosterBadgeInvariant : IInvariant
     /// <summary>What is wrong with a badge in view, if anything.</summary>
     static string? Fault(VisualCountBooster button)
     {
-        if (!button.Object.IsActive || !button.IsUnlocked || Tween.IsAnimating(button))
+        // The bar shows the locks as they stood when the level started, while a win moves the level reached on.
+        if (!button.Object.IsActive || !ShowsUnlocked(button.Object) || Tween.IsAnimating(button))
             return null;
 
         var count = Count(button.Booster.BoosterType);
@@ -69,6 +70,10 @@ sealed partial class BoosterBadgeInvariant : IInvariant
         var due = count <= 0 ? null : count > LargestCountShown ? $"{LargestCountShown}+" : $"{count}";
         return shown == due ? null : $"shows {shown ?? "a plus"} though {count} are owned";
     }
+
+    /// <summary>The face of an unlocked booster is in view, not its lock.</summary>
+    static bool ShowsUnlocked(SceneObject item) =>
+        item.Children.Any(child => child.Name == "Unlocked" && child.IsActive || child.IsActive && ShowsUnlocked(child));
 
     static int Count(BoosterType type) => type switch
     {
