@@ -98,10 +98,10 @@ public sealed partial class AdsManager
     /// </summary>
     void DropFailedShow()
     {
-        if (!isRewardedShowAwaited)
+        if (showing is not { IsAwaitingDisplay: true })
             return;
 
-        (onComplete, acceptCallback, isRewardedShowAwaited) = (null, false, false);
+        showing = null;
         TellUnavailable();
     }
 

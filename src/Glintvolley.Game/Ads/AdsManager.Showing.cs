@@ -30,13 +30,23 @@ public sealed partial class AdsManager
     void OnRewardedAdDisplayedEvent(AdInfo ad) => StandStill();
 
     /// <summary>The game waits under the ad, and goes on when it closes.</summary>
-    void StandStill() => (isAdOnScreen, isRewardedShowAwaited, Clock.TimeScale) = (true, false, 0);
+    void StandStill()
+    {
+        (isAdOnScreen, Clock.TimeScale) = (true, 0);
+        if (showing != null)
+            showing.IsAwaitingDisplay = false;
+    }
 
     void OnAdRevenuePaidEvent_Interstitial(AdInfo ad) => intRevenueCache = ReportRevenue(ad);
 
     void OnAdRevenuePaidEvent_Rewarded(AdInfo ad) => rvRevenueCache = ReportRevenue(ad);
 
-    void OnRewardedAdReceivedRewardEvent(AdInfo ad) => acceptCallback = true;
+    /// <summary>A reward told just behind the close belongs to the ad that closed, not to one asked for since.</summary>
+    void OnRewardedAdReceivedRewardEvent(AdInfo ad)
+    {
+        if ((closing ?? showing) is { } earner)
+            earner.IsEarned = true;
+    }
 
     void OnInterstitialHiddenEvent(AdInfo ad)
     {
@@ -44,6 +54,7 @@ public sealed partial class AdsManager
             return;
 
         EndShow(ad, EndType.done);
+        TakeClosing();
         LevelPlayEvent.CloseInterAds?.Invoke();
         StartRoutine(DelayCloseAds(() => LoadInterstitial(ad.AdUnitId)));
 
@@ -62,7 +73,8 @@ public sealed partial class AdsManager
         if (!isAdOnScreen)
             return;
 
-        EndShow(ad, acceptCallback ? EndType.done : EndType.quit);
+        EndShow(ad, showing is { IsEarned: true } ? EndType.done : EndType.quit);
+        TakeClosing();
         StartRoutine(DelayCloseAds(() => LoadRewardedAd(ad.AdUnitId)));
 
         var (views, context) = (UserDataManager.LoadVideoBarData(), AnalyticManager.Instance);
@@ -83,14 +95,17 @@ public sealed partial class AdsManager
         Server.Get<OnAdCompleteEventLog>().Dispatch(record);
     }
 
+    /// <summary>The ad on screen has closed: what it pays is settled at the end of the frame, whatever is asked for meanwhile.</summary>
+    void TakeClosing() => (closing, showing) = (showing, null);
+
     /// <summary>Waits out the frame, so that a reward notice which comes just behind the close still counts.</summary>
     IEnumerator<Wait> DelayCloseAds(Action reload)
     {
         yield return Wait.EndOfFrame;
 
         reload();
-        var earned = acceptCallback ? onComplete : null;
-        onComplete = null;
+        var earned = closing is { IsEarned: true } ? closing.OnComplete : null;
+        closing = null;
         Log.Guard(earned);
         ResetTimeShowPopup();
     }

@@ -8,12 +8,11 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     DateTime startLoadInter = Clock.UtcNow;
     DateTime startLoadReward = Clock.UtcNow;
 
-    /// <summary>The callback of the ad on screen, and whether it will be due when the ad closes.</summary>
-    Action? onComplete;
-    bool acceptCallback;
+    /// <summary>The ad asked for last: its callback, and whether it is due when the ad closes.</summary>
+    Showing? showing;
 
-    /// <summary>A rewarded ad, or the interstitial in its place, has been asked to show and has not yet been displayed.</summary>
-    bool isRewardedShowAwaited;
+    /// <summary>The ad that closed in this frame, whose reward may still be told before the frame ends.</summary>
+    Showing? closing;
 
     AdsManager(SceneObject root) => segmentCamp = root.Add(new SegmentCamp());
 
@@ -32,7 +31,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public void ShowRewardedAd(string adUnitId, Action? onComplete)
     {
         NotePlacement();
-        (this.onComplete, acceptCallback) = (onComplete, false);
+        showing = new(onComplete);
         if (AreAdsFaked)
         {
             UIManager.Instance.ShowPopup<PopupAds>(() =>
@@ -46,13 +45,13 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
         startShowAds = Clock.UtcNow;
         if (RewardedAvailable(adUnitId))
         {
-            isRewardedShowAwaited = true;
+            showing.IsAwaitingDisplay = true;
             Mediation.Rewarded.Show(adUnitId);
             RemoteServicesManager.Instance.LogEvent("reward_max");
         }
         else if (InterstitialAvailable(AdsKeys.interstitialID))
         {
-            (isRewardedShowAwaited, acceptCallback) = (true, true);
+            (showing.IsEarned, showing.IsAwaitingDisplay) = (true, true);
             Mediation.Interstitial.Show(AdsKeys.interstitialID);
             RemoteServicesManager.Instance.LogEvent("reward_inter");
         }
@@ -79,7 +78,7 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
             return;
         }
 
-        (startShowAds, this.onComplete, acceptCallback, isRewardedShowAwaited) = (Clock.UtcNow, onComplete, true, false);
+        (startShowAds, showing) = (Clock.UtcNow, new(onComplete) { IsEarned = true });
         if (InterstitialAvailable(adUnitId))
             Mediation.Interstitial.Show(adUnitId);
     }
@@ -119,6 +118,17 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
 
     /// <summary>The player who asked for a rewarded ad hears why none comes, and stays where they were.</summary>
     static void TellUnavailable() => UIManager.Instance.ShowPopup<PopupMiniNoti>().Show(Localisation.Get("ads.unavailable"));
+
+    /// <summary>An ad that was asked for: what it pays, and whether it has earned it.</summary>
+    sealed class Showing(Action? onComplete)
+    {
+        public Action? OnComplete { get; } = onComplete;
+
+        public bool IsEarned { get; set; }
+
+        /// <summary>A rewarded request, or the interstitial in its place, has been asked to show and is not yet on screen.</summary>
+        public bool IsAwaitingDisplay { get; set; }
+    }
 
     static void NotePlacement() => AnalyticManager.Instance.adPlacement = UiHolderManager.Instance.GetCurrentPlacement();
 

@@ -37,6 +37,32 @@ public class AdsTests : ShopFixture
         Assert.Equal(1, GameData.videoBarData.dailyRvView);
     }
 
+    /// <summary>The player asks again in the frame in which the last ad closes: each ad pays its own press, once it is earned.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(6, 1)]
+    public void An_ad_asked_for_as_the_last_one_closes_pays_only_once_it_is_watched(int seconds, int firstPaid)
+    {
+        Start();
+        var (first, next) = (0, 0);
+        Manager.ShowRewardedAd(AdsKeys.rewardedID, () => first++);
+        Ads.Rewarded.Hidden += AskAgain;
+        Game.Run(seconds);
+        Game.Tap(Ads.Sheet!.CloseButton);
+        Game.Run(0.5f);
+
+        Assert.False(Ads.Sheet!.IsRewarded);
+        Assert.Equal((firstPaid, 0), (first, next));
+        WatchAd(AdSheet.InterstitialSeconds + 0.2f);
+        Assert.Equal((firstPaid, 1), (first, next));
+
+        void AskAgain(AdInfo _)
+        {
+            Ads.Rewarded.Hidden -= AskAgain;
+            Manager.ShowRewardedAd(AdsKeys.rewardedID, () => next++);
+        }
+    }
+
     [Fact]
     public void An_interstitial_stands_in_for_a_missing_rewarded_ad_and_with_neither_the_player_is_told()
     {

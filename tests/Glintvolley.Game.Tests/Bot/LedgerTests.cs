@@ -89,6 +89,33 @@ public sealed class LedgerTests : ShopFixture
         Assert.Equal(lives, UserDataManager.Heart);
     }
 
+    /// <summary>
+    /// The visit's profile stores a clock beside full lives. A game that kept it through the first spend from full lives
+    /// would bring that life a minute later: every spend from full lives waits a whole period.
+    /// </summary>
+    [Fact]
+    public void A_life_that_a_clock_kept_beside_full_lives_brings_early_has_none_due()
+    {
+        var ledger = new LedgerInvariant();
+        var stored = 0L;
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 5, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            stored = HeartManager.LastTimeAddHeart;
+            Watch(ledger);
+        });
+        HeartManager.LastTimeAddHeart = stored;
+        Device.Time.Advance(TimeSpan.FromMinutes(1));
+        Game.Tap("home.play");
+        Game.Run(2);
+        Assert.Equal(4, UserDataManager.Heart);
+        Device.Time.Advance(TimeSpan.FromSeconds(HeartManager.CF_RecoverTimeHeart - 60));
+
+        var finding = Assert.Throws<FindingException>(() => Game.Run(1));
+
+        Assert.Contains("A life came at 5 of 5 with none due", finding.Message);
+    }
+
     /// <summary>The game's clock starts afresh as the device's clock moves on: a life is overdue by less than a minute.</summary>
     [Fact]
     public void A_life_late_by_less_than_a_minute_is_told_in_seconds()
@@ -181,6 +208,70 @@ public sealed class LedgerTests : ShopFixture
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// A gain that no offer explains names the press that brought it in the place of what it showed, or no press at all: an
+    /// ad closed early, whose reward may come to nothing, is not to blame for what comes later.
+    /// </summary>
+    [Theory]
+    [InlineData("a life from nowhere", "of 5 with none due: the next is due in", "booster.claim")]
+    [InlineData("super guns for hands", "booster.buy on PopupBuyBooster showed 3 hands, but 3 super guns came.", "booster.claim")]
+    [InlineData("a win's coins twice", "coins came, but nothing paid them, and the win of level 30 has paid already", "win.double")]
+    public void A_gain_that_nothing_paid_is_told_of_the_press_that_brought_it_or_of_none(string fault, string finding, string closedEarly)
+    {
+        var ledger = new LedgerInvariant();
+        Prepare();
+        new MonkeyProfile(PlayerLevel, Coins: 5000, Lives: 4, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+        Watch(ledger);
+        Game.Enter(new LevelSketch("BB", "B2").Build(), PlayerLevel);
+
+        var error = Record.Exception(() =>
+        {
+            if (fault == "a win's coins twice")
+            {
+                Game.Tap(Game.FrontGun(0));
+                Game.RunUntil(() => Showing<PopupWin>() != null);
+                Game.Run(1);
+            }
+            else
+            {
+                Game.Tap(BoosterType.HAND_TOUCH);
+            }
+
+            // The ad of the offer is closed early, and pays nothing.
+            Game.Tap(closedEarly);
+            Game.Run(1);
+            Game.Tap(Ads.Sheet!.CloseButton);
+            Game.Run(0.2f);
+            Assert.Null(Ads.Sheet);
+
+            switch (fault)
+            {
+                case "a life from nowhere":
+                    UserDataManager.AddHeart(1, "nowhere");
+                    Game.Run(0.1f);
+                    break;
+                case "super guns for hands":
+                    var buy = GameDriver.FindButton("booster.buy")!;
+                    buy.Clicked += () =>
+                    {
+                        UserDataManager.AddBooster(BoosterType.HAND_TOUCH, -3);
+                        UserDataManager.AddBooster(BoosterType.SUPER_GUN, 3);
+                    };
+                    Game.Tap(buy);
+                    Game.Run(0.1f);
+                    break;
+                case "a win's coins twice":
+                    Server.Get<OnResourceEarnEventLog>().AddListener(earned =>
+                        Background.Post(() => UserDataManager.AddGold(int.Parse(earned.resourceAmount!), UserDataManager.Unreported)));
+                    Game.Tap("win.claim");
+                    Game.Run(3);
+                    break;
+            }
+        });
+
+        Assert.Contains(finding, Assert.IsType<FindingException>(error).Message);
     }
 
     void Watch(LedgerInvariant ledger)

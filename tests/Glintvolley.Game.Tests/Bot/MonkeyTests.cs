@@ -9,99 +9,115 @@ namespace Glintvolley.Game.Tests;
 /// <summary>A short run of the monkey, and proof that each of its invariants can fail.</summary>
 public sealed class MonkeyTests
 {
-    /// <summary>Ways to break the game, by what the monkey should say. Each is done after every step in a level.</summary>
-    static readonly Dictionary<string, Action> Sabotage = new()
+    /// <summary>
+    /// A way to break the game on purpose: its name, what the monkey should say, how to break the game after every step (in a
+    /// level or, with Anywhere, at any time), what to break before each start, and for how many minutes the monkey plays.
+    /// </summary>
+    public sealed record Fault(string Name, string Complaint, Action Break, Action? Prepare = null, int Minutes = 3,
+        bool Anywhere = false)
     {
-        ["Exception: System.DivideByZeroException"] = () => Background.Post(() => throw new DivideByZeroException()),
-        ["Broken: An account is out of range"] = () => UserDataManager.HandBooster = -1,
-        ["coins were spent on nothing"] = () => UserDataManager.AddGold(-UserDataManager.Gold - 1, "nothing"),
-        ["lives were spent"] = () => UserDataManager.AddHeart(-6, "nothing"),
-        ["after a restart"] = StoreOneHandMore,
-        ["granted more often"] = () => LevelPlayEvent.OnIAPSuccess?.Invoke(ShopPack.StarterId),
-        ["are worth 0 coins"] = () => ShopManager.Instance.StarterPack!.listReward.Claim(),
-        ["never granted"] = ForgeOrder,
-        ["bullets for"] = () => Guns.LastOrDefault()?.BulletCountGun += 1,
-        ["are reserved for"] = () => Level.BlockBoardController.Cells.First().TakeDamageRaycast(1, default),
-        ["are counted"] = () => Guns.LastOrDefault()?.SetActive(false),
-        ["in two places"] = () => Level.BonusSlotController.MoveGunsIn([.. Guns.Take(1)]),
-        ["Time is stopped"] = () => Clock.TimeScale = 0,
-        ["The input blocker"] = () => UIManager.Instance.UIBlock.SetActive(true),
-        ["A blocking popup"] = () => _ = GameDriver.Showing<PopupBlock>() ?? UIManager.Instance.ShowPopup<PopupBlock>(),
-        ["paused without a cause"] = () => GamePause.Begin(),
-        ["A booster's effect"] = () => BoosterManager.Instance.ShuffleBooster.InProgress = true,
+        /// <summary>A fault that a single state shows, named by what the monkey should say, and broken after every step in a level.</summary>
+        public Fault(string complaint, Action sabotage) : this(complaint, complaint, sabotage) { }
+
+        public override string ToString() => Name;
+    }
+
+    static readonly Fault[] Faults =
+    [
+        // A state that is wrong at once or for too long.
+        new("Exception: System.DivideByZeroException", () => Background.Post(() => throw new DivideByZeroException())),
+        new("Broken: An account is out of range", () => UserDataManager.HandBooster = -1),
+        new("coins were spent on nothing", () => UserDataManager.AddGold(-UserDataManager.Gold - 1, "nothing")),
+        new("lives were spent", () => UserDataManager.AddHeart(-6, "nothing")),
+        new("after a restart", StoreOneHandMore),
+        new("granted more often", () => LevelPlayEvent.OnIAPSuccess?.Invoke(ShopPack.StarterId)),
+        new("are worth 0 coins", () => ShopManager.Instance.StarterPack!.listReward.Claim()),
+        new("never granted", ForgeOrder),
+        new("bullets for", () => Guns.LastOrDefault()?.BulletCountGun += 1),
+        new("are reserved for", () => Level.BlockBoardController.Cells.First().TakeDamageRaycast(1, default)),
+        new("are counted", () => Guns.LastOrDefault()?.SetActive(false)),
+        new("in two places", () => Level.BonusSlotController.MoveGunsIn([.. Guns.Take(1)])),
+        new("Time is stopped", () => Clock.TimeScale = 0),
+        new("The input blocker", () => UIManager.Instance.UIBlock.SetActive(true)),
+        new("A blocking popup", () => _ = GameDriver.Showing<PopupBlock>() ?? UIManager.Instance.ShowPopup<PopupBlock>()),
+        new("paused without a cause", () => GamePause.Begin()),
+        new("A booster's effect", () => BoosterManager.Instance.ShuffleBooster.InProgress = true),
         // Under the pause popup, which is in its place in a level: forcing play under a level's end would also put the lose
         // popup out of its place, and that rule may speak first.
-        ["out of sight"] = () =>
+        new("out of sight", () =>
         {
             if (GameManager.GameState is GameState.Win or GameState.Lose)
                 return;
 
             _ = GameDriver.Showing<PopupSetting>() ?? UIManager.Instance.ShowPopup<PopupSetting>();
             GameManager.SetGameState(GameState.Playing);
-        },
-        ["out of its place"] = () => _ = GameDriver.Showing<PopupOutOfSpace>() ?? UIManager.Instance.ShowPopup<PopupOutOfSpace>(),
-        ["off the display"] = () => Level.GunBoardController.Position = new(100, 0, 0),
-        ["ended without a popup"] = () => GameManager.SetGameState(GameState.Win),
-        ["No button"] = () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero,
-        ["No gun can be sent out"] = () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1)),
-        ["No gun in play can hit"] = () => Guns.ToList().ForEach(gun => gun.SetIndex(1)),
-        ["home screen was not reached"] = () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
-    };
+        }),
+        new("out of its place", () => _ = GameDriver.Showing<PopupOutOfSpace>() ?? UIManager.Instance.ShowPopup<PopupOutOfSpace>()),
+        new("off the display", () => Level.GunBoardController.Position = new(100, 0, 0)),
+        new("ended without a popup", () => GameManager.SetGameState(GameState.Win)),
+        new("No button", () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero),
+        new("No gun can be sent out", () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1))),
+        new("No gun in play can hit", () => Guns.ToList().ForEach(gun => gun.SetIndex(1))),
+        new("home screen was not reached", () => GameDriver.Showing<PopupConfirmLeave>()?.Hide()),
 
-    /// <summary>
-    /// Faults that no single popup shows, by name: what the monkey should say, how to break the game after every step in a
-    /// level, and what to break before each start.
-    /// </summary>
-    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, int Minutes)> Loops = new()
-    {
-        ["a progress popup without its cancel"] = ("No button can be pressed", WaitWithoutCancel, null, 3),
-        ["a progress popup shown afresh before its cancel is due"] = ("whatever popups came and went", WaitAfresh, null, 3),
-        ["a blocker and a flight of coins taking turns on top"] = ("whatever popups came and went", TakeTurnsOnTop, null, 3),
-        ["a popup that a flight of coins brings back when it closes"] = ("times with no bare screen between", ComeBackAfterACoin, null, 3),
-        ["a key-lock dead end that never ends"] = ("No gun in play can hit", NeverLose, StandInDeadEnds, 6),
-        ["gun taps that stop arriving after a popup"] = ("sent nothing, though the game would send it", () => { }, DropTapsAfterAPopup, 3),
-        ["a belt that stands still while the clock runs"] = ("rides the belt and has not moved", () => Level.ConveyorController.PauseAllTray(), null, 3),
-        ["a lose popup whose ways on are switched off"] = ("cannot be pressed", ShutTheWayOnAfterALoss, null, 3),
-        ["an interstitial after a loss that skips its interval"] = ("sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice, 3),
-    };
+        // Soft locks that no single popup shows.
+        new("a progress popup without its cancel", "No button can be pressed", WaitWithoutCancel),
+        new("a progress popup shown afresh before its cancel is due", "whatever popups came and went", WaitAfresh),
+        new("a blocker and a flight of coins taking turns on top", "whatever popups came and went", TakeTurnsOnTop),
+        new("a popup that a flight of coins brings back when it closes", "times with no bare screen between", ComeBackAfterACoin),
+        new("a key-lock dead end that never ends", "No gun in play can hit", NeverLose, StandInDeadEnds, Minutes: 6),
+        new("gun taps that stop arriving after a popup", "sent nothing, though the game would send it", Nothing, DropTapsAfterAPopup),
+        new("a belt that stands still while the clock runs", "rides the belt and has not moved",
+            () => Level.ConveyorController.PauseAllTray()),
+        new("a lose popup whose ways on are switched off", "cannot be pressed", ShutTheWayOnAfterALoss),
+        new("an interstitial after a loss that skips its interval", "sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice),
 
-    /// <summary>
-    /// Faults that show away from the level too, by name: what the monkey should say, how to break the game after every step,
-    /// what to break before each start, and for how many minutes the monkey plays.
-    /// </summary>
-    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, int Minutes)> Anywhere = new()
-    {
-        ["a play button switched off for good"] = ("home.play on MainScreenUI cannot be pressed", SwitchOffPlay, null, 3),
-        ["a play button whose press does nothing"] = ("home.play on MainScreenUI was pressed and led nowhere", null!, EmptyPlay, 3),
-        ["a button that takes no press"] = ("which could be pressed, did nothing", null!, DeafenButtons, 3),
-        ["two popups that open each other"] = ("have opened each other", OpenEachOther, () => isLooping = false, 3),
-        ["ads that bring the next"] = ("opened that the game did not ask for", BringTheNextAd, AskForOneAd, 3),
-        ["a play button that leads round to home"] = ("No level has started", null!, PlayLeadsRound, 2 * ProgressInvariant.StretchMinutes),
-    };
+        // A game that goes on wrongly, away from the level too.
+        new("a play button switched off for good", "home.play on MainScreenUI cannot be pressed", SwitchOffPlay, Anywhere: true),
+        new("a play button whose press does nothing", "home.play on MainScreenUI was pressed and led nowhere", Nothing, EmptyPlay,
+            Anywhere: true),
+        new("a button that takes no press", "which could be pressed, did nothing", Nothing, DeafenButtons, Anywhere: true),
+        new("two popups that open each other", "have opened each other", OpenEachOther, () => isLooping = false, Anywhere: true),
+        new("ads that bring the next", "opened that the game did not ask for", BringTheNextAd, AskForOneAd, Anywhere: true),
+        new("a play button that leads round to home", "No level has started", Nothing, PlayLeadsRound,
+            2 * ProgressInvariant.StretchMinutes, Anywhere: true),
 
-    /// <summary>
-    /// Accounts that move without a cause, or causes without their change, by name: what the monkey should say, how to break
-    /// the game after every step (in a level or, with Anywhere, at any time), and what to break before each start.
-    /// </summary>
-    static readonly Dictionary<string, (string Complaint, Action Break, Action? Prepare, bool Anywhere, int Minutes)> Misaccounts = new()
-    {
-        ["lives whose clock starts again and again"] = ("though one comes back every 20 min", RestartLivesClock, null, true, 3),
-        ["a life spent again as the level starts"] = ("but no level has started", Nothing, SpendAtLevelStart, false, 3),
-        ["a booster spent as it is called off"] = ("was spent, but none was used", SpendOnCancel, null, false, 3),
-        ["a booster used and given back"] = ("was used, but none was spent", Nothing, GiveBackUsedBoosters, false, 3),
-        ["a win that leaves the level where it was"] = ("was won, but the level reached is still", Nothing, StayOnWonLevel, false, 5),
-        ["wins in a row counted at the start of a level"] = ("but no level was won", Nothing, CountStreakAtStart, false, 3),
-        ["coins that come twice"] = ("coins came, but nothing paid them", Nothing, PayTwice, false, 5),
-        ["coins that never land in the counters"] = ("though the balance is", Nothing, () => InFlight.Coins.Await(100), false, 3),
-        ["three lives from nowhere, one at a time"] = ("with none due", LivesFromNowhere, null, true, 3),
-        ["a clock set back that gives lives"] = ("with none due", SetTheClockBackForLives, null, true, 3),
-        ["a press that takes 400 coins"] = ("coins were spent on a press", Nothing, () => SpendOnPress(400, 0), true, 3),
-        ["a 1-coin press that gives 5 super guns"] = ("coins were spent on a press", Nothing, () => SpendOnPress(1, 5), true, 3),
-        ["an interstitial from the settings gear"] = ("opened that the game did not ask for, on a press of", Nothing, ShowAnAdFromTheGear, true, 5),
-        ["a revive paid for and not given"] = ("showed a revive, but the level did not go on", TakeRevivesAway, () => Store(coins: 5000), false, 5),
-        ["a booster pack one short"] = ("showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), false, 5),
-        ["a refill one short"] = ("showed lives to full", Nothing, () => Shorten("refill.confirm", coins: 5000, lives: 0), true, 3),
-    };
+        // Accounts that move without a cause, or causes without their change.
+        new("lives whose clock starts again and again", "though one comes back every 20 min", RestartLivesClock, Anywhere: true),
+        new("a life spent again as the level starts", "but no level has started", Nothing, SpendAtLevelStart),
+        new("a booster spent as it is called off", "was spent, but none was used", SpendOnCancel),
+        new("a booster used and given back", "was used, but none was spent", Nothing, GiveBackUsedBoosters),
+        new("a win that leaves the level where it was", "was won, but the level reached is still", Nothing, StayOnWonLevel, 5),
+        new("wins in a row counted at the start of a level", "but no level was won", Nothing, CountStreakAtStart),
+        new("coins that come twice", "coins came, but nothing paid them", Nothing, PayTwice, 5),
+        new("coins that never land in the counters", "though the balance is", Nothing, () => InFlight.Coins.Await(100)),
+        new("three lives from nowhere, one at a time", "with none due", LivesFromNowhere, Anywhere: true),
+        new("a clock set back that gives lives", "with none due", SetTheClockBackForLives, Anywhere: true),
+        new("a press that takes 400 coins", "coins were spent on a press", Nothing, () => SpendOnPress(400, 0), Anywhere: true),
+        new("a 1-coin press that gives 5 super guns", "coins were spent on a press", Nothing, () => SpendOnPress(1, 5),
+            Anywhere: true),
+        new("an interstitial from the settings gear", "opened that the game did not ask for, on a press of", Nothing,
+            ShowAnAdFromTheGear, 5, Anywhere: true),
+        new("a revive paid for and not given", "showed a revive, but the level did not go on", TakeRevivesAway,
+            () => Store(coins: 5000), 5),
+        new("a booster pack one short", "showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), 5),
+        new("a refill one short", "showed lives to full", Nothing, () => Shorten("refill.confirm", coins: 5000, lives: 0),
+            Anywhere: true),
+
+        // The game's own rules between presses.
+        new("a booster ad watched to its end that pays nothing", "booster.claim on PopupBuyBooster was paid for",
+            () => { OfferBoosters(); SitThroughAds(); },
+            () => LoseTheReward("booster.claim", boosters: 0), 8),
+        new("a revive ad watched to its end that revives nothing", "revive.free on PopupOutOfSpace was paid for",
+            () => { LoseRevivably(); SitThroughAds(); },
+            () => LoseTheReward("revive.free"), 5),
+        new("a loss that keeps the wins in a row", "The lose popup shows, but the wins in a row stand at", KeepTheStreakOnALoss),
+        new("a win that gives two lives", "was won, and the lives went from", WinSoon, WinTwoLives, 5),
+        new("booster badges that miss a change", "badge on InGameScreenUI shows", MuteTheBadges, () => Store(coins: 5000, boosters: 3),
+            5),
+        new("an interstitial after the pack that removes ads", "though No Ads was bought", LoseOnceAdsAreRemoved,
+            ShowAnInterstitialDespiteThePack, 5, Anywhere: true),
+    ];
 
     const int Tries = 12;
 
@@ -115,12 +131,9 @@ public sealed class MonkeyTests
 
     static AdSheet? lastAd;
 
-    public static TheoryData<string> Complaints => [.. Sabotage.Keys];
+    static int keptStreak;
 
-    public static TheoryData<string> LoopNames => [.. Loops.Keys];
-
-    public static TheoryData<string> AnywhereNames => [.. Anywhere.Keys];
-    public static TheoryData<string> MisaccountNames => [.. Misaccounts.Keys];
+    public static TheoryData<string> FaultNames => [.. Faults.Select(fault => fault.Name)];
 
     static LevelController Level => LevelController.Instance;
 
@@ -140,31 +153,13 @@ public sealed class MonkeyTests
     }
 
     [Theory]
-    [MemberData(nameof(Complaints))]
-    public void A_game_that_is_broken_on_purpose_is_found_out(string complaint) =>
-        AssertFoundOut(complaint, Sabotage[complaint], prepare: null);
+    [MemberData(nameof(FaultNames))]
+    public void A_game_that_is_broken_on_purpose_is_found_out(string name) =>
+        AssertFoundOut(Faults.Single(fault => fault.Name == name));
 
-    [Theory]
-    [MemberData(nameof(LoopNames))]
-    public void A_soft_lock_that_popups_come_and_go_over_is_found_out(string name) =>
-        AssertFoundOut(Loops[name].Complaint, Loops[name].Break, Loops[name].Prepare, Loops[name].Minutes);
-
-    [Theory]
-    [MemberData(nameof(AnywhereNames))]
-    public void A_game_that_goes_on_wrongly_is_found_out(string name) => AssertFoundOut(
-        Anywhere[name].Complaint, Anywhere[name].Break ?? (() => { }), Anywhere[name].Prepare, Anywhere[name].Minutes,
-        anywhere: true);
-
-    [Theory]
-    [MemberData(nameof(MisaccountNames))]
-    public void An_account_that_moves_without_its_cause_is_found_out(string name)
+    static void AssertFoundOut(Fault fault)
     {
-        var (complaint, sabotage, prepare, anywhere, minutes) = Misaccounts[name];
-        AssertFoundOut(complaint, sabotage, prepare, minutes, anywhere);
-    }
-
-    static void AssertFoundOut(string complaint, Action sabotage, Action? prepare, int minutes = 3, bool anywhere = false)
-    {
+        var (_, complaint, sabotage, prepare, minutes, anywhere) = fault;
         // Some faults show only when the monkey happens to stay put, so it gets a few tries: the rule must name the fault on
         // most of them, and nothing else may be found on those.
         var tries = Enumerable.Range(1, Tries).Select(seed =>
@@ -488,6 +483,113 @@ public sealed class MonkeyTests
             UserDataManager.MagnetBooster,
         ];
     }
+
+    /// <summary>The reward of an ad that a press on this button shows is lost: the ad plays and closes, and nothing is called.</summary>
+    static void LoseTheReward(string name, int? boosters = null)
+    {
+        Store(coins: 0, boosters: boosters);
+        var reward = typeof(AdsManager).GetField("showing", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name == name)
+                button.Clicked += () => reward.SetValue(AdsManager.Instance, null);
+        };
+    }
+
+    /// <summary>Every second of a level in play with nothing over it, the first booster that is unlocked and used up is offered for sale.</summary>
+    static void OfferBoosters()
+    {
+        if (GameManager.GameState != GameState.Playing || Clock.Frame % Clock.StepsPerSecond != 0
+            || UIManager.Instance.Popups.Any(popup => popup.isShowing) || Situation.IsAdOpen)
+            return;
+
+        BoosterManager.Instance.Boosters
+            .FirstOrDefault(booster => booster.CurrentCount == 0 && booster.Data.levelUnlock <= UserDataManager.Level)
+            ?.DoShowBooster(_ => { });
+    }
+
+    /// <summary>A rewarded ad cannot be left before its end, so that each one that opens is watched.</summary>
+    static void SitThroughAds()
+    {
+        if (Ads.Sheet is { IsRewarded: true } sheet && sheet != lastAd)
+        {
+            lastAd = sheet;
+            sheet.CloseButton.SetActive(false);
+        }
+    }
+
+    /// <summary>A level in play is lost while it can still be revived.</summary>
+    static void LoseRevivably()
+    {
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any() && Level.CheckCanRevive())
+            Level.LoseLevel();
+    }
+
+    /// <summary>Levels are won until two are won in a row, and then lost; the wins in a row come back once the lose popup shows.</summary>
+    static void KeepTheStreakOnALoss()
+    {
+        if (GameDriver.Showing<PopupLose>() == null)
+            keptStreak = UserDataManager.WinStreak;
+        else if (UserDataManager.WinStreak == 0 && keptStreak > 0)
+            UserDataManager.WinStreak = keptStreak;
+
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+        {
+            if (UserDataManager.WinStreak < 2)
+                Level.WinLevel();
+            else
+                Level.LoseLevel();
+        }
+    }
+
+    /// <summary>A level in play is won at once.</summary>
+    static void WinSoon()
+    {
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+            Level.WinLevel();
+    }
+
+    /// <summary>A win gives a second life beside its own. The lives start low, where a second one shows.</summary>
+    static void WinTwoLives()
+    {
+        Store(coins: 0, lives: 2);
+        LevelPlayEvent.OnWin += _ => UserDataManager.AddHeart(1, "win");
+    }
+
+    /// <summary>The booster buttons hear no more of a change of counts, but at the start of a level.</summary>
+    static void MuteTheBadges()
+    {
+        var told = typeof(BoosterBase).GetField(nameof(BoosterBase.OnChangeBoosterCount),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        foreach (var booster in BoosterManager.Instance.Boosters)
+            told.SetValue(booster, null);
+    }
+
+    /// <summary>The pack that removes ads is bought at the first chance; a level in play is lost soon after.</summary>
+    static void LoseOnceAdsAreRemoved()
+    {
+        if (!ShopManager.Instance.HasPurchasedNoAdsPack)
+        {
+            if (UIManager.Existing?.CurrentScreen is MainScreenUI && !UIManager.Instance.Popups.Any(popup => popup.isShowing)
+                && StoredSettings.GetInt("monkeyTests.noAds") == 0)
+            {
+                StoredSettings.SetInt("monkeyTests.noAds", 1);
+                IAPManager.Instance.BuyProductID(ShopManager.Instance.NoAdsPack!.id, null);
+            }
+
+            return;
+        }
+
+        if (LevelController.Existing != null)
+            LoseSoon();
+    }
+
+    /// <summary>Once the pack is owned, every choice after a loss shows an interstitial, as a gate that forgot the pack would.</summary>
+    static void ShowAnInterstitialDespiteThePack() => Button.AnyClicked += button =>
+    {
+        if (button.Object.GetInParents<PopupLose>() != null && ShopManager.Instance.HasPurchasedNoAdsPack)
+            Platform.Get<IAdMediation>().Interstitial.Show(AdsKeys.interstitialID);
+    };
 
     /// <summary>Sets the stored purse, lives or boosters before the first start of a visit, as the player left them.</summary>
     static void Store(int coins, int? lives = null, int? boosters = null)

@@ -123,6 +123,28 @@ public sealed class LivesTests : PlayerFixture
         Assert.Equal(5, UserDataManager.Heart);
     }
 
+    /// <summary>
+    /// A clock that an earlier run stored beside full lives is let go as the lives are read, so the first spend waits a whole
+    /// period: also when the app was killed and the device's clock went on before it started again.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(1, 19)]
+    public void A_clock_stored_beside_full_lives_is_let_go_so_a_spend_from_full_waits_a_whole_period(int age, int away)
+    {
+        Host.Kill();
+        Start(() => HeartManager.LastTimeAddHeart = Device.Time.GetUtcNow().AddMinutes(-age).ToUnixTimeMilliseconds(),
+            away: TimeSpan.FromMinutes(away));
+        Assert.Equal((5, "0", "Full"), (UserDataManager.Heart, StoredSettings.GetString("last_heart_time_long"),
+            Hearts.GetTimeRemaningText()));
+
+        Hearts.UseHeart(1);
+        Pass(Period - 2);
+        Assert.Equal((4, "00:01"), (UserDataManager.Heart, Hearts.GetTimeRemaningText()));
+        Pass(3);
+        Assert.Equal(5, UserDataManager.Heart);
+    }
+
     [Fact]
     public void Infinite_lives_add_up_survive_a_crash_and_start_afresh_once_over()
     {

@@ -75,7 +75,7 @@ sealed partial class Monkey : IDisposable
         ledger.Listen();
         invariants =
         [
-            new RangeInvariant(), purchases, ledger, new CounterInvariant(), new BulletBalanceInvariant(), new Watchdog(), progress,
+            new RangeInvariant(), purchases, ledger, new CounterInvariant(), new BoosterBadgeInvariant(), new BulletBalanceInvariant(), new Watchdog(), progress,
         ];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;

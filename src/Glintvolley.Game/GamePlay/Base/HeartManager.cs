@@ -74,6 +74,11 @@ public sealed partial class HeartManager : SceneSingleton<HeartManager>
     protected override void OnFirstFrame()
     {
         UserDataManager.OnAddHeart += OnAddHeart;
+
+        // Full lives have no clock. One that an earlier run left beside them would be kept through the next spend, and bring
+        // its life before a period has run.
+        if (IsFull && LastTimeAddHeart != 0)
+            LastTimeAddHeart = 0;
         AddOfflineHearts();
     }
 

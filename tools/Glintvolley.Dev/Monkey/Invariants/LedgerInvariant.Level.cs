@@ -71,10 +71,12 @@ sealed partial class LedgerInvariant
         if (after.Cubes != before.Cubes + (isActive && !isFull ? 1 : 0))
             throw FindingException.Broken($"Level {won} was won, but the win streak went from {before.Cubes} to {after.Cubes}.");
 
-        // Lives that are due come one a frame, and one of them may come in the frame of the win, as it may in any other.
-        var most = HeartManager.MAX_HEART;
-        if (after.Lives != Math.Min(before.Lives + 1, most) && after.Lives != Math.Min(before.Lives + 2, most))
-            throw FindingException.Broken($"Level {won} was won, and the lives went from {before.Lives} to {after.Lives}.");
+        // A win gives one life. Lives that are due come one a frame, and one of them may come in the frame of the win, as
+        // it may in any other: it is the clock's, and must be due.
+        var (most, given) = (HeartManager.MAX_HEART, Math.Min(before.Lives + 1, HeartManager.MAX_HEART));
+        var extra = after.Lives - given;
+        if (extra < 0 || extra > 0 && (extra > 1 || !IsLifeDue()) && !owed.Exists(debt => debt.Brings(Account.Lives)))
+            throw FindingException.Broken($"Level {won} was won, and the lives went from {before.Lives} to {after.Lives} of {most}.");
     }
 
     void CheckStreaks(Accounts before, Accounts after)
@@ -100,6 +102,9 @@ sealed partial class LedgerInvariant
 
         gains[Account.Coins] = 0;
         (unpaidWin, paidWin) = (null, level);
+
+        // A win pays once: its double is no longer owed.
+        owed.RemoveAll(debt => IsWinDouble(debt.Offer));
         return true;
     }
 }

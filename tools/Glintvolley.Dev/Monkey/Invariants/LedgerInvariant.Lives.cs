@@ -21,13 +21,6 @@ sealed partial class LedgerInvariant
     /// </summary>
     long? clockStart;
 
-    /// <summary>
-    /// The clock of the stored profile still stands though the lives are full, as the visit's profile left it. A spend from
-    /// full lives keeps it while it is less than a period old, unless the game let it go as lying ahead of the device's clock
-    /// when it read it; once lives have come to full in play, the game has let it go.
-    /// </summary>
-    bool isClockKept;
-
     /// <summary>The most lives, the period in milliseconds, and whether lives are on, as the game's settings were lately.</summary>
     (int Max, long Period, bool IsActive) livesRules;
 
@@ -47,7 +40,7 @@ sealed partial class LedgerInvariant
     void ListenToLives()
     {
         if (clockBound == 0)
-            (clockBound, livesChangedAt, clockStart, isClockKept) = (Now, Now, Now, true);
+            (clockBound, livesChangedAt, clockStart) = (Now, Now, Now);
 
         // A step may bring a life and spend one: the lives' clock follows each change, also those that leave no trace.
         UserDataManager.OnAddHeart += (before, after, _) =>
@@ -62,20 +55,9 @@ sealed partial class LedgerInvariant
         var now = Now;
         livesChangedAt = now;
 
-        // Spent from full lives, a life starts the clock.
-        var (max, period) = (HeartManager.MAX_HEART, HeartManager.CF_RecoverTimeHeart * 1000L);
-        if (change < 0 && before >= max)
-        {
-            // The game keeps that clock, or lets it go when it was read as lying ahead of the device's clock: either way it
-            // stands no earlier than the earlier of the two.
-            clockStart = isClockKept && clockStart is { } kept && now < kept + period ? Math.Min(kept, now) : now;
-            isClockKept = false;
-        }
-        else if (before + change >= max)
-        {
-            // Lives that end full, even where they stood full already, let the game's clock go.
-            isClockKept = false;
-        }
+        // Spent from full lives, a life starts the clock: full lives have none, whatever an earlier run stored beside them.
+        if (change < 0 && before >= HeartManager.MAX_HEART)
+            clockStart = now;
 
         // A life spent while the clock runs leaves it where it stood: the lives that are due still come.
         if (change < 0 && before < livesRules.Max && livesSteps > StepsOfCatchUp)
@@ -122,6 +104,14 @@ sealed partial class LedgerInvariant
         }
 
         clockStart = start + lives * period;
+    }
+
+    /// <summary>A life of the clock may come now: it is due, or the clock is not known.</summary>
+    bool IsLifeDue()
+    {
+        var period = HeartManager.CF_RecoverTimeHeart * 1000L;
+        return clockStart is not { } start || !HeartManager.IsActiveHeart || period <= 0 || HeartManager.IsInfinityEndTime
+            || Now - start >= period;
     }
 
     /// <summary>Lives below the most come back one period after the clock, which stands no later than the last change.</summary>

@@ -11,11 +11,14 @@ sealed partial class LedgerInvariant
     /// <summary>An ad's and a purchase's gifts have come in the frame of their cause or the next; a revive goes on at once.</summary>
     const int StepsToGift = 30;
 
+    /// <summary>An ad's and a purchase's gifts come in the step of their cause or the next, in clean play.</summary>
+    const int StepsOfPay = 1;
+
     /// <summary>More offers than this are never owed at once in play; the rest wait for a later step.</summary>
     const int MostOwed = 8;
 
     /// <summary>Presses on an offer that have not paid yet: in coins within a few frames, or with the ad that they open.</summary>
-    readonly List<(Offer Offer, long At)> pressed = [];
+    readonly List<(Offer Offer, long At, PopupUI? View)> pressed = [];
 
     /// <summary>Offers that have been paid for, and what is still to come of each, from the step at which they were paid.</summary>
     readonly List<Owed> owed = [];
@@ -23,8 +26,13 @@ sealed partial class LedgerInvariant
     /// <summary>Each change of coins in this step, as the purse tells it: a spend and a gain may come in one frame.</summary>
     readonly List<int> coinChanges = [];
 
-    /// <summary>The press whose ad is open.</summary>
+    /// <summary>The press whose ad is open, and the popup that it was pressed on.</summary>
     Offer? adOffer;
+
+    PopupUI? adView;
+
+    /// <summary>The ad on screen is an interstitial, which pays a watch button once it closes, or a rewarded ad that has told its reward.</summary>
+    bool isAdEarned;
 
     AdSheet? lastAd;
 
@@ -35,7 +43,7 @@ sealed partial class LedgerInvariant
 
     void ListenToOffers()
     {
-        (adOffer, lastAd) = (null, null);
+        (adOffer, adView, lastAd, isAdEarned) = (null, null, null, false);
         pressed.Clear();
         owed.Clear();
         coinChanges.Clear();
@@ -43,6 +51,7 @@ sealed partial class LedgerInvariant
         Button.AnyClicked += OnPress;
         LevelPlayEvent.OnIAPSuccess += OnGrant;
         Situation.Ads.Rewarded.Hidden += _ => OnAdClosed();
+        Situation.Ads.Rewarded.RewardReceived += _ => isAdEarned |= adOffer != null;
 
         // An interstitial shown in the place of a rewarded ad pays as the rewarded ad would.
         Situation.Ads.Interstitial.Hidden += _ => OnAdClosed();
@@ -52,7 +61,7 @@ sealed partial class LedgerInvariant
     {
         (lastPress, lastPressed) = (steps, $"{button.Object.Name} on {button.Object.GetInParents<PopupUI>()?.GetType().Name ?? "the screen"}");
         if (Offers.Of(button) is { } offer)
-            pressed.Add((offer, steps));
+            pressed.Add((offer, steps, button.Object.GetInParents<PopupUI>()));
     }
 
     /// <summary>A purchase brings what its pack lists, but for a starter pack that the player owned already.</summary>
@@ -67,14 +76,19 @@ sealed partial class LedgerInvariant
     }
 
     /// <summary>
-    /// The reward of an ad may be told later in the frame in which it closed, and an ad closed early pays nothing: what it
-    /// showed may come, and nothing else.
+    /// An ad watched to its end owes what its press showed, once it has closed: a rewarded ad that told its reward, or an
+    /// interstitial shown in its place. The reward comes in the frame of the close, unless the popup that asked has gone
+    /// meanwhile, or a win's double has been claimed plainly under it; an ad closed early pays nothing.
     /// </summary>
     void OnAdClosed()
     {
         if (adOffer is { } offer)
-            owed.Add(new(offer, steps, IsRequired: false));
-        adOffer = null;
+        {
+            var isClaimed = IsWinDouble(offer) && unpaidWin == null;
+            owed.Add(new(offer, steps, IsRequired: isAdEarned && adView is not { isShowing: false } && !isClaimed));
+        }
+
+        (adOffer, adView, isAdEarned) = (null, null, false);
     }
 
     /// <summary>An ad that opens in the frame of a press on a watch button is that press's ad.</summary>
@@ -84,7 +98,7 @@ sealed partial class LedgerInvariant
         if (ad != null && ad != lastAd)
         {
             var watch = pressed.FindLast(press => press.Offer.Payment == Payment.Ad && steps - press.At <= 1);
-            adOffer = watch.Offer;
+            (adOffer, adView, isAdEarned) = (watch.Offer, watch.View, !ad.IsRewarded);
             pressed.Remove(watch);
         }
 
@@ -158,7 +172,7 @@ sealed partial class LedgerInvariant
             var debt = dues[index].Debt;
             gains.Take(dues[index].Due);
             debt.IsPaid = true;
-            if (debt.Offer.Press.StartsWith("win.double", StringComparison.Ordinal) && unpaidWin is var (level, _))
+            if (IsWinDouble(debt.Offer) && unpaidWin is var (level, _))
                 (unpaidWin, paidWin) = (null, level);
         }
 
@@ -170,6 +184,8 @@ sealed partial class LedgerInvariant
 
         static (int Accounts, long Count) Unpaid(Goods left) => (Goods.Accounts.Count(left.Has), left.Total);
     }
+
+    static bool IsWinDouble(Offer offer) => offer.Press.StartsWith("win.double", StringComparison.Ordinal);
 
     /// <summary>
     /// What is left of a step's gains has no offer to pay it, and must have a cause of another kind. If it has none, and an
@@ -196,12 +212,25 @@ sealed partial class LedgerInvariant
         {
             check();
         }
-        catch (FindingException) when (gains.Has(account)
-            && (owed.Find(debt => debt.Brings(account)) ?? owed.Find(debt => !debt.IsPaid && !debt.Offer.Revives)) is { } debt)
+        catch (FindingException) when (gains.Has(account) && Culprit(account) is { } debt)
         {
             throw FindingException.Broken($"{debt.Offer.Press} showed {debt.Offer.Shows}, "
                 + $"but {Goods.Describe(account, gains[account])} came.");
         }
+    }
+
+    /// <summary>
+    /// The press that may have brought a gain that nothing explains, in the place of what it showed: one that still owes some
+    /// of this account, or else one paid for in this step or the last that owes something else. An ad's reward may come to
+    /// nothing, so an ad is to blame only for its own account, and only in the moment in which it pays; otherwise no press is.
+    /// </summary>
+    Owed? Culprit(Account account)
+    {
+        return owed.Find(debt => debt.Brings(account) && (debt.IsRequired || IsPaying(debt)))
+            ?? owed.Find(debt => debt is { IsRequired: true, IsPaid: false, Offer.Revives: false } && IsPaying(debt)
+                && (!debt.Offer.Goods.IsEmpty || debt.Offer.LivesToFull));
+
+        bool IsPaying(Owed debt) => steps - debt.At <= StepsOfPay;
     }
 
     /// <summary>A paid offer brings all that it showed in its time: its goods, and a revive the level going on at once.</summary>

@@ -86,11 +86,13 @@ sealed partial class LedgerInvariant : IInvariant
         {
             CheckWin(before.Level, before, after);
             unpaidWin = (before.Level, coinsOfLevel);
-            before = before with { Level = after.Level, Streak = after.Streak, Cubes = after.Cubes, Lives = after.Lives };
+            var lives = Math.Min(before.Lives + 1, HeartManager.MAX_HEART);
+            before = before with { Level = after.Level, Streak = after.Streak, Cubes = after.Cubes, Lives = lives };
         }
 
         if (after.Level != before.Level)
             throw FindingException.Broken($"The level reached went from {before.Level} to {after.Level}, but no level was won.");
+        CheckLoss(after);
         CheckStreaks(before, after);
         CheckSpends(before, after);
 

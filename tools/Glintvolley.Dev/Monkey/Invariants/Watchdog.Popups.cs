@@ -162,6 +162,8 @@ sealed partial class Watchdog
         if (!isAfterLevel)
             return;
 
+        CheckAdsRemoved();
+
         var (since, interval) = (Clock.RealTime - lastAdClosedAt, LevelTriggerData.Shared.TimeInterInterval);
         if (++interstitialsSinceLevelEnd > 1)
             throw FindingException.Broken($"A second interstitial opened after one level, from {view?.GetType().Name}.");
