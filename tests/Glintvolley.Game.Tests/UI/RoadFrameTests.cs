@@ -55,6 +55,8 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, lose, home"] = (Level(), test => test.LoseAndGoHome(), nameof(PopupLose)),
         ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim"), nameof(PopupWin)),
         ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double"), nameof(AdSheet)),
+        ["level, debug win"] = (Level(Winnable, debug: true), test => test.DebugWin(), nameof(PopupWin)),
+        ["level, debug lose, home"] = (Level(debug: true), test => test.DebugLoseAndGoHome(), nameof(PopupLose)),
         ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate(), nameof(ReviewSheet)),
     };
 
@@ -99,10 +101,11 @@ public sealed class RoadFrameTests : ShopFixture
             Arrange(coins, lives);
         };
 
-    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel) =>
+    static Action<RoadFrameTests> Level(LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel, bool debug = false) =>
         test =>
         {
             test.Prepare();
+            TestManager.IsCheating = debug;
             test.Game.Enter(level ?? Rings, number);
             Arrange(coins, lives);
         };
@@ -410,6 +413,42 @@ public sealed class RoadFrameTests : ShopFixture
             WatchAd();
         Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
         Game.Run(2);
+    }
+
+    /// <summary>The debug panel's actions end the level as play does, and fold the panel away from what follows.</summary>
+    void DebugAction(string action)
+    {
+        Game.Tap("debug.title");
+        Game.Run(0.1f);
+        Game.Tap(action);
+        Game.Run(0.1f);
+        Assert.Null(GameDriver.FindButton(action));
+    }
+
+    void DebugWin()
+    {
+        var won = Game.Level;
+        DebugAction("debug.win");
+        Game.RunUntil(() => Showing<PopupWin>() != null);
+        Game.Run(1.5f);
+        Game.Tap("win.claim");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
+        Game.Run(1);
+    }
+
+    /// <summary>The life of the try was spent as it began: the loss and the way home take none.</summary>
+    void DebugLoseAndGoHome()
+    {
+        var lives = UserDataManager.Heart;
+        DebugAction("debug.lose");
+        Game.RunUntil(() => Showing<PopupOutOfSpace>() != null, 3);
+        Game.Run(1);
+        Game.Tap("close");
+        Game.Run(1);
+        Game.Tap("close");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI, 10);
+        Game.Run(1);
+        Assert.Equal(lives, UserDataManager.Heart);
     }
 
     void WinAndRate()
