@@ -16,9 +16,11 @@ public sealed class DebugPanel : Widget
     public readonly Toggle adsOffToogle, testServerToogle, toggleLevelLocal;
     public readonly Label timePlayGameText;
 
+    readonly DebugDrawer drawer;
+
     DebugPanel(SceneObject root)
     {
-        var drawer = DebugDrawer.Build(root, "bug", "debug.title", TabY, height: 800);
+        drawer = DebugDrawer.Build(root, "bug", "debug.title", TabY, height: 800);
         timePlayGameText = Kit.Label(drawer.Tab, Theme.Small.Sized(30)).Aligned(Anchor.Left)
             .At(Anchor.TopLeft, 70, 24).Sized(140, 40);
         var rows = drawer.Body.Add(new Stack(Axis.Vertical, 18) { StretchesAcross = true }).Object;
@@ -54,6 +56,9 @@ public sealed class DebugPanel : Widget
     }
 
     public static Template<DebugPanel> Template { get; } = new(root => new(root));
+
+    /// <summary>Closes the sheet, which lies over every popup, so that what an action leads to can be seen.</summary>
+    public void Fold() => drawer.Sheet.SetActive(false);
 
     static SceneObject Row(SceneObject rows, string? term)
     {

@@ -43,20 +43,27 @@ public sealed partial class TestManager
 
     static void Wire(DebugPanel panel)
     {
-        panel.btn_Load.Clicked += () => JumpTo(panel.inputField.Number, Session.StartCurrentLevel);
-        panel.btn_backLevel.Clicked += () => StepLevel(-1);
-        panel.btn_nextLevel.Clicked += () => StepLevel(1);
+        panel.btn_Load.Clicked += () => FoldAfter(JumpTo(panel.inputField.Number, Session.StartCurrentLevel));
+        panel.btn_backLevel.Clicked += () => FoldAfter(StepLevel(-1));
+        panel.btn_nextLevel.Clicked += () => FoldAfter(StepLevel(1));
         panel.inputLevelSet.EditEnded += _ => Session.CurrentLevelSetID = panel.inputLevelSet.Number ?? Session.CurrentLevelSetID;
         panel.btn_setCoins.Clicked += () => AddCoins(panel.inputCoins.Number);
         panel.btnValidateLevel.Clicked += () => Validate(panel.validateFromInput.Number, panel.validateToInput.Number);
-        panel.btnTestWin.Clicked += TestWin;
-        panel.btnTestLose.Clicked += TestLose;
+        panel.btnTestWin.Clicked += () => FoldAfter(TestWin());
+        panel.btnTestLose.Clicked += () => FoldAfter(TestLose());
         panel.btnAddRes.Clicked += AddRes;
         panel.btnExit.Clicked += ReturnLevelEditor;
         panel.btnExit.SetActive(LevelTestManager.IsPlayTest);
         Bind(panel.adsOffToogle, IsAdsOff, isOn => IsAdsOff = isOn);
         Bind(panel.testServerToogle, TestServer, isOn => TestServer = isOn);
         Bind(panel.toggleLevelLocal, LevelLocal, isOn => LevelLocal = isOn);
+
+        // The level, popup or screen that an action leads to would lie under the open sheet.
+        void FoldAfter(bool acted)
+        {
+            if (acted)
+                panel.Fold();
+        }
 
         static void Bind(Toggle toggle, bool isOn, Action<bool> store)
         {
@@ -65,17 +72,18 @@ public sealed partial class TestManager
         }
     }
 
-    static void StepLevel(int step) => JumpTo(Session.CurrentLevel + step, () =>
+    static bool StepLevel(int step) => JumpTo(Session.CurrentLevel + step, () =>
     {
         UserDataManager.AddHeart(1, Tag, reason: Tag);
         Session.StartLevel(Session.CurrentLevel);
     });
 
     /// <summary>Starts a level from wherever the player is, unless the game is on its way somewhere.</summary>
-    static void JumpTo(int? level, Action start)
+    /// <returns>Whether a level was started.</returns>
+    static bool JumpTo(int? level, Action start)
     {
         if (level is not (>= 1 and <= HighestLevel) || IsUnderWay)
-            return;
+            return false;
 
         UI.CloseAllPopup();
         Session.CurrentLevel = level.Value;
@@ -84,6 +92,7 @@ public sealed partial class TestManager
             screen.UpdateUI();
         else
             UI.ShowScreen<InGameScreenUI>();
+        return true;
     }
 
     static void AddCoins(int? coins)
@@ -101,23 +110,26 @@ public sealed partial class TestManager
             FetchLevelManager.Instance.ValidateLevel(from.Value, to.Value);
     }
 
-    static void TestWin()
-    {
-        if (CanEndLevel)
-            LevelPlayEvent.OnWin?.Invoke(Session.CurrentLevel);
-    }
-
-    static void TestLose()
+    /// <summary>Ends the level as a cleared board does: it stops, and the win's road runs.</summary>
+    static bool TestWin()
     {
         if (!CanEndLevel)
-            return;
+            return false;
 
-        var offer = UI.ShowPopup<PopupOutOfSpace>();
-        offer.Setup();
-        offer.OnClose = () =>
-        {
-            Session.ShowLosePopup();
-            HeartManager.Instance.UseHeart();
-        };
+        Session.LevelGame.WinLevel();
+        return true;
+    }
+
+    /// <summary>
+    /// Ends the level as a full row of slots does: it stops, and the revive offer leads to the lose popup. The life of
+    /// this try was spent as it started.
+    /// </summary>
+    static bool TestLose()
+    {
+        if (!CanEndLevel)
+            return false;
+
+        Session.LevelGame.LoseLevel();
+        return true;
     }
 }

@@ -82,7 +82,6 @@ public sealed class DebugModeTests : SessionFixture
         Open(SettledLevel);
         TestManager.IsAdsOff = true;
         Game.Tap("debug.win");
-        Game.Tap("debug.title");
         Game.Tap("win.double");
         Game.Run(0.5f);
 
@@ -135,16 +134,32 @@ public sealed class DebugModeTests : SessionFixture
         Open(SettledLevel);
         var lives = UserDataManager.Heart;
         Game.Tap("debug.lose");
-        Game.Tap("debug.title");
         Game.Tap("close");
-        Assert.Equal(lives - 1, UserDataManager.Heart);
+        Assert.Equal(lives, UserDataManager.Heart);
         Game.Tap("level.retry");
         WaitForNewLevel();
+        Assert.Equal(lives - 1, UserDataManager.Heart);
 
         Game.Tap("debug.title");
         DoubleTap("debug.win");
 
         Assert.Equal(SettledLevel + 1, UserDataManager.Level);
+    }
+
+    [Fact]
+    public void A_level_loaded_before_a_booster_unlocks_shows_the_boosters_already_claimed_as_open()
+    {
+        const int Earlier = 5;
+        Open(SettledLevel + 10);
+        GameDriver.ReplaceLevel(Earlier, Easy);
+        using var frames = new RoadFrames(Game.Host);
+        Type(Panel.inputField, $"{Earlier}");
+        Game.Tap("debug.load");
+        Game.Run(0.5f);
+
+        var locks = BoosterDataSO.Shared.boosterItemDatas.Select(row => Localisation.Get("booster.lockLevel", ("LEVEL", row.levelUnlock)));
+        Assert.Contains($"Level {Earlier}", frames.Texts[^1]);
+        Assert.Equal([], frames.Texts[^1].Intersect(locks));
     }
 
     [Theory]

@@ -62,6 +62,8 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim"), nameof(PopupWin)),
         ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double"), nameof(AdSheet)),
         ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", adFails: true), AdUnavailable),
+        ["level, debug win"] = (Level(Winnable, debug: true), test => test.DebugWin(), nameof(PopupWin)),
+        ["level, debug lose, home"] = (Level(debug: true), test => test.DebugLoseAndGoHome(), nameof(PopupLose)),
         ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate(), nameof(ReviewSheet)),
     };
 
@@ -118,10 +120,12 @@ public sealed class RoadFrameTests : ShopFixture
         };
 
     static Action<RoadFrameTests> Level(
-        LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel, BoosterType? owns = null) =>
+        LevelConfig? level = null, int coins = Coins, int lives = -1, int number = QuietLevel, BoosterType? owns = null,
+        bool debug = false) =>
         test =>
         {
             test.Prepare();
+            TestManager.IsCheating = debug;
             if (owns is { } type)
                 UserDataManager.AddBooster(type, 1);
             test.Game.Enter(level ?? Rings, number);
@@ -430,6 +434,42 @@ public sealed class RoadFrameTests : ShopFixture
             Game.Tap(claim);
         Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
         Game.Run(2);
+    }
+
+    /// <summary>The debug panel's actions end the level as play does, and fold the panel away from what follows.</summary>
+    void DebugAction(string action)
+    {
+        Game.Tap("debug.title");
+        Game.Run(0.1f);
+        Game.Tap(action);
+        Game.Run(0.1f);
+        Assert.Null(GameDriver.FindButton(action));
+    }
+
+    void DebugWin()
+    {
+        var won = Game.Level;
+        DebugAction("debug.win");
+        Game.RunUntil(() => Showing<PopupWin>() != null);
+        Game.Run(1.5f);
+        Game.Tap("win.claim");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
+        Game.Run(1);
+    }
+
+    /// <summary>The life of the try was spent as it began: the loss and the way home take none.</summary>
+    void DebugLoseAndGoHome()
+    {
+        var lives = UserDataManager.Heart;
+        DebugAction("debug.lose");
+        Game.RunUntil(() => Showing<PopupOutOfSpace>() != null, 3);
+        Game.Run(1);
+        Game.Tap("close");
+        Game.Run(1);
+        Game.Tap("close");
+        Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI, 10);
+        Game.Run(1);
+        Assert.Equal(lives, UserDataManager.Heart);
     }
 
     void WinAndRate()

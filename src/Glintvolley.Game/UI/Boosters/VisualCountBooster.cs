@@ -20,9 +20,8 @@ public sealed partial class VisualCountBooster : Widget
 
     public BoosterBase Booster => booster;
 
-    public bool IsUnlocked =>
-        UserDataManager.Level > booster.Data.levelUnlock
-            || (UserDataManager.Level == booster.Data.levelUnlock && booster.FirstClaimed);
+    /// <summary>As its button answers: once its first gift has been claimed, also on a level before its own.</summary>
+    public bool IsUnlocked => UserDataManager.Level > booster.Data.levelUnlock || booster.FirstClaimed;
 
     public void UpdateTextCountBooster(int count)
     {
