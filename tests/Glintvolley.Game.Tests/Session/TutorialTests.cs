@@ -38,6 +38,21 @@ public sealed class TutorialTests : SessionFixture
     }
 
     [Fact]
+    public void It_ends_when_its_gun_is_sent_again_in_the_first_frame_that_it_is_slotted()
+    {
+        Game.Enter(FirstLevel, number: 1);
+        var (first, other) = (Game.FrontGun(0), Game.FrontGun(1));
+        Game.Tap(first);
+        Game.RunUntil(() => first.GunPosCurrent == GunPosCurrent.SLOT);
+
+        Game.Tap(first);
+        Game.Tap(other);
+
+        Assert.Equal([first, other], Game.Riding);
+        AssertIsOver();
+    }
+
+    [Fact]
     public void It_ends_when_its_gun_empties_on_the_first_lap()
     {
         Game.Enter(new LevelSketch("RB", "R1 B1"), number: 1);

@@ -38,7 +38,8 @@ public sealed partial class LevelController
         (int Text, bool Points, Func<bool> IsDone)[] steps =
         [
             (0, true, () => gun.GunPosCurrent != GunPosCurrent.GUN_BOARD),
-            (1, false, () => gun.GunPosCurrent == GunPosCurrent.SLOT),
+            // A gun sent again in the frame that it reached its slot was never seen there; it has been slotted all the same.
+            (1, false, () => gun.TimesSlotted > 0),
             (1, true, () => gun.GunPosCurrent != GunPosCurrent.SLOT),
         ];
         foreach (var (text, points, isDone) in steps)

@@ -22,6 +22,9 @@ public sealed partial class Gun
     /// <summary>The way that the conveyor carries it.</summary>
     public RotationDirection CurrentMoveFireDir { get; private set; } = RotationDirection.Right;
 
+    /// <summary>How often the gun has gone to a shooter slot, which a watcher that looks once a frame cannot miss.</summary>
+    public int TimesSlotted { get; private set; }
+
     public bool IsMovingToConveyor() => moveToConveyorTw is { IsPlaying: true };
 
     public bool IsMovingToSlot() => moveToSlotTw is { IsPlaying: true };
@@ -73,6 +76,7 @@ public sealed partial class Gun
 
     public void MoveToSlot(Vector3 endPos, Action callback)
     {
+        TimesSlotted++;
         PlayAnim(ConstantGame.GunAnim.JUMP_START_SLOT);
         moveToSlotTw = JumpToSlot(GunPosCurrent.SLOT, endPos, callback).With(Object.ScaleTo(1, Tuning.moveToSlotDuration));
     }
