@@ -180,7 +180,7 @@ sealed partial class Monkey
     void Restart(bool kill, bool withFaults = true)
     {
         Note(kill ? "kills the game" : "quits");
-        var before = AccountsInvariant.Holdings;
+        var before = RangeInvariant.Holdings;
         if (kill)
             Host.Kill();
         else
@@ -189,7 +189,7 @@ sealed partial class Monkey
         report.Restarts++;
         device.Seed = random.Next();
         game = new(device);
-        if (!wasCommitRefused && AccountsInvariant.Holdings is var after && after != before)
+        if (!wasCommitRefused && RangeInvariant.Holdings is var after && after != before)
             throw FindingException.Broken($"The player had {before}, and after a restart has {after}.");
 
         JumpClock();

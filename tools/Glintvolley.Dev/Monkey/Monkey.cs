@@ -75,7 +75,7 @@ sealed partial class Monkey : IDisposable
         ledger.Listen();
         invariants =
         [
-            new AccountsInvariant(), purchases, ledger, new CounterInvariant(), new BalanceInvariant(), new Watchdog(), progress,
+            new RangeInvariant(), purchases, ledger, new CounterInvariant(), new BulletBalanceInvariant(), new Watchdog(), progress,
         ];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;

@@ -67,7 +67,7 @@ static class Situation
         if (UIManager.Existing == null)
             yield break;
 
-        yield return $"Now: {GameManager.GameState} on {Screen?.GetType().Name}, {AccountsInvariant.Holdings}, "
+        yield return $"Now: {GameManager.GameState} on {Screen?.GetType().Name}, {RangeInvariant.Holdings}, "
             + $"debug mode {TestManager.IsCheating}";
         yield return $"Popups: {string.Join(", ", OpenPopups.Select(popup => popup.GetType().Name))}";
         if (LevelController.Existing is not { } level)
