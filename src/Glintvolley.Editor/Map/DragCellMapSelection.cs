@@ -81,8 +81,8 @@ public sealed partial class DragCellMapSelection : Widget
 
     protected override void OnFrame()
     {
-        // While a question is shown, Escape is its answer and nothing else.
-        if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.QuestionHoldsKeys != true)
+        // While a question is shown, Escape is its answer, and in a field it ends the edit: it does nothing else.
+        if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.EscapeIsTaken != true)
             ClearOnlySelection();
     }
 

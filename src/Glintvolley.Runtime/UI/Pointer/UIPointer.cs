@@ -29,7 +29,8 @@ public static class UIPointer
         (pressPosition, lastPosition) = (position, position);
         pressedOn = Target(position);
         pressOwner = OwnerOf<IPressHandler>(pressedOn);
-        if (Input.Focus is Component focus && focus.Object != pressOwner)
+        // A press on a part of the control that has the keyboard, such as an option of an open list, leaves it there.
+        if (Input.Focus is Component focus && !SelfAndParents(pressOwner).Contains(focus.Object))
             Input.Focus = null;
         Send<IPressHandler>(pressOwner, handler => handler.OnPress(new(position, position, ClickCount: clickCount)));
     }
