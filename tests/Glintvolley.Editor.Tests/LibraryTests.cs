@@ -133,6 +133,37 @@ public sealed class LibraryTests : IDisposable
         Assert.Equal(["Level_12.bytes", "Level_2.bytes"], Files);
     }
 
+    /// <summary>The file that a new number names may be a designer's notes: it is no level's, and goes only once agreed.</summary>
+    [Theory]
+    [InlineData("notes for level 8")]
+    [InlineData("")]
+    public void A_number_whose_file_holds_no_level_asks_before_it_overwrites_that_file(string text)
+    {
+        File.WriteAllText(editor.PathOf(8), text);
+        editor.StartIn(Level(1, "BB"));
+        var question = editor.View.saveQuestion;
+        editor.Fill(editor.View.header.inputLevelId, 8);
+        editor.Tap("level.save");
+        Assert.StartsWith($"Level 8 is not saved yet: {editor.PathOf(8)} holds no level that can be read: ", editor.Warnings[^1]);
+        Assert.DoesNotContain(editor.Errors, error => error.Contains("another level's file"));
+        Assert.Equal("Level 8 goes in Level_8.bytes, and that file holds no level, as the line below says. Overwrite it with " +
+            "level 8? Cancel leaves it as it is, and your level open.", question.question.Text);
+        Assert.Equal([question.buttonOverwrite, question.buttonCancel], Shown(question));
+
+        editor.Tap(question.buttonCancel);
+        Assert.Equal((text, 8), (File.ReadAllText(editor.PathOf(8)), editor.Edited.levelId));
+        Assert.Equal(["Level_1.bytes", "Level_8.bytes"], Files);
+
+        editor.Tap("level.save");
+        editor.Tap(question.buttonOverwrite);
+        Assert.Null(editor.Controller.currentLevelConfig);
+        Assert.Equal((8, 2), (editor.Stored(8).levelId, editor.Stored(8).GetBloclColorNumber(ColorType.Blue)));
+        Assert.Equal(["Level_8.bytes"], Files);
+
+        static List<Button> Shown(SaveQuestion question) =>
+            [.. question.Object.GetAllBelow<Button>().Where(button => button.IsRunning)];
+    }
+
     [Fact]
     public void A_copy_under_another_name_cannot_overwrite_or_move_its_original()
     {

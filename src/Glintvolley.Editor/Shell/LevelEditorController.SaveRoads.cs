@@ -22,6 +22,10 @@ public sealed partial class LevelEditorController
                 afterSave = then;
                 view.saveQuestion.AskAboutChangedFile(oldId, currentLevelFile, otherVersionIsLevel);
                 break;
+            case SaveOutcome.NoLevelInTheWay:
+                afterSave = then;
+                view.saveQuestion.AskAboutNoLevel(Level.levelId, PathOf(Level.levelId));
+                break;
             case SaveOutcome.NotWritten:
                 Desk.Refuse(view.header.buttonSaveLevel);
                 afterSave = then;
