@@ -133,6 +133,37 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal("R10/17-7 B4/0-4 p0/10-10", Balance);
     }
 
+    /// <summary>A new place is a default gun, whose colour goes out of use when the place becomes something else.</summary>
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("red gun")]
+    [InlineData("tunnel")]
+    public void The_colour_of_a_default_gun_leaves_the_balance_when_no_gun_or_block_has_it_any_more(string made)
+    {
+        var guns = editor.View.gunPanel;
+        editor.Tap(editor.View.gunColumns.tankLineViews[2].buttonAddElement);
+        Assert.EndsWith(" p0/10-10", Balance);
+
+        if (made == "tunnel")
+        {
+            editor.Tap("tunnel.page");
+            editor.Tap(guns.buttonSetTunnelInfor);
+        }
+        else
+        {
+            editor.Choose(guns.buttonTankColorChooses, ColorType.Red);
+            if (made == "lock")
+                editor.Tap(guns.toggleTankLock);
+            editor.Tap(guns.buttonSetTankInfor);
+        }
+
+        Assert.Equal(made == "lock" ? GunLineElementType.Lock : made == "tunnel" ? GunLineElementType.Tunnel : GunLineElementType.Tank,
+            editor.Element(2, 0).elementConfig.elementType);
+        Assert.DoesNotContain(" p", Balance);
+        Assert.False(editor.View.gunPanel.buttonTankColorChooses.Buttons.Single(button => button.GetColorType() == ColorType.PowderPink)
+            .IsRunning);
+    }
+
     [Theory]
     [InlineData("tunnel.add", "takes queued guns")]
     [InlineData("Return", "takes queued guns")]

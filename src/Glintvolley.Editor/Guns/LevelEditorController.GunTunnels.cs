@@ -61,10 +61,12 @@ public sealed partial class LevelEditorController
         if (currentTankLineElementSelected is not { } element)
             return;
 
+        var earlier = ColorsOf([element]);
         ChangeKind(element, GunLineElementType.Tunnel);
         var tunnel = element.elementConfig.tunnelConfig ??= new();
         (tunnel.tankNumber, tunnel.tanks) = (listIconTunnelQueue.Count, [.. listIconTunnelQueue.Select(row => row.tankConfig)]);
         element.UpdateUI();
+        LetGoOfColors(earlier);
         RefreshCounters();
         ClearAllTankLineELementSelected();
     }
