@@ -39,6 +39,32 @@ public sealed class LibraryTests : IDisposable
         }
     }
 
+    /// <summary>Another editor renamed the folder: its levels are wherever it went, and no empty one takes its old name.</summary>
+    [Fact]
+    public void A_level_folder_that_is_gone_is_told_as_gone_and_new_level_does_not_make_it_again()
+    {
+        editor.Store(Level(4));
+        var renamed = editor.LevelFolder + "-renamed";
+        Directory.Move(editor.LevelFolder, renamed);
+        editor.Start();
+        const string Gone = "The level folder is not there any more: it may have been renamed or moved. Choose it where it is "
+            + "now with the Browse button.";
+        Assert.Contains(TestEditor.Shown<Label>(), label => label.Text == Gone);
+        Assert.DoesNotContain(TestEditor.Shown<Label>(), label => label.Text.StartsWith("There are no levels"));
+
+        editor.Tap("list.new");
+        Assert.False(Directory.Exists(editor.LevelFolder));
+        Assert.Null(editor.Controller.currentLevelConfig);
+        Assert.StartsWith($"No level is made: the level folder {editor.LevelFolder} is not there any more.", editor.Errors[^1]);
+        Assert.Same(editor.View.levelSelectPanel.newLevelButton, editor.View.messages.callout.Owner);
+
+        editor.Dialogs.Answer = renamed;
+        editor.Tap(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
+        editor.Host.Step();
+        Assert.Equal("Level 4", Assert.Single(editor.Controller.Rows).textLevel.Text);
+        Assert.DoesNotContain(TestEditor.Shown<Label>(), label => label.Text == Gone);
+    }
+
     [Fact]
     public void A_new_level_follows_the_highest_number_and_opens_and_saves_without_a_map()
     {

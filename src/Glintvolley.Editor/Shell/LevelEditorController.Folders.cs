@@ -28,6 +28,12 @@ public sealed partial class LevelEditorController
         return chosen;
     }
 
+    /// <summary>
+    /// The level folder that was chosen is still there. One that has gone was renamed or moved, and is never made again
+    /// under its old name: the levels are wherever it went.
+    /// </summary>
+    static bool LevelFolderIsThere() => Directory.Exists(GetSaveFolderLevelPath());
+
     static void OnClickOpenLevelFolder() => OpenFolder(GetSaveFolderLevelPath());
 
     static void OnClickOpenFolderPicture() => OpenFolder(GetSaveFolderPicturePath());

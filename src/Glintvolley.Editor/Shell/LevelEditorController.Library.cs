@@ -46,7 +46,7 @@ public sealed partial class LevelEditorController
             _levelConfigs.ForEach(level => AddLevelRow(level, shared.Contains(level.levelId)));
         }
 
-        view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder);
+        view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder, isGone: hasFolder && !LevelFolderIsThere());
         if (itemLevelViews.Find(row => row.levelConfig.levelId == lastLevelId) is { } last)
             view.levelSelectPanel.Reveal(last);
     }

@@ -72,7 +72,13 @@ public sealed partial class LevelEditorController
     static (LevelConfig Level, FileStamp Stamp)? MakeLevel(int levelIndex)
     {
         var folder = GetSaveFolderLevelPath();
-        Attempt("Failed to create the level folder: ", () => Directory.CreateDirectory(folder));
+        if (!LevelFolderIsThere())
+        {
+            Log.Error($"No level is made: the level folder {folder} is not there any more. It may have been renamed or "
+                + "moved: choose it where it is now with the Browse button.");
+            return null;
+        }
+
         var taken = FilesIn(folder, $"{FilePrefix}*.bytes")
             .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path)[FilePrefix.Length..], out var id) ? id : 0);
         var highest = taken.Append(0).Max();
