@@ -81,6 +81,10 @@ public sealed partial class DragCellMapSelection : Widget
 
     protected override void OnFrame()
     {
+        // A new map under a pointer that stays still, or a question that goes from over it, puts another cell under the
+        // pointer, though the pointer has not moved.
+        HoveredCell = UIPointer.HoverTarget(Input.PointerPosition) == Object ? CellAt(Input.PointerPosition) : null;
+
         // While a question is shown, Escape is its answer, and in a field it ends the edit: it does nothing else.
         if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.EscapeIsTaken != true)
             ClearOnlySelection();

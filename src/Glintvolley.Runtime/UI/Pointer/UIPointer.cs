@@ -20,6 +20,9 @@ public static class UIPointer
     /// <summary>The object whose handlers a press at this display position would reach.</summary>
     public static SceneObject? PressTarget(Vector2 position) => OwnerOf<IPressHandler>(Target(position));
 
+    /// <summary>The object whose hover handlers a pointer at this display position would reach.</summary>
+    public static SceneObject? HoverTarget(Vector2 position) => OwnerOf<IHoverHandler>(Target(position));
+
     internal static void Press(Vector2 position)
     {
         EndPress(position, clicked: false);
