@@ -164,6 +164,34 @@ public sealed class GunTunnelTests : IDisposable
             .IsRunning);
     }
 
+    /// <summary>Guns queued in a tunnel hold their colour until the last of them goes, with its row or with the tunnel.</summary>
+    [Theory]
+    [InlineData("queued guns")]
+    [InlineData("tunnel")]
+    public void The_colour_of_queued_guns_leaves_the_balance_with_the_last_of_them(string removed)
+    {
+        editor.Tap(editor.View.gunColumns.tankLineViews[2].buttonAddElement);
+        editor.SelectGuns((0, 1));
+        editor.Enqueue("p3", "p4");
+        editor.Tap(editor.Element(2, 0).buttonDelete);
+        Assert.EndsWith(" p0/7-7", Balance);
+
+        editor.SelectGuns((0, 1));
+        if (removed == "tunnel")
+        {
+            editor.Tap(editor.Element(0, 1).buttonDelete);
+        }
+        else
+        {
+            editor.Tap(Rows[^1].buttonDelete);
+            Assert.EndsWith(" p0/3-3", Balance);
+            editor.Tap(Rows[^1].buttonDelete);
+            Assert.Equal("B1,B2,B3", TestEditor.Describe(editor.Element(0, 1).elementConfig.tunnelConfig!.tanks));
+        }
+
+        Assert.DoesNotContain(" p", Balance);
+    }
+
     [Theory]
     [InlineData("tunnel.add", "takes queued guns")]
     [InlineData("Return", "takes queued guns")]

@@ -52,6 +52,7 @@ public sealed partial class LevelEditorController
         SelectedTunnel?.tanks.RemoveAt(itemIndex);
         currentTankLineElementSelected?.UpdateUI();
         ShowTunnelQueueLength();
+        LetGoOfColors([itemTunnel.tankConfig.colorType]);
         RefreshCounters();
     }
 
