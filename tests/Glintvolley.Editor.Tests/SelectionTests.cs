@@ -98,10 +98,13 @@ public sealed class SelectionTests : IDisposable
         var question = editor.View.saveQuestion;
         var button = answer == "map.replace" ? question.buttonReplace : question.buttonCancel;
         editor.Tap(button);
-        editor.Run(editor.Controller.model.emptyMapDelay + 2 * Clock.Step);
+
+        // The step that hands the new grid to the selection may be the last before the editor rests.
+        var size = answer == "map.replace" ? new Vector2Int(20, 20) : new(6, 4);
+        editor.RunUntil(() => editor.Selection.GridCellList.Count == size.X * size.Y);
 
         var still = button.Box.DisplayRect.Centre;
-        Assert.Equal(answer == "map.replace" ? new Vector2Int(20, 20) : new(6, 4), editor.Map.mapSize);
+        Assert.Equal(size, editor.Map.mapSize);
         Assert.True(editor.View.canvas.Geometry!.ScreenToRC(still, out var row, out var column));
         var under = editor.Selection.GetCell(row, column);
         Assert.Same(under, editor.Selection.HoveredCell);
