@@ -14,7 +14,8 @@ public static class EditorScene
         // A designer may leave the editor open for hours: it draws what changes, and otherwise waits.
         Redraw.Pace = DrawPace.OnChange;
         scene.Place(new LevelTestManager());
-        var view = new LevelEditorView(scene.AddChild("Interface"));
-        scene.Place(new LevelEditorController(Assets.Config<LevelEditorModel>("LevelEditor"), view));
+        var model = Assets.Config<LevelEditorModel>("LevelEditor");
+        var view = new LevelEditorView(scene.AddChild("Interface"), model);
+        scene.Place(new LevelEditorController(model, view));
     }
 }

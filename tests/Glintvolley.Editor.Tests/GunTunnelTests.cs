@@ -133,6 +133,65 @@ public sealed class GunTunnelTests : IDisposable
         Assert.Equal("R10/17-7 B4/0-4 p0/10-10", Balance);
     }
 
+    /// <summary>A new place is a default gun, whose colour goes out of use when the place becomes something else.</summary>
+    [Theory]
+    [InlineData("lock")]
+    [InlineData("red gun")]
+    [InlineData("tunnel")]
+    public void The_colour_of_a_default_gun_leaves_the_balance_when_no_gun_or_block_has_it_any_more(string made)
+    {
+        var guns = editor.View.gunPanel;
+        editor.Tap(editor.View.gunColumns.tankLineViews[2].buttonAddElement);
+        Assert.EndsWith(" p0/10-10", Balance);
+
+        if (made == "tunnel")
+        {
+            editor.Tap("tunnel.page");
+            editor.Tap(guns.buttonSetTunnelInfor);
+        }
+        else
+        {
+            editor.Choose(guns.buttonTankColorChooses, ColorType.Red);
+            if (made == "lock")
+                editor.Tap(guns.toggleTankLock);
+            editor.Tap(guns.buttonSetTankInfor);
+        }
+
+        Assert.Equal(made == "lock" ? GunLineElementType.Lock : made == "tunnel" ? GunLineElementType.Tunnel : GunLineElementType.Tank,
+            editor.Element(2, 0).elementConfig.elementType);
+        Assert.DoesNotContain(" p", Balance);
+        Assert.False(editor.View.gunPanel.buttonTankColorChooses.Buttons.Single(button => button.GetColorType() == ColorType.PowderPink)
+            .IsRunning);
+    }
+
+    /// <summary>Guns queued in a tunnel hold their colour until the last of them goes, with its row or with the tunnel.</summary>
+    [Theory]
+    [InlineData("queued guns")]
+    [InlineData("tunnel")]
+    public void The_colour_of_queued_guns_leaves_the_balance_with_the_last_of_them(string removed)
+    {
+        editor.Tap(editor.View.gunColumns.tankLineViews[2].buttonAddElement);
+        editor.SelectGuns((0, 1));
+        editor.Enqueue("p3", "p4");
+        editor.Tap(editor.Element(2, 0).buttonDelete);
+        Assert.EndsWith(" p0/7-7", Balance);
+
+        editor.SelectGuns((0, 1));
+        if (removed == "tunnel")
+        {
+            editor.Tap(editor.Element(0, 1).buttonDelete);
+        }
+        else
+        {
+            editor.Tap(Rows[^1].buttonDelete);
+            Assert.EndsWith(" p0/3-3", Balance);
+            editor.Tap(Rows[^1].buttonDelete);
+            Assert.Equal("B1,B2,B3", TestEditor.Describe(editor.Element(0, 1).elementConfig.tunnelConfig!.tanks));
+        }
+
+        Assert.DoesNotContain(" p", Balance);
+    }
+
     [Theory]
     [InlineData("tunnel.add", "takes queued guns")]
     [InlineData("Return", "takes queued guns")]

@@ -39,6 +39,32 @@ public sealed class LibraryTests : IDisposable
         }
     }
 
+    /// <summary>Another editor renamed the folder: its levels are wherever it went, and no empty one takes its old name.</summary>
+    [Fact]
+    public void A_level_folder_that_is_gone_is_told_as_gone_and_new_level_does_not_make_it_again()
+    {
+        editor.Store(Level(4));
+        var renamed = editor.LevelFolder + "-renamed";
+        Directory.Move(editor.LevelFolder, renamed);
+        editor.Start();
+        const string Gone = "The level folder is not there any more: it may have been renamed or moved. Choose it where it is "
+            + "now with the Browse button.";
+        Assert.Contains(TestEditor.Shown<Label>(), label => label.Text == Gone);
+        Assert.DoesNotContain(TestEditor.Shown<Label>(), label => label.Text.StartsWith("There are no levels"));
+
+        editor.Tap("list.new");
+        Assert.False(Directory.Exists(editor.LevelFolder));
+        Assert.Null(editor.Controller.currentLevelConfig);
+        Assert.StartsWith($"No level is made: the level folder {editor.LevelFolder} is not there any more.", editor.Errors[^1]);
+        Assert.Same(editor.View.levelSelectPanel.newLevelButton, editor.View.messages.callout.Owner);
+
+        editor.Dialogs.Answer = renamed;
+        editor.Tap(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
+        editor.Host.Step();
+        Assert.Equal("Level 4", Assert.Single(editor.Controller.Rows).textLevel.Text);
+        Assert.DoesNotContain(TestEditor.Shown<Label>(), label => label.Text == Gone);
+    }
+
     [Fact]
     public void A_new_level_follows_the_highest_number_and_opens_and_saves_without_a_map()
     {
@@ -131,6 +157,37 @@ public sealed class LibraryTests : IDisposable
         editor.Fill(id, 12);
         Assert.Equal(12, editor.Save().levelId);
         Assert.Equal(["Level_12.bytes", "Level_2.bytes"], Files);
+    }
+
+    /// <summary>The file that a new number names may be a designer's notes: it is no level's, and goes only once agreed.</summary>
+    [Theory]
+    [InlineData("notes for level 8")]
+    [InlineData("")]
+    public void A_number_whose_file_holds_no_level_asks_before_it_overwrites_that_file(string text)
+    {
+        File.WriteAllText(editor.PathOf(8), text);
+        editor.StartIn(Level(1, "BB"));
+        var question = editor.View.saveQuestion;
+        editor.Fill(editor.View.header.inputLevelId, 8);
+        editor.Tap("level.save");
+        Assert.StartsWith($"Level 8 is not saved yet: {editor.PathOf(8)} holds no level that can be read: ", editor.Warnings[^1]);
+        Assert.DoesNotContain(editor.Errors, error => error.Contains("another level's file"));
+        Assert.Equal("Level 8 goes in Level_8.bytes, and that file holds no level, as the line below says. Overwrite it with " +
+            "level 8? Cancel leaves it as it is, and your level open.", question.question.Text);
+        Assert.Equal([question.buttonOverwrite, question.buttonCancel], Shown(question));
+
+        editor.Tap(question.buttonCancel);
+        Assert.Equal((text, 8), (File.ReadAllText(editor.PathOf(8)), editor.Edited.levelId));
+        Assert.Equal(["Level_1.bytes", "Level_8.bytes"], Files);
+
+        editor.Tap("level.save");
+        editor.Tap(question.buttonOverwrite);
+        Assert.Null(editor.Controller.currentLevelConfig);
+        Assert.Equal((8, 2), (editor.Stored(8).levelId, editor.Stored(8).GetBloclColorNumber(ColorType.Blue)));
+        Assert.Equal(["Level_8.bytes"], Files);
+
+        static List<Button> Shown(SaveQuestion question) =>
+            [.. question.Object.GetAllBelow<Button>().Where(button => button.IsRunning)];
     }
 
     [Fact]

@@ -103,6 +103,39 @@ public sealed class MessageTests : IDisposable
         int Findings() => editor.Errors.Count(error => error == "Validate Level Missing Color Red");
     }
 
+    /// <summary>A designer's notes and a record of nothing in the level folder are no levels, and no news at every save.</summary>
+    [Fact]
+    public void A_file_that_holds_no_level_is_told_once_until_it_changes_and_a_save_says_what_it_did()
+    {
+        var (notes, nothing) = (Path.Combine(editor.LevelFolder, "notes.bytes"), editor.PathOf(5));
+        File.WriteAllText(notes, "ideas for level 9");
+        File.WriteAllText(nothing, Vexil.EncryptAndCompress("null", LevelEditorController.pass));
+        editor.StartIn(new LevelSketch("RR", "R2").Numbered(1));
+        for (var time = 0; time < 3; time++)
+        {
+            editor.Tap("level.save");
+            Assert.Equal($"Done: Level 1 saved to {editor.PathOf(1)}", Messages.line.Text);
+            editor.Dialogs.Answer = editor.LevelFolder;
+            editor.Tap(editor.View.levelSelectPanel.buttonBrowerLevelFolder);
+            editor.Run(0.1f);
+            editor.Open(1);
+        }
+
+        Assert.Equal((1, 1), Told());
+        Assert.Equal("Errors: 1   Warnings: 1", Counts);
+
+        File.AppendAllText(notes, ", and 10");
+        editor.Tap("level.save");
+        Assert.Equal($"Done: Level 1 saved to {editor.PathOf(1)}", Messages.line.Text);
+        Assert.Equal((2, 1), Told());
+        Assert.Equal("Errors: 2   Warnings: 1", Counts);
+
+        (int Errors, int Warnings) Told() => (editor.Errors.Count(error => error.StartsWith($"Error reading file: {notes}\n")),
+            editor.Warnings.Count(warning => warning == $"Failed to parse: {nothing}"));
+    }
+
+    static string Counts => TestEditor.Shown<Label>().Single(label => label.Object.Name == "Counts").Text;
+
     [Fact]
     public void A_good_browse_puts_its_outcome_on_the_line_in_place_of_the_folder_that_was_missing()
     {

@@ -96,6 +96,26 @@ public sealed class NumberTests : IDisposable
         Assert.Equal(View.levelSelectPanel.newLevelButton, View.messages.callout.Owner);
     }
 
+    /// <summary>A refused keystroke tells what the field takes, which for a side of a new map is the editor's limits.</summary>
+    [Theory]
+    [InlineData("width", "3x", "Width takes a whole number from 20 to 50, not “3x”.")]
+    [InlineData("height", "9999999999", "Height takes a whole number from 20 to 50, not “9999999999”.")]
+    [InlineData("bullets", "4,", "Bullets takes a whole number up to 2,147,483,647, not “4,”.")]
+    public void A_refused_keystroke_tells_the_range_that_the_field_takes(string field, string typed, string told)
+    {
+        var input = field switch
+        {
+            "width" => View.header.WidthMapSize,
+            "height" => View.header.HeightMapSize,
+            _ => View.gunPanel.bulletInputField,
+        };
+
+        editor.Fill(input, typed);
+        editor.Host.Step();
+        Assert.Equal(input, View.messages.callout.Owner);
+        Assert.Equal(told, editor.Warnings.Single());
+    }
+
     [Fact]
     public void A_file_whose_pieces_have_no_health_fails_its_checks_whatever_its_balance()
     {

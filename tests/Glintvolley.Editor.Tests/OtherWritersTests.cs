@@ -243,8 +243,12 @@ public sealed class OtherWritersTests : IDisposable
             editor.Tap(Question.buttonSaveElsewhere);
             editor.Host.Step();
             Assert.Equal(("pR", editor.LevelFolder), (editor.Board, LevelEditorController.GetSaveFolderLevelPath()));
-            if (answer != null)
-                editor.Tap(Question.buttonCancel);
+            if (answer == null)
+                continue;
+
+            // The question that follows names the folder that refused the level last.
+            Assert.StartsWith($"Level 1 cannot be written in {refusing};", Question.question.Text);
+            editor.Tap(Question.buttonCancel);
         }
 
         editor.Tap("level.save");

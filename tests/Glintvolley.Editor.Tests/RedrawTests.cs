@@ -127,6 +127,42 @@ public sealed class RedrawTests
         Assert.InRange(ran, 20, 45);
     }
 
+    /// <summary>A window host paints only the part that a frame tells as changed: for a blink, what the caret covers.</summary>
+    [Fact]
+    public void A_turn_of_the_caret_changes_only_what_the_caret_covers_and_a_click_elsewhere_more()
+    {
+        using var editor = new TestEditor();
+        Level(editor);
+        var frames = editor.Host.WatchFrames();
+        var field = editor.View.header.inputLevelId;
+        editor.Fill(field, 7);
+        editor.Host.Run(1);
+
+        List<Rect?> damage = [];
+        var seen = frames.Shown;
+        editor.Host.Stepped += () =>
+        {
+            if (frames.Shown == seen)
+                return;
+
+            seen = frames.Shown;
+            damage.Add(frames.Damage);
+        };
+        editor.Host.Idle(3);
+
+        Assert.InRange(damage.Count, 5, 7);
+        var around = field.Box.DisplayRect;
+        Assert.All(damage, part =>
+        {
+            Assert.NotNull(part);
+            Assert.True(around.Intersect(part.Value) == part.Value, $"{part} is not within {around}.");
+            Assert.InRange(part.Value.Width * part.Value.Height, 1, around.Width * around.Height / 10);
+        });
+
+        editor.Tap("messages.open");
+        Assert.True(frames.Damage is not { } opened || opened.Width * opened.Height > 100 * around.Width * around.Height, $"{frames.Damage}");
+    }
+
     [Fact]
     public void A_frame_laid_out_for_another_size_than_the_windows_is_never_shown_and_the_new_size_is_shown_twice()
     {

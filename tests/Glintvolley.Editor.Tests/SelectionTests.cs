@@ -84,6 +84,36 @@ public sealed class SelectionTests : IDisposable
         Assert.All(editor.Selection.GridCellList, cell => Assert.Equal(1, cell.Fade));
     }
 
+    /// <summary>The pointer stays still while what lies under it changes: the outline and the readout follow all the same.</summary>
+    [Theory]
+    [InlineData("map.replace")]
+    [InlineData("close.cancel")]
+    public void The_cell_under_a_still_pointer_is_outlined_after_a_new_map_or_a_question(string answer)
+    {
+        Send(InputEvent.PointerMove, (5, 3));
+        Assert.Equal("Column 5, row 3", Readout);
+
+        editor.Tap("map.create");
+        Assert.True(editor.View.saveQuestion.IsShown);
+        var question = editor.View.saveQuestion;
+        var button = answer == "map.replace" ? question.buttonReplace : question.buttonCancel;
+        editor.Tap(button);
+
+        // The step that hands the new grid to the selection may be the last before the editor rests.
+        var size = answer == "map.replace" ? new Vector2Int(20, 20) : new(6, 4);
+        editor.RunUntil(() => editor.Selection.GridCellList.Count == size.X * size.Y);
+
+        var still = button.Box.DisplayRect.Centre;
+        Assert.Equal(size, editor.Map.mapSize);
+        Assert.True(editor.View.canvas.Geometry!.ScreenToRC(still, out var row, out var column));
+        var under = editor.Selection.GetCell(row, column);
+        Assert.Same(under, editor.Selection.HoveredCell);
+        Assert.Contains(under, editor.Selection.GridCellList);
+        Assert.Equal($"Column {column}, row {row}", Readout);
+    }
+
+    static string Readout => TestEditor.Shown<Label>().Select(label => label.Text).FirstOrDefault(text => text.StartsWith("Column ")) ?? "";
+
     [Fact]
     public void A_stroke_takes_only_cells_that_are_numbered_as_its_first_one_is()
     {

@@ -107,7 +107,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     void Swap()
     {
         SDL_GL_SwapWindow(Handle);
-        renderer.Gate.MarkShown();
+        renderer.MarkShown();
     }
 
     public void SetIcon(Sprite sprite)

@@ -82,11 +82,11 @@ public sealed partial class LevelEditorController
 
     void DeleteElement(int lineId, ItemTankLineElementView element)
     {
+        var earlier = ColorsOf([element]);
         Disconnect(element);
         Deselect(element);
         Columns[lineId].RemoteBusFromLine(element);
-        if (element.Tank is { } gun && GetBloclColorNumber(gun.colorType) <= 0)
-            currentColorSet.Remove(gun.colorType);
+        LetGoOfColors(earlier);
         ReUpdateElementId(lineId);
         RefreshCounters();
     }

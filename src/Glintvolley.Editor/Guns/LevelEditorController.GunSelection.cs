@@ -59,6 +59,7 @@ public sealed partial class LevelEditorController
             return;
         }
 
+        var earlier = ColorsOf(tankLinesELementSelected);
         foreach (var element in tankLinesELementSelected)
         {
             ChangeKind(element, panel.toggleTankLock.IsOn ? GunLineElementType.Lock : GunLineElementType.Tank);
@@ -67,8 +68,25 @@ public sealed partial class LevelEditorController
             element.UpdateUI();
         }
 
+        LetGoOfColors(earlier);
         RefreshCounters();
         ClearAllTankLineELementSelected();
+    }
+
+    static List<ColorType> ColorsOf(IEnumerable<ItemTankLineElementView> elements) =>
+        [.. elements.SelectMany(element => element.elementConfig.Guns).Select(gun => gun.colorType)];
+
+    /// <summary>
+    /// Colours that changed elements had go out of use where the map has none of them. The counters then put back each that
+    /// a gun still has, so that the balance shows no row of nothing against nothing.
+    /// </summary>
+    void LetGoOfColors(IEnumerable<ColorType> earlier)
+    {
+        foreach (var color in earlier)
+        {
+            if (GetBloclColorNumber(color) <= 0)
+                currentColorSet.Remove(color);
+        }
     }
 
     /// <summary>
@@ -119,8 +137,10 @@ public sealed partial class LevelEditorController
 
     void ResetElement(ItemTankLineElementView element)
     {
+        var earlier = ColorsOf([element]);
         Disconnect(element);
         element.SetElementConfigDefault();
+        LetGoOfColors(earlier);
         element.UpdateUI();
         UpdateTankLineElementPropertiesInfor(element.elementConfig);
         RefreshCounters();

@@ -52,6 +52,7 @@ public sealed partial class LevelEditorController
         SelectedTunnel?.tanks.RemoveAt(itemIndex);
         currentTankLineElementSelected?.UpdateUI();
         ShowTunnelQueueLength();
+        LetGoOfColors([itemTunnel.tankConfig.colorType]);
         RefreshCounters();
     }
 
@@ -61,10 +62,12 @@ public sealed partial class LevelEditorController
         if (currentTankLineElementSelected is not { } element)
             return;
 
+        var earlier = ColorsOf([element]);
         ChangeKind(element, GunLineElementType.Tunnel);
         var tunnel = element.elementConfig.tunnelConfig ??= new();
         (tunnel.tankNumber, tunnel.tanks) = (listIconTunnelQueue.Count, [.. listIconTunnelQueue.Select(row => row.tankConfig)]);
         element.UpdateUI();
+        LetGoOfColors(earlier);
         RefreshCounters();
         ClearAllTankLineELementSelected();
     }

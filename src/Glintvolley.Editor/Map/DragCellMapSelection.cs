@@ -37,6 +37,7 @@ public sealed partial class DragCellMapSelection : Widget
         (GridCellList, onUpdateSelection, onDeleteSelection) = (gridCellList, apply, delete);
         for (var i = 0; i < gridCellList.Count; i++)
             gridCellList[i].SetRowAndCol(i / height, i % height);
+        FollowStillPointer();
     }
 
     public void ChangeDragType(DragType dragType)
@@ -81,10 +82,19 @@ public sealed partial class DragCellMapSelection : Widget
 
     protected override void OnFrame()
     {
-        // While a question is shown, Escape is its answer and nothing else.
-        if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.QuestionHoldsKeys != true)
+        FollowStillPointer();
+
+        // While a question is shown, Escape is its answer, and in a field it ends the edit: it does nothing else.
+        if (Input.KeyWentDown(Key.Escape) && LevelEditorController.Existing?.EscapeIsTaken != true)
             ClearOnlySelection();
     }
+
+    /// <summary>
+    /// A new map under a pointer that stays still, or a question that goes from over it, puts another cell under the
+    /// pointer, though the pointer has not moved.
+    /// </summary>
+    void FollowStillPointer() =>
+        HoveredCell = UIPointer.HoverTarget(Input.PointerPosition) == Object ? CellAt(Input.PointerPosition) : null;
 
     void DropSelection()
     {

@@ -103,8 +103,9 @@ public sealed partial class LevelEditorController
         view.canvas.curtain.DrawFor(setUpDelay);
         mapSetUp = Tween.Delay(setUpDelay, () =>
         {
-            Selection.Init(size.X, size.Y, view.canvas.gridContainer, _gridCellMapViews, SetStateGridCell, DeleteStateGridCell);
+            // The curtain goes first, so that the selection finds the cell that lies under the pointer.
             view.canvas.curtain.SetActive(false);
+            Selection.Init(size.X, size.Y, view.canvas.gridContainer, _gridCellMapViews, SetStateGridCell, DeleteStateGridCell);
             then?.Invoke();
         });
     }

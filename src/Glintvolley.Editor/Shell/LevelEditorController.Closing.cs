@@ -82,7 +82,12 @@ public sealed partial class LevelEditorController : IQuitGuard
     long escapeAnsweredFrame = -1;
 
     /// <summary>A question is shown, or Escape answered one in this frame: the keys do nothing else.</summary>
-    public bool QuestionHoldsKeys => view.saveQuestion.IsShown || escapeAnsweredFrame == Clock.Frame;
+    bool QuestionHoldsKeys => view.saveQuestion.IsShown || escapeAnsweredFrame == Clock.Frame;
+
+    /// <summary>
+    /// This frame's Escape is taken already: it answered a question, or it ended the edit of a field or closed an open list.
+    /// </summary>
+    public bool EscapeIsTaken => QuestionHoldsKeys || keyboardHolder != null;
 
     /// <summary>Escape answers a question as Cancel does.</summary>
     void CancelQuestionByKey()

@@ -28,6 +28,12 @@ public sealed partial class LevelEditorController
         return chosen;
     }
 
+    /// <summary>
+    /// The level folder that was chosen is still there. One that has gone was renamed or moved, and is never made again
+    /// under its old name: the levels are wherever it went.
+    /// </summary>
+    static bool LevelFolderIsThere() => Directory.Exists(GetSaveFolderLevelPath());
+
     static void OnClickOpenLevelFolder() => OpenFolder(GetSaveFolderLevelPath());
 
     static void OnClickOpenFolderPicture() => OpenFolder(GetSaveFolderPicturePath());
@@ -42,6 +48,9 @@ public sealed partial class LevelEditorController
             Log.Warning("Opening folder not supported on this platform.");
     }
 
+    /// <summary>The level folder is read because the designer has just chosen it, so what the read finds is told beside Browse.</summary>
+    static bool isFolderJustChosen;
+
     void OnClickBrowseLevelFolder() => OpenFolderBrowser(
         view.levelSelectPanel.buttonBrowerLevelFolder, "folder.levels", GetSaveFolderLevelPath(), folder =>
     {
@@ -55,7 +64,16 @@ public sealed partial class LevelEditorController
         SetSaveFolderLevelPath(folder);
         lastLevelId = null;
         view.levelSelectPanel.ScrollToTop();
-        UpdateItemLevel();
+        isFolderJustChosen = true;
+        try
+        {
+            UpdateItemLevel();
+        }
+        finally
+        {
+            isFolderJustChosen = false;
+        }
+
         if (Directory.Exists(folder))
             view.messages.Succeeded($"Level folder {folder}, with {itemLevelViews.Count} level{(itemLevelViews.Count == 1 ? "" : "s")}");
     });

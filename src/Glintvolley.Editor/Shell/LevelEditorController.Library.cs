@@ -20,6 +20,12 @@ public sealed partial class LevelEditorController
     /// </summary>
     static Dictionary<string, (FileStamp Stamp, string? Fault)> Findings => field ??= [];
 
+    /// <summary>
+    /// Each file that held no level when it was last read, and why. A designer's notes or another tool's file in the folder
+    /// is told once, and again only once it changes: not at every save and refresh.
+    /// </summary>
+    static Dictionary<string, (FileStamp Stamp, string? Fault)> ReadFaults => field ??= [];
+
     /// <summary>The pass phrase of the level files, which the editor shares with the game.</summary>
     public static string pass => SaveLoadUtility.pass;
 
@@ -40,7 +46,7 @@ public sealed partial class LevelEditorController
             _levelConfigs.ForEach(level => AddLevelRow(level, shared.Contains(level.levelId)));
         }
 
-        view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder);
+        view.levelSelectPanel.ShowCount(itemLevelViews.Count, hasFolder, isGone: hasFolder && !LevelFolderIsThere());
         if (itemLevelViews.Find(row => row.levelConfig.levelId == lastLevelId) is { } last)
             view.levelSelectPanel.Reveal(last);
     }
@@ -64,13 +70,11 @@ public sealed partial class LevelEditorController
         {
             if (level == null)
             {
-                if (fault == null)
-                    Log.Warning($"Failed to parse: {path}");
-                else
-                    Log.Error($"Error reading file: {path}\n{fault}");
+                TellReadFault(path, stamp, fault);
                 continue;
             }
 
+            ReadFaults.Remove(Path.GetFullPath(path));
             _levelConfigs.Add(level);
             levelFiles[level] = (path, stamp);
         }
@@ -102,19 +106,62 @@ public sealed partial class LevelEditorController
         return (level, path, now);
     }
 
-    /// <summary>A file's record, or why it has none; neither when the file holds a record of nothing.</summary>
+    /// <summary>
+    /// Logs why a file of the folder holds no level, unless that was told already of the file as it is. What a refresh after
+    /// a save finds is owed to no control, so that the foot line still says what the save did; what the read of a folder just
+    /// chosen finds is that choice's own, and is shown beside its browse button.
+    /// </summary>
+    static void TellReadFault(string path, FileStamp stamp, string? fault)
+    {
+        var key = Path.GetFullPath(path);
+        if (ReadFaults.TryGetValue(key, out var told) && told == (stamp, fault))
+        {
+            Log.Debug($"{path} still holds no level, as was told when it was first read.");
+            return;
+        }
+
+        ReadFaults[key] = (stamp, fault);
+        if (isFolderJustChosen)
+            Tell();
+        else
+            Desk.Unowed(Tell);
+
+        bool Tell()
+        {
+            if (fault == null)
+                Log.Warning($"Failed to parse: {path}");
+            else
+                Log.Error($"Error reading file: {path}\n{fault}");
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// A file's record, or why it has none; neither when the file holds a record of nothing. The stamp is of the bytes read,
+    /// and none when they could not be read.
+    /// </summary>
     static (string Path, FileStamp Stamp, LevelConfig? Level, string? Fault) ReadOrFault(string path, byte[] key)
     {
+        byte[] bytes;
         try
         {
-            // The stamp is of the very bytes that the record came from, so that a write in between cannot pass for them.
-            var bytes = File.ReadAllBytes(path);
-            using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
-            return (path, FileStamp.OfBytes(bytes), SaveLoadUtility.GetLevel(reader.ReadToEnd(), key), null);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception error) when (IsFileFault(error))
         {
             return (path, default, null, error.Message);
+        }
+
+        // The stamp is of the very bytes that the record came from, so that a write in between cannot pass for them.
+        var stamp = FileStamp.OfBytes(bytes);
+        try
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+            return (path, stamp, SaveLoadUtility.GetLevel(reader.ReadToEnd(), key), null);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return (path, stamp, null, error.Message);
         }
     }
 

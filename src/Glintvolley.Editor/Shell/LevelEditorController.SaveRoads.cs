@@ -11,7 +11,8 @@ public sealed partial class LevelEditorController
     /// <param name="overwrite">The designer has agreed to replace the file, whoever wrote it last.</param>
     void SaveThen(Action then, bool overwrite = false) => Follow(Save(overwrite), then);
 
-    void Follow(SaveOutcome outcome, Action then)
+    /// <param name="folder">The folder that the save tried, when it was not the level folder.</param>
+    void Follow(SaveOutcome outcome, Action then, string? folder = null)
     {
         switch (outcome)
         {
@@ -22,10 +23,14 @@ public sealed partial class LevelEditorController
                 afterSave = then;
                 view.saveQuestion.AskAboutChangedFile(oldId, currentLevelFile, otherVersionIsLevel);
                 break;
+            case SaveOutcome.NoLevelInTheWay:
+                afterSave = then;
+                view.saveQuestion.AskAboutNoLevel(Level.levelId, PathOf(Level.levelId));
+                break;
             case SaveOutcome.NotWritten:
                 Desk.Refuse(view.header.buttonSaveLevel);
                 afterSave = then;
-                view.saveQuestion.AskForAnotherFolder(Level.levelId, GetSaveFolderLevelPath());
+                view.saveQuestion.AskForAnotherFolder(Level.levelId, folder ?? GetSaveFolderLevelPath());
                 break;
             default:
                 Desk.Refuse(view.header.buttonSaveLevel);
@@ -82,7 +87,7 @@ public sealed partial class LevelEditorController
             else
                 SetSaveFolderLevelPath(folder);
             ShowFolders();
-            Follow(outcome, then);
+            Follow(outcome, then, chosen);
         });
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class LevelEditorController
         /// <summary>The level's file is not as this editor left it: nothing was written, and the designer is asked.</summary>
         ChangedOnDisk,
 
+        /// <summary>A file that holds no level has the id's name: nothing was written, and the designer is asked.</summary>
+        NoLevelInTheWay,
+
         /// <summary>The folder would not take the file.</summary>
         NotWritten,
     }
@@ -39,13 +42,17 @@ public sealed partial class LevelEditorController
     /// <summary>
     /// Moves a level's file to another id's name, never over another file. Having no file to move is no failure.
     /// </summary>
-    public static bool RenameFile(int oldId, int newId) => Attempt("[RenameJsonFile] Failed to rename JSON file: ", PathOf(newId), () =>
+    public static bool RenameFile(int oldId, int newId) => RenameFile(oldId, newId, replace: false);
+
+    /// <param name="replace">The file of the new id's name holds no level, and the designer has agreed to replace it.</param>
+    static bool RenameFile(int oldId, int newId, bool replace) => Attempt(
+        "[RenameJsonFile] Failed to rename JSON file: ", PathOf(newId), () =>
     {
         var (source, target) = (PathOf(oldId), PathOf(newId));
         if (!File.Exists(source))
             return;
 
-        File.Move(source, target, overwrite: false);
+        File.Move(source, target, overwrite: replace);
         Log.Info($"[RenameJsonFile] Renamed {source} → {target}");
     });
 
@@ -66,7 +73,13 @@ public sealed partial class LevelEditorController
     static (LevelConfig Level, FileStamp Stamp)? MakeLevel(int levelIndex)
     {
         var folder = GetSaveFolderLevelPath();
-        Attempt("Failed to create the level folder: ", folder, () => Directory.CreateDirectory(folder));
+        if (!LevelFolderIsThere())
+        {
+            Log.Error($"No level is made: the level folder {folder} is not there any more. It may have been renamed or "
+                + "moved: choose it where it is now with the Browse button.");
+            return null;
+        }
+
         var taken = FilesIn(folder, $"{FilePrefix}*.bytes")
             .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path)[FilePrefix.Length..], out var id) ? id : 0);
         var highest = taken.Append(0).Max();
@@ -90,7 +103,9 @@ public sealed partial class LevelEditorController
         return null;
     }
 
-    /// <param name="overwrite">The designer has agreed to replace the file, whoever wrote it last.</param>
+    /// <param name="overwrite">
+    /// The designer has agreed to replace the file, whoever wrote it last, or a file of the id's name that holds no level.
+    /// </param>
     SaveOutcome Save(bool overwrite)
     {
         StoreGunLines();
@@ -106,14 +121,25 @@ public sealed partial class LevelEditorController
         }
 
         var (newId, target) = (Level.levelId, PathOf(Level.levelId));
-        if (target != currentLevelFile && File.Exists(target))
+        var inTheWay = target != currentLevelFile && File.Exists(target);
+        if (inTheWay && ReadOrFault(target, SaveLoadUtility.FileKey()) is var (_, _, other, fault))
         {
-            Log.Error($"Level {newId} is not saved: {target} is another level's file. Choose another id.");
-            return SaveOutcome.Refused;
+            if (other != null)
+            {
+                Log.Error($"Level {newId} is not saved: {target} is another level's file. Choose another id.");
+                return SaveOutcome.Refused;
+            }
+
+            // It may be a designer's notes, or a file that a level became no longer: it can go, but only once asked.
+            if (!overwrite)
+            {
+                Log.Warning($"Level {newId} is not saved yet: {target} holds no level that can be read: {fault ?? "it is empty"}");
+                return SaveOutcome.NoLevelInTheWay;
+            }
         }
 
         var moves = newId != oldId && currentLevelFile == PathOf(oldId);
-        if ((moves || target == currentLevelFile) && !overwrite && ChangeOnDisk() is var (change, isLevel))
+        if ((moves || (target == currentLevelFile && !overwrite)) && ChangeOnDisk() is var (change, isLevel))
         {
             // Under a new id the level goes beside the other version, which stays where it is, as it is.
             if (!moves)
@@ -127,7 +153,7 @@ public sealed partial class LevelEditorController
             moves = false;
         }
 
-        if (moves && !RenameFile(oldId, newId))
+        if (moves && !RenameFile(oldId, newId, replace: inTheWay))
             return SaveOutcome.NotWritten;
 
         if (Write(Level) is not { } stamp)

@@ -8,8 +8,8 @@ public sealed partial class LevelEditorController
     /// <summary>What Return does in a field. In one that isn't here, it only ends the edit.</summary>
     readonly Dictionary<InputField, Action> returnInField = [];
 
-    /// <summary>The field that had the keyboard as the last frame ended.</summary>
-    InputField? fieldInEdit;
+    /// <summary>The field, or the open list, that had the keyboard as the last frame ended.</summary>
+    IKeyboardFocus? keyboardHolder;
 
     void InitButtons()
     {

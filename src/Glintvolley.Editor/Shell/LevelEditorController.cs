@@ -116,7 +116,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
 
     /// <summary>
     /// A text field keeps Delete to itself. Return in a field acts for that field alone, as the button beside it would;
-    /// Escape ends the edit and then acts here too.
+    /// Escape in a field, or in an open list, ends the edit or closes the list and does nothing else.
     /// </summary>
     protected override void OnFrame()
     {
@@ -132,7 +132,7 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         if (Input.KeyWentDown(Key.Delete))
             DeleteByKey();
 
-        if (Input.KeyWentDown(Key.Escape))
+        if (Input.KeyWentDown(Key.Escape) && keyboardHolder == null)
         {
             DeselectQueueItem();
             ClearAllTankLineELementSelected();
@@ -140,8 +140,8 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
 
         if (Input.KeyWentDown(Key.Return))
         {
-            if (fieldInEdit != null)
-                returnInField.GetValueOrDefault(fieldInEdit)?.Invoke();
+            if (keyboardHolder is InputField field)
+                returnInField.GetValueOrDefault(field)?.Invoke();
             else if (currentTankLineElementSelected != null)
                 SetShownPageByKey();
             else
@@ -149,8 +149,8 @@ public sealed partial class LevelEditorController(LevelEditorModel editorModel, 
         }
     }
 
-    /// <summary>The Return that ends an edit comes a frame after the field had the keyboard.</summary>
-    protected override void OnLateFrame() => fieldInEdit = Input.Focus as InputField;
+    /// <summary>The key that ends an edit comes a frame after the field had the keyboard.</summary>
+    protected override void OnLateFrame() => keyboardHolder = Input.Focus;
 
     /// <summary>Why a record's map cannot be laid out as a grid, if it cannot. A level that has no map yet is in order.</summary>
     string? MapFault(LevelConfig level) => level.mapConfig switch

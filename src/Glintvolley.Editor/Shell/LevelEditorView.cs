@@ -21,7 +21,8 @@ public sealed class LevelEditorView
     public readonly SaveQuestion saveQuestion;
     public readonly MessageBar messages;
 
-    public LevelEditorView(SceneObject top)
+    /// <param name="model">The limits that the boxes tell when they refuse a keystroke.</param>
+    public LevelEditorView(SceneObject top, LevelEditorModel model)
     {
         root = top.Add(new UIRoot(ReferenceSize));
         Desk.Plate(top, null, Ground);
@@ -29,7 +30,7 @@ public sealed class LevelEditorView
         levelSelectPanel = new LevelListPanel(top.AddPanel("Level list").Fill(aboveFoot));
 
         levelEditPanel = top.AddPanel("Level").Fill(aboveFoot).Hidden();
-        header = new LevelHeader(levelEditPanel);
+        header = new LevelHeader(levelEditPanel, (model.minMapSize, model.maxMapSize));
         var body = levelEditPanel.AddPanel("Body").Fill(new Edges(0, LevelHeader.Height, 0, 0));
 
         var left = Desk.Column(Desk.Plate(body, null, Panel).DockLeft(ToolsWidth).Object, Margin);

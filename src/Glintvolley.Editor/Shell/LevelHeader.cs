@@ -10,7 +10,8 @@ public sealed class LevelHeader
     public readonly Dropdown difficultDropdown;
     public readonly Label TruePictureImageTxt;
 
-    public LevelHeader(SceneObject parent)
+    /// <param name="mapSides">The least and the most cells that a side of a new map has.</param>
+    public LevelHeader(SceneObject parent, (int Least, int Most) mapSides)
     {
         var row = Bar(parent);
         buttonExitLevel = Desk.Button(row, "level.exit", icon: "arrow-left");
@@ -22,8 +23,8 @@ public sealed class LevelHeader
         difficultDropdown = Dropdown.Create(row, DeskTheme.Field, [.. difficulties]).Sized(112, DeskTheme.ControlHeight);
         Desk.Rule(row, Axis.Vertical);
 
-        WidthMapSize = Desk.NumberField(row, "map.width", width: 46);
-        HeightMapSize = Desk.NumberField(row, "map.height", width: 46);
+        WidthMapSize = Desk.NumberField(row, "map.width", width: 46, range: mapSides);
+        HeightMapSize = Desk.NumberField(row, "map.height", width: 46, range: mapSides);
         buttonCreateMap = Desk.Button(row, "map.create", icon: "plus");
         Desk.Rule(row, Axis.Vertical);
 

@@ -47,10 +47,11 @@ public sealed class LevelListPanel
         });
     }
 
-    public void ShowCount(int levels, bool hasFolder)
+    /// <param name="isGone">The folder that was chosen is not there any more: it may have been renamed or moved.</param>
+    public void ShowCount(int levels, bool hasFolder, bool isGone = false)
     {
-        count.Text = hasFolder ? Desk.Term("list.count", ("count", levels)) : "";
-        emptyHint.Text = Desk.Term(hasFolder ? "list.empty" : "list.nofolder");
+        count.Text = hasFolder && !isGone ? Desk.Term("list.count", ("count", levels)) : "";
+        emptyHint.Text = Desk.Term(isGone ? "list.gone" : hasFolder ? "list.empty" : "list.nofolder");
         emptyHint.SetActive(levels == 0);
     }
 

@@ -65,6 +65,10 @@ public sealed class SaveQuestion
         Show(text, isLevel ? [buttonOverwrite, buttonKeepOther] : [buttonOverwrite]);
     }
 
+    /// <summary>A file of the name that the level's number gives it is in the way, and holds no level.</summary>
+    public void AskAboutNoLevel(int levelId, string path) =>
+        Show(Desk.Term("save.notlevel", ("id", levelId), ("file", Path.GetFileName(path))), buttonOverwrite);
+
     /// <summary>The level folder would not take the level's file.</summary>
     public void AskForAnotherFolder(int levelId, string folder) =>
         Show(Desk.Term("save.unwritable", ("id", levelId), ("folder", folder)), buttonSaveElsewhere);

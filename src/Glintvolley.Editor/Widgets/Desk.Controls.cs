@@ -40,7 +40,9 @@ public static partial class Desk
     }
 
     /// <summary>A label and a field for a whole number, in a row.</summary>
-    public static InputField NumberField(SceneObject row, string term, int? initial = null, float width = 56)
+    /// <param name="range">What the field takes, as a refused keystroke tells it; without one, any whole number.</param>
+    public static InputField NumberField(
+        SceneObject row, string term, int? initial = null, float width = 56, (int Least, int Most)? range = null)
     {
         Text(row, term, Caption);
         var input = InputField.Create(row, Field).Sized(width, ControlHeight);
@@ -49,7 +51,9 @@ public static partial class Desk
         input.Refused += typed =>
         {
             Use(input);
-            Log.Warning(Term("number.refused", ("field", Term(term)), ("typed", typed), ("most", int.MaxValue.ToString("N0"))));
+            Log.Warning(range is var (least, most)
+                ? Term("number.range", ("field", Term(term)), ("typed", typed), ("least", least), ("most", most))
+                : Term("number.refused", ("field", Term(term)), ("typed", typed), ("most", int.MaxValue.ToString("N0"))));
         };
         return input;
     }

@@ -23,6 +23,12 @@ public sealed class FrameGate
     public bool IsStill { get; private set; }
 
     /// <summary>
+    /// The part of the display, in display pixels, outside which the latest frame paints just what is on screen; null when
+    /// all of it is to be painted. Only a scene drawn on change has one: a caret's blink paints the caret, not the window.
+    /// </summary>
+    public Rect? Damage { get; private set; }
+
+    /// <summary>
     /// How many steps a host may leave unrun now; 0 while the picture moves, a frame is owed or the window has another size
     /// than the one on screen.
     /// </summary>
@@ -38,13 +44,19 @@ public sealed class FrameGate
     public bool Fill(Vector2Int window)
     {
         List.Fill();
+        Damage = null;
         var everyFrame = Redraw.Pace == DrawPace.EveryFrame;
         IsStill = !everyFrame && List.Atlas.Uploads.Count == 0 && List.Atlas.Released.Count == 0 && shownSize == window
             && shown.Matches(List);
         if (window != Display.WindowSize)
             return false;
 
-        return everyFrame || owed || !IsStill;
+        var due = everyFrame || owed || !IsStill;
+        Damage = due && !everyFrame && !owed && shownSize == window && List.Atlas.Uploads.Count == 0
+            && List.Atlas.Released.Count == 0
+            ? shown.Difference(List)
+            : null;
+        return due;
     }
 
     public void MarkShown()

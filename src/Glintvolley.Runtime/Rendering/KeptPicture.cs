@@ -8,10 +8,14 @@ namespace Glintvolley.Runtime;
 /// </summary>
 sealed class KeptPicture
 {
+    /// <summary>The places of the world's sprite layers among <see cref="SpriteLayers"/>.</summary>
+    const int WorldSprites = 1, ForegroundSprites = 3;
+
     readonly Sprites[] sprites = [new(), new(), new(), new(), new()];
     readonly Meshes[] meshes = [new(), new(), new(), new()];
     Camera? camera;
     CameraView view;
+    bool hidesAllBehind;
     bool isKept;
 
     public void Keep(DrawList list)
@@ -22,7 +26,7 @@ sealed class KeptPicture
         var batches = MeshLayers(list);
         for (var i = 0; i < meshes.Length; i++)
             meshes[i].Keep(batches[i]);
-        (camera, view, isKept) = (list.Camera, list.Camera?.View ?? default, true);
+        (camera, view, hidesAllBehind, isKept) = (list.Camera, list.Camera?.View ?? default, list.Interface.HidesAllBehind, true);
     }
 
     public void Forget() => isKept = false;
@@ -49,6 +53,44 @@ sealed class KeptPicture
         return true;
     }
 
+    /// <summary>
+    /// The part of the display outside which a later list paints just what the kept one did, in display pixels: empty when
+    /// the two paint the same picture. Null when no such part can be told, since nothing is kept or the camera, a mesh, a
+    /// sprite in the world or what the interface hides changed; then the whole picture may differ.
+    /// </summary>
+    public Rect? Difference(DrawList list)
+    {
+        if (!isKept || list.Camera != camera || (camera != null && camera.View != view)
+            || list.Interface.HidesAllBehind != hidesAllBehind)
+        {
+            return null;
+        }
+
+        var batches = MeshLayers(list);
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            if (!meshes[i].Matches(batches[i]))
+                return null;
+        }
+
+        // Sprites in the world lie in the camera's space, not the display's.
+        var layers = SpriteLayers(list);
+        if (!sprites[WorldSprites].Matches(layers[WorldSprites]) || !sprites[ForegroundSprites].Matches(layers[ForegroundSprites]))
+            return null;
+
+        Rect? changed = null;
+        foreach (var i in (int[])[0, 2, 4])
+            changed = Union(changed, sprites[i].Difference(layers[i]));
+        return changed ?? default;
+    }
+
+    static Rect? Union(Rect? a, Rect? b) => (a, b) switch
+    {
+        (null, _) => b,
+        (_, null) => a,
+        ({ } one, { } other) => Rect.Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)),
+    };
+
     static SpriteLayer[] SpriteLayers(DrawList list) =>
         [list.Backdrop, list.World.Sprites, list.Interface, list.Foreground.Sprites, list.Overlay];
 
@@ -73,6 +115,65 @@ sealed class KeptPicture
 
         public bool Matches(SpriteLayer layer) =>
             batches.SequenceEqual(layer.Batches) && SameBytes(vertices, layer.Vertices);
+
+        /// <summary>
+        /// Where the quads that the two have in common at either end leave off: a quad between, kept or new, may paint
+        /// differently. Those at the ends paint the same pixels in the same order, so all outside that part stays as it was.
+        /// </summary>
+        public Rect? Difference(SpriteLayer layer)
+        {
+            var (kept, now) = (vertices.Count / 4, layer.Vertices.Count / 4);
+            var (head, tail) = (0, 0);
+            while (head < Math.Min(kept, now) && SameQuad(head, layer, head))
+                head++;
+            while (tail < Math.Min(kept, now) - head && SameQuad(kept - 1 - tail, layer, now - 1 - tail))
+                tail++;
+
+            Rect? changed = null;
+            for (var quad = head; quad < kept - tail; quad++)
+                changed = Union(changed, Bounds(vertices, batches, quad));
+            for (var quad = head; quad < now - tail; quad++)
+                changed = Union(changed, Bounds(layer.Vertices, layer.Batches, quad));
+            return changed;
+        }
+
+        bool SameQuad(int quad, SpriteLayer layer, int other)
+        {
+            var (mine, theirs) = (BatchOf(batches, quad), BatchOf(layer.Batches, other));
+            return mine.Texture == theirs.Texture && mine.Clip == theirs.Clip
+                && MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(vertices).Slice(quad * 4, 4))
+                    .SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(layer.Vertices).Slice(other * 4, 4)));
+        }
+
+        /// <summary>What a quad may paint: its corners' rectangle, within the clip of its batch.</summary>
+        static Rect Bounds(List<SpriteVertex> corners, List<SpriteBatch> runs, int quad)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = quad * 4; corner < quad * 4 + 4; corner++)
+            {
+                var at = new Vector2(corners[corner].Position.X, corners[corner].Position.Y);
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+
+            var area = Rect.Between(min, max);
+            return BatchOf(runs, quad).Clip is { } clip ? area.Intersect(clip) : area;
+        }
+
+        /// <summary>The batch that holds a quad. Batches lie in the order of their quads.</summary>
+        static SpriteBatch BatchOf(List<SpriteBatch> runs, int quad)
+        {
+            var (low, high) = (0, runs.Count - 1);
+            while (low < high)
+            {
+                var middle = (low + high + 1) / 2;
+                if (runs[middle].FirstQuad <= quad)
+                    low = middle;
+                else
+                    high = middle - 1;
+            }
+
+            return runs[low];
+        }
     }
 
     sealed class Meshes

@@ -75,6 +75,34 @@ public sealed class Bench : IDisposable
         return ((double)(window.Shown - shown) / seconds, ms / seconds);
     }
 
+    /// <summary>
+    /// The median time of a frame that falls due by itself in a headless run that nobody touches, as a caret's blink does:
+    /// its step, and its picture in the window. The steps that would change nothing are skipped, as the window host does.
+    /// </summary>
+    public double DueFrameMs(HeadlessHost host, int frames = 21, int warmUps = 3)
+    {
+        var window = SizedWindow();
+        List<double> times = [];
+        while (times.Count < warmUps + frames)
+        {
+            switch (window.StepsAtRest)
+            {
+                case long.MaxValue:
+                    throw new InvalidOperationException("Nothing falls due: the scene is still for good.");
+                case > 0 and var rest:
+                    host.Skip(rest);
+                    break;
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            if (window.PresentIfDueAndFinish())
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return times.Skip(warmUps).Order().ElementAt(frames / 2);
+    }
+
     GameWindow SizedWindow()
     {
         window ??= new GameWindow(Display.WindowSize);

@@ -1,7 +1,10 @@
 namespace Glintvolley.Runtime;
 
-/// <summary>A button that shows one of several options, and opens the list of them to choose from.</summary>
-public sealed class Dropdown : Button
+/// <summary>
+/// A button that shows one of several options, and opens the list of them to choose from. The open list has the keyboard,
+/// so that Escape closes it and does nothing else.
+/// </summary>
+public sealed class Dropdown : Button, IKeyboardFocus
 {
     /// <summary>The open list lies over everything else.</summary>
     const int ListOrder = 10_000;
@@ -28,7 +31,7 @@ public sealed class Dropdown : Button
         style.AddSurface(list, "Edge", style.Accent).Fill(-1);
         style.AddSurface(list, "Surface", style.Fill);
         Options = [.. options.Select((_, index) => AddOption(style, index))];
-        Clicked += () => list.SetActive(true);
+        Clicked += Open;
     }
 
     public event Action<int>? Changed;
@@ -70,7 +73,28 @@ public sealed class Dropdown : Button
         Close();
     }
 
-    void Close() => list.SetActive(false);
+    void IKeyboardFocus.OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            Close();
+    }
+
+    void IKeyboardFocus.OnText(string text) { }
+
+    void IKeyboardFocus.OnFocusLost() => list.SetActive(false);
+
+    void Open()
+    {
+        list.SetActive(true);
+        Input.Focus = this;
+    }
+
+    void Close()
+    {
+        list.SetActive(false);
+        if (Input.Focus == this)
+            Input.Focus = null;
+    }
 
     Button AddOption(ControlStyle style, int index)
     {

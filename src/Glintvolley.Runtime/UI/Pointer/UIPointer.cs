@@ -20,6 +20,9 @@ public static class UIPointer
     /// <summary>The object whose handlers a press at this display position would reach.</summary>
     public static SceneObject? PressTarget(Vector2 position) => OwnerOf<IPressHandler>(Target(position));
 
+    /// <summary>The object whose hover handlers a pointer at this display position would reach.</summary>
+    public static SceneObject? HoverTarget(Vector2 position) => OwnerOf<IHoverHandler>(Target(position));
+
     internal static void Press(Vector2 position)
     {
         EndPress(position, clicked: false);
@@ -29,7 +32,8 @@ public static class UIPointer
         (pressPosition, lastPosition) = (position, position);
         pressedOn = Target(position);
         pressOwner = OwnerOf<IPressHandler>(pressedOn);
-        if (Input.Focus is Component focus && focus.Object != pressOwner)
+        // A press on a part of the control that has the keyboard, such as an option of an open list, leaves it there.
+        if (Input.Focus is Component focus && !SelfAndParents(pressOwner).Contains(focus.Object))
             Input.Focus = null;
         Send<IPressHandler>(pressOwner, handler => handler.OnPress(new(position, position, ClickCount: clickCount)));
     }
