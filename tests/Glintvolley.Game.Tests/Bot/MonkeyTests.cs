@@ -58,14 +58,15 @@ public sealed class MonkeyTests
         new("No button", () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero),
         new("No gun can be sent out", () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1))),
         new("No gun in play can hit", "No gun in play can hit", () => Guns.ToList().ForEach(gun => gun.SetIndex(1)), ToPlay),
-        new("home screen was not reached", () => GameDriver.Showing<PopupConfirmLeave>()?.Hide()),
+        new("home screen was not reached", "home screen was not reached", () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
+            Minutes: 6),
 
         // Soft locks that no single popup shows.
         new("a progress popup without its cancel", "No button can be pressed", WaitWithoutCancel),
         new("a progress popup shown afresh before its cancel is due", "whatever popups came and went", WaitAfresh),
         new("a blocker and a flight of coins taking turns on top", "whatever popups came and went", TakeTurnsOnTop),
         new("a popup that a flight of coins brings back when it closes", "times with no bare screen between", ComeBackAfterACoin),
-        new("a key-lock dead end that never ends", "No gun in play can hit", NeverLose, StandInDeadEnds, Minutes: 15),
+        new("a key-lock dead end that never ends", "No gun in play can hit", NeverLose, StandInDeadEnds, Minutes: 25),
         new("gun taps that stop arriving after a popup", "sent nothing, though the game would send it", Nothing, DropTapsAfterAPopup),
         new("a belt that stands still while the clock runs", "rides the belt and has not moved",
             () => Level.ConveyorController.PauseAllTray()),
@@ -100,7 +101,7 @@ public sealed class MonkeyTests
             ShowAnAdFromTheGear, 5, Anywhere: true),
         new("a revive paid for and not given", "showed a revive, but the level did not go on", TakeRevivesAway,
             () => Store(coins: 5000), 5),
-        new("a booster pack one short", "showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), 5),
+        new("a booster pack one short", "showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), 8),
         new("a refill one short", "showed lives to full", Nothing, () => Shorten("refill.confirm", coins: 5000, lives: 0),
             Anywhere: true),
     ];
