@@ -29,10 +29,10 @@ public sealed class MonkeyTests
         new("Broken: An account is out of range", () => UserDataManager.HandBooster = -1),
         new("coins were spent on nothing", () => UserDataManager.AddGold(-UserDataManager.Gold - 1, "nothing")),
         new("lives were spent", () => UserDataManager.AddHeart(-6, "nothing")),
-        new("after a restart", StoreOneHandMore),
+        new("after a restart", "after a restart", StoreOneHandMore, Minutes: 8, Anywhere: true),
         new("granted more often", () => LevelPlayEvent.OnIAPSuccess?.Invoke(ShopPack.StarterId)),
         new("are worth 0 coins", () => ShopManager.Instance.StarterPack!.listReward.Claim()),
-        new("never granted", ForgeOrder),
+        new("never granted", "never granted", ForgeOrder, Anywhere: true),
         new("bullets for", () => Guns.LastOrDefault()?.BulletCountGun += 1),
         new("are reserved for", () => Level.BlockBoardController.Cells.First().TakeDamageRaycast(1, default)),
         new("are counted", () => Guns.LastOrDefault()?.SetActive(false)),
@@ -40,7 +40,7 @@ public sealed class MonkeyTests
         new("Time is stopped", () => Clock.TimeScale = 0),
         new("The input blocker", () => UIManager.Instance.UIBlock.SetActive(true)),
         new("A blocking popup", () => _ = GameDriver.Showing<PopupBlock>() ?? UIManager.Instance.ShowPopup<PopupBlock>()),
-        new("paused without a cause", () => GamePause.Begin()),
+        new("paused without a cause", "paused without a cause", () => GamePause.Begin(), ToPlay, Minutes: 6),
         new("A booster's effect", () => BoosterManager.Instance.ShuffleBooster.InProgress = true),
         // Under the pause popup, which is in its place in a level: forcing play under a level's end would also put the lose
         // popup out of its place, and that rule may speak first.
@@ -52,20 +52,21 @@ public sealed class MonkeyTests
             _ = GameDriver.Showing<PopupSetting>() ?? UIManager.Instance.ShowPopup<PopupSetting>();
             GameManager.SetGameState(GameState.Playing);
         }),
-        new("out of its place", () => _ = GameDriver.Showing<PopupOutOfSpace>() ?? UIManager.Instance.ShowPopup<PopupOutOfSpace>()),
+        new("out of its place", ShowRevivesOutOfPlace),
         new("off the display", () => Level.GunBoardController.Position = new(100, 0, 0)),
         new("ended without a popup", () => GameManager.SetGameState(GameState.Win)),
         new("No button", () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero),
         new("No gun can be sent out", () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1))),
-        new("No gun in play can hit", () => Guns.ToList().ForEach(gun => gun.SetIndex(1))),
-        new("home screen was not reached", () => GameDriver.Showing<PopupConfirmLeave>()?.Hide()),
+        new("No gun in play can hit", "No gun in play can hit", () => Guns.ToList().ForEach(gun => gun.SetIndex(1)), ToPlay),
+        new("home screen was not reached", "home screen was not reached", () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
+            Minutes: 6),
 
         // Soft locks that no single popup shows.
         new("a progress popup without its cancel", "No button can be pressed", WaitWithoutCancel),
         new("a progress popup shown afresh before its cancel is due", "whatever popups came and went", WaitAfresh),
         new("a blocker and a flight of coins taking turns on top", "whatever popups came and went", TakeTurnsOnTop),
         new("a popup that a flight of coins brings back when it closes", "times with no bare screen between", ComeBackAfterACoin),
-        new("a key-lock dead end that never ends", "No gun in play can hit", NeverLose, StandInDeadEnds, Minutes: 6),
+        new("a key-lock dead end that never ends", "No gun in play can hit", NeverLose, StandInDeadEnds, Minutes: 25),
         new("gun taps that stop arriving after a popup", "sent nothing, though the game would send it", Nothing, DropTapsAfterAPopup),
         new("a belt that stands still while the clock runs", "rides the belt and has not moved",
             () => Level.ConveyorController.PauseAllTray()),
@@ -100,7 +101,7 @@ public sealed class MonkeyTests
             ShowAnAdFromTheGear, 5, Anywhere: true),
         new("a revive paid for and not given", "showed a revive, but the level did not go on", TakeRevivesAway,
             () => Store(coins: 5000), 5),
-        new("a booster pack one short", "showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), 5),
+        new("a booster pack one short", "showed 3", Nothing, () => Shorten("booster.buy", coins: 5000, boosters: 0), 8),
         new("a refill one short", "showed lives to full", Nothing, () => Shorten("refill.confirm", coins: 5000, lives: 0),
             Anywhere: true),
 
@@ -120,6 +121,9 @@ public sealed class MonkeyTests
     ];
 
     const int Tries = 12;
+
+    /// <summary>Tries on which the rule must name its fault, and nothing else be found: a margin over half of them.</summary>
+    const int Named = 10;
 
     /// <summary>When the popups that take turns change over next.</summary>
     static double nextTurn;
@@ -161,7 +165,7 @@ public sealed class MonkeyTests
     {
         var (_, complaint, sabotage, prepare, minutes, anywhere) = fault;
         // Some faults show only when the monkey happens to stay put, so it gets a few tries: the rule must name the fault on
-        // most of them, and nothing else may be found on those.
+        // nearly all of them, and nothing else may be found on those.
         var tries = Enumerable.Range(1, Tries).Select(seed =>
         {
             var findings = new StringWriter();
@@ -176,7 +180,7 @@ public sealed class MonkeyTests
         }).ToList();
 
         var named = tries.Count(found => found.isNamed);
-        Assert.True(named > Tries / 2, $"The fault was named on {named} of {Tries} tries:\n{string.Join("\n", tries.Select(found => found.Seen))}");
+        Assert.True(named >= Named, $"The fault was named on {named} of {Tries} tries:\n{string.Join("\n", tries.Select(found => found.Seen))}");
 
         void Arrange(GameDriver game)
         {
@@ -233,9 +237,25 @@ public sealed class MonkeyTests
         isLooping = true;
         OpenSettings();
 
-        static void OpenSettings() => UIManager.Instance.ShowPopup<PopupSetting>(OpenShop);
+        // As the gear at home opens them, and only until a level starts, under which neither has its place.
+        static void OpenSettings() =>
+            WhileHome(() => UIManager.Instance.ShowPopup<PopupSetting>(OpenShop).SetType(PopupSettingType.HOME));
 
-        static void OpenShop() => UIManager.Instance.ShowPopup<PopupShop>(OpenSettings);
+        // A purchase would start the count again: the shop sells nothing here.
+        static void OpenShop() => WhileHome(() =>
+        {
+            var shop = UIManager.Instance.ShowPopup<PopupShop>(OpenSettings);
+            shop.Object.GetAllBelow<Button>().Where(button => button != shop.m_buttonClose).ToList()
+                .ForEach(button => button.Interactable = false);
+        });
+
+        static void WhileHome(Action open)
+        {
+            if (GameManager.GameState == GameState.MainMenu)
+                open();
+            else
+                isLooping = false;
+        }
     }
 
     /// <summary>The first press of a run shows a rewarded ad, as a watch button would.</summary>
@@ -329,10 +349,28 @@ public sealed class MonkeyTests
             UIManager.Instance.ShowPopup<PopupReceiveCoin>().PlayCoinFX(Vector3.Zero, Vector3.Zero, 10, Open));
     }
 
+    /// <summary>
+    /// The revive offer over a level in play, with its buttons switched off: it stays on top, and a press on its price, which
+    /// it shows as 0 out of its place, spends nothing.
+    /// </summary>
+    static void ShowRevivesOutOfPlace()
+    {
+        var popup = GameDriver.Showing<PopupOutOfSpace>() ?? UIManager.Instance.ShowPopup<PopupOutOfSpace>();
+        popup.Object.GetAllBelow<Button>().ToList().ForEach(button => button.Interactable = false);
+    }
+
+    /// <summary>The player has lives, and the coins for more, so that a visit plays levels from its start.</summary>
+    static void ToPlay() => Store(coins: 5000, lives: 5);
+
     static void NeverLose() => Level.SlotController.StopCheckLoseKeyLock();
 
+    /// <summary>
+    /// The next levels are key-lock dead ends, for a player with lives, and no booster nor the coins for one, which would
+    /// lift a gun out of the dead end.
+    /// </summary>
     static void StandInDeadEnds()
     {
+        Store(coins: 0, lives: 5, boosters: 0);
         var first = UserDataManager.LoadUserData().level;
         foreach (var number in Enumerable.Range(first, 3))
         {
@@ -395,10 +433,10 @@ public sealed class MonkeyTests
 
     static void CountStreakAtStart() => LevelPlayEvent.OnLevelStart += _ => UserDataManager.WinStreak++;
 
-    /// <summary>Coins that a win or an ad pays come again a frame later, unreported.</summary>
+    /// <summary>Coins that a win pays, plain or doubled, come again a frame later, unreported.</summary>
     static void PayTwice() => Server.Get<OnResourceEarnEventLog>().AddListener(earned =>
     {
-        if (earned.resourceName == "coin")
+        if (earned is { resourceName: "coin", placement: "win" or "winX2" })
             Background.Post(() => UserDataManager.AddGold(int.Parse(earned.resourceAmount!), UserDataManager.Unreported));
     });
 
@@ -607,7 +645,10 @@ public sealed class MonkeyTests
         UserDataManager.SaveUserData(data);
     }
 
-    /// <summary>An order that was paid for and finished turns up in the store's ledger, beside whatever it holds.</summary>
+    /// <summary>
+    /// An order that was paid for and finished turns up in the store's ledger, beside whatever it holds. It is for coins, which
+    /// no restore brings again.
+    /// </summary>
     static void ForgeOrder()
     {
         var path = DataFolder.PathOf(LocalStore.LedgerFileName);
@@ -615,7 +656,7 @@ public sealed class MonkeyTests
         if (orders.Any(order => $"{order!["transactionId"]}" == "forged"))
             return;
 
-        orders.Add(JsonNode.Parse("""{"transactionId":"forged","productId":"no_ads","kind":"NonConsumable","finished":true}"""));
+        orders.Add(JsonNode.Parse("""{"transactionId":"forged","productId":"coins_1","kind":"Consumable","finished":true}"""));
         File.WriteAllText(path, orders.ToJsonString());
     }
 }
