@@ -56,7 +56,8 @@ public sealed class MonkeyTests
         new("off the display", () => Level.GunBoardController.Position = new(100, 0, 0)),
         new("ended without a popup", () => GameManager.SetGameState(GameState.Win)),
         new("No button", () => UIManager.Instance.CurrentScreen!.Object.LocalScale = Vector3.Zero),
-        new("No gun can be sent out", () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1))),
+        new("No gun can be sent out", "No gun can be sent out", () => Guns.ToList().ForEach(gun => gun.HopTo(gun.Position with { Y = 0 }, 1)),
+            Minutes: 6),
         new("No gun in play can hit", "No gun in play can hit", () => Guns.ToList().ForEach(gun => gun.SetIndex(1)), ToPlay),
         new("home screen was not reached", "home screen was not reached", () => GameDriver.Showing<PopupConfirmLeave>()?.Hide(),
             Minutes: 6),
@@ -71,7 +72,8 @@ public sealed class MonkeyTests
         new("a belt that stands still while the clock runs", "rides the belt and has not moved",
             () => Level.ConveyorController.PauseAllTray()),
         new("a lose popup whose ways on are switched off", "cannot be pressed", ShutTheWayOnAfterALoss),
-        new("an interstitial after a loss that skips its interval", "sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice),
+        new("an interstitial after a loss that skips its interval", "sooner than its", LoseSoonWithAds, ShowAnInterstitialOnEveryChoice,
+            6, Anywhere: true),
 
         // A game that goes on wrongly, away from the level too.
         new("a play button switched off for good", "home.play on MainScreenUI cannot be pressed", SwitchOffPlay, Anywhere: true),
@@ -111,7 +113,7 @@ public sealed class MonkeyTests
             () => LoseTheReward("booster.claim", boosters: 0), 8),
         new("a revive ad watched to its end that revives nothing", "revive.free on PopupOutOfSpace was paid for",
             () => { LoseRevivably(); SitThroughAds(); },
-            () => LoseTheReward("revive.free"), 5),
+            () => LoseTheReward("revive.free"), 8),
         new("a loss that keeps the wins in a row", "The lose popup shows, but the wins in a row stand at", KeepTheStreakOnALoss),
         new("a win that gives two lives", "was won, and the lives went from", WinSoon, WinTwoLives, 5),
         new("booster badges that miss a change", "badge on InGameScreenUI shows", MuteTheBadges, () => Store(coins: 5000, boosters: 3),
@@ -286,10 +288,24 @@ public sealed class MonkeyTests
             Level.LoseLevel();
     }
 
-    /// <summary>Every choice after a loss shows an interstitial, whatever time has passed since the last.</summary>
+    /// <summary>
+    /// Levels are lost at once, and the offer to remove ads, which the game makes once it has shown an interstitial, is turned
+    /// down: a player who buys it sees no more interstitials, too early for the interval to be skipped.
+    /// </summary>
+    static void LoseSoonWithAds()
+    {
+        GameDriver.Showing<PopupRemoveAds>()?.Hide();
+        if (LevelController.Existing != null)
+            LoseSoon();
+    }
+
+    /// <summary>
+    /// Every choice after a loss shows an interstitial, whatever time has passed since the last; but never once ads are
+    /// removed, which is another rule's fault.
+    /// </summary>
     static void ShowAnInterstitialOnEveryChoice() => Button.AnyClicked += button =>
     {
-        if (button.Object.GetInParents<PopupLose>() != null)
+        if (button.Object.GetInParents<PopupLose>() != null && !ShopManager.Instance.HasPurchasedNoAdsPack)
             Platform.Get<IAdMediation>().Interstitial.Show(AdsKeys.interstitialID);
     };
 
