@@ -76,6 +76,8 @@ sealed partial class LedgerInvariant : IInvariant
 
         CheckLivesComeBack(now.Lives);
         CheckLivesSpent();
+        CheckLeaveConfirmed(now);
+        NoteRoadToStart();
         CheckOffersDelivered();
     }
 
