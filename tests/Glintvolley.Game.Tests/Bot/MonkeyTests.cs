@@ -126,6 +126,13 @@ public sealed class MonkeyTests
             ShowAnInterstitialAfterAPurchase, 5, Anywhere: true),
         new("a home screen that keeps selling the pack that removes ads", "is for sale on MainScreenUI, though it was bought",
             ShowTheNoAdsButton, OwnTheNoAdsPack, Anywhere: true),
+        new("a revive ad offered again and again in one play", "The revive offer shows its ad, after",
+            ReviveByAd, () => LevelPlayEvent.OnRevive += (_, _) => LevelManager.Instance.revivalUsedByAds = 0, 5),
+        new("revives by ad counted on into the next play", "The revive offer does not show its ad, after 0 revives by ad",
+            ReviveByAd, CarryRevivesByAd, 5),
+        new("a win that keeps the losses in a row", "The win popup shows, but the losses in a row stand at", KeepTheLossesOnAWin),
+        new("a retry with no life left that goes home", "with no life left, but more lives were not offered", RetryAfterALoss,
+            RetryHomeWithoutLives, 5, Anywhere: true),
     ];
 
     const int Tries = 12;
@@ -140,7 +147,7 @@ public sealed class MonkeyTests
 
     static AdSheet? lastAd;
 
-    static int keptStreak;
+    static int keptStreak, keptLosses;
 
     /// <summary>A purchase has been asked for in this run, and the store has granted one since.</summary>
     static bool isAsked, isGranted;
@@ -536,6 +543,25 @@ public sealed class MonkeyTests
         }
     }
 
+    /// <summary>A level in play is lost while it can still be revived, and the revive offer's ad is taken and watched to its end.</summary>
+    static void ReviveByAd()
+    {
+        LoseRevivably();
+        SitThroughAds();
+        // Pressed in the game's frame, as the player's presses are, so that the ad opens in the frame of its press.
+        if (GameDriver.Showing<PopupOutOfSpace>() is { } offer && Ads.Sheet == null
+            && offer.Object.GetAllBelow<Button>().FirstOrDefault(button => button.Object.Name == "revive.free" && button.Object.IsActive) is { } watch)
+            Background.Post(watch.Click);
+    }
+
+    /// <summary>The revives by ad of a play are not counted afresh as the next one starts.</summary>
+    static void CarryRevivesByAd()
+    {
+        var carried = 0;
+        LevelPlayEvent.OnRevive += (_, _) => carried = LevelManager.Instance.revivalUsedByAds;
+        LevelPlayEvent.OnLevelStart += _ => LevelManager.Instance.revivalUsedByAds = carried;
+    }
+
     /// <summary>A level in play is lost while it can still be revived.</summary>
     static void LoseRevivably()
     {
@@ -558,6 +584,44 @@ public sealed class MonkeyTests
             else
                 Level.LoseLevel();
         }
+    }
+
+    /// <summary>Levels are lost until one is lost in a row, and then won; the losses in a row come back once the win popup shows.</summary>
+    static void KeepTheLossesOnAWin()
+    {
+        if (GameDriver.Showing<PopupWin>() == null)
+            keptLosses = UserDataManager.LoseStreak;
+        else if (UserDataManager.LoseStreak == 0 && keptLosses > 0)
+            UserDataManager.LoseStreak = keptLosses;
+
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+        {
+            if (UserDataManager.LoseStreak == 0)
+                Level.LoseLevel();
+            else
+                Level.WinLevel();
+        }
+    }
+
+    /// <summary>Play is pressed at home; a level in play is lost soon, and retried from the lose popup.</summary>
+    static void RetryAfterALoss()
+    {
+        PlayFromHome();
+        if (LevelController.Existing != null)
+            LoseSoon();
+        GameDriver.Showing<PopupLose>()?.Object.GetAllBelow<Button>().FirstOrDefault(button => button.Object.Name == "level.retry")
+            ?.Click();
+    }
+
+    /// <summary>The player has one life and is no longer new; a retry with none left goes home in place of offering more.</summary>
+    static void RetryHomeWithoutLives()
+    {
+        Store(coins: 0, lives: 1, session: 100);
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name == "level.retry" && UserDataManager.Heart == 0 && button.Object.GetInParents<PopupLose>() is { } lose)
+                lose.OnRetry = LevelManager.Instance.GoHome;
+        };
     }
 
     /// <summary>A level in play is won at once.</summary>

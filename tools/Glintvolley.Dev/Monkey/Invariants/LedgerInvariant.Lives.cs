@@ -47,6 +47,7 @@ sealed partial class LedgerInvariant
         {
             NoteLivesChange(after - before, before);
             isLivesChangeHeard = true;
+            isSpentSinceStart |= after < before;
         };
     }
 

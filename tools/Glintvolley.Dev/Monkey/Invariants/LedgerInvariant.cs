@@ -77,6 +77,8 @@ sealed partial class LedgerInvariant : IInvariant
         CheckLivesComeBack(now.Lives);
         CheckLivesSpent();
         CheckLeaveConfirmed(now);
+        CheckLevelCountersWon();
+        CheckRefillOffered();
         NoteRoadToStart();
         CheckOffersDelivered();
     }
