@@ -70,7 +70,8 @@ public sealed class MonkeyTests
         new("a belt that stands still while the clock runs", "rides the belt and has not moved",
             () => Level.ConveyorController.PauseAllTray()),
         new("a lose popup whose ways on are switched off", "cannot be pressed", ShutTheWayOnAfterALoss),
-        new("an interstitial after a loss that skips its interval", "sooner than its", LoseSoon, ShowAnInterstitialOnEveryChoice),
+        new("an interstitial after a loss that skips its interval", "sooner than its", LoseSoonWithNoQuiet, ShowAnInterstitialOnEveryChoice,
+            Anywhere: true),
 
         // A game that goes on wrongly, away from the level too.
         new("a play button switched off for good", "home.play on MainScreenUI cannot be pressed", SwitchOffPlay, Anywhere: true),
@@ -129,7 +130,7 @@ public sealed class MonkeyTests
         new("a revive ad offered again and again in one play", "The revive offer shows its ad, after",
             ReviveByAd, () => LevelPlayEvent.OnRevive += (_, _) => LevelManager.Instance.revivalUsedByAds = 0, 5),
         new("revives by ad counted on into the next play", "The revive offer does not show its ad, after 0 revives by ad",
-            ReviveByAd, CarryRevivesByAd, 5),
+            LoseRevivably, CarryRevivesByAd),
         new("a win that keeps the losses in a row", "The win popup shows, but the losses in a row stand at", KeepTheLossesOnAWin),
         new("a retry with no life left that goes home", "with no life left, but more lives were not offered", RetryAfterALoss,
             RetryHomeWithoutLives, 5, Anywhere: true),
@@ -284,6 +285,14 @@ public sealed class MonkeyTests
     }
 
     static LocalAds Ads => (LocalAds)Platform.Get<IAdMediation>();
+
+    /// <summary>The ad settings give no quiet after a purchase, whose rule might speak first; a level in play is lost soon.</summary>
+    static void LoseSoonWithNoQuiet()
+    {
+        LevelTriggerData.Shared.timeInterIntervalAfterIAP = 0;
+        if (LevelController.Existing != null)
+            LoseSoon();
+    }
 
     static void LoseSoon()
     {
@@ -554,13 +563,9 @@ public sealed class MonkeyTests
             Background.Post(watch.Click);
     }
 
-    /// <summary>The revives by ad of a play are not counted afresh as the next one starts.</summary>
-    static void CarryRevivesByAd()
-    {
-        var carried = 0;
-        LevelPlayEvent.OnRevive += (_, _) => carried = LevelManager.Instance.revivalUsedByAds;
-        LevelPlayEvent.OnLevelStart += _ => LevelManager.Instance.revivalUsedByAds = carried;
-    }
+    /// <summary>Each play starts with the revive by ad of a play before it counted, as if the count were not started afresh.</summary>
+    static void CarryRevivesByAd() => LevelPlayEvent.OnLevelStart += _ =>
+        LevelManager.Instance.revivalUsedByAds = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.GetClaimByRewardAdsNumber();
 
     /// <summary>A level in play is lost while it can still be revived.</summary>
     static void LoseRevivably()

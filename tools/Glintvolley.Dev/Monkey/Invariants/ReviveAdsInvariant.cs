@@ -34,14 +34,14 @@ sealed class ReviveAdsInvariant : IInvariant
             return;
 
         opened = null;
-        if (!offer.isShowing || TestManager.IsCheating
-            || offer.Object.GetAllBelow<Button>().FirstOrDefault(button => button.Object.Name == "revive.free") is not { } watch)
+        if (!offer.isShowing || TestManager.IsCheating)
             return;
 
+        var isShown = offer.Object.GetAllBelow<Button>().Any(button => button.Object.Name == "revive.free" && button.Object.ActiveSelf);
         var most = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.GetClaimByRewardAdsNumber();
-        if (watch.Object.ActiveSelf != revivesByAd < most)
+        if (isShown != revivesByAd < most)
         {
-            var shows = watch.Object.ActiveSelf ? "shows" : "does not show";
+            var shows = isShown ? "shows" : "does not show";
             throw FindingException.Broken($"The revive offer {shows} its ad, after {revivesByAd} revives by ad in this play, of {most} allowed.");
         }
     }
