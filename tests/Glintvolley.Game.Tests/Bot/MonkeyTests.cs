@@ -120,6 +120,22 @@ public sealed class MonkeyTests
             5),
         new("an interstitial after the pack that removes ads", "though No Ads was bought", LoseOnceAdsAreRemoved,
             ShowAnInterstitialDespiteThePack, 5, Anywhere: true),
+        new("a leave confirm that keeps the win streak", "The confirm of leaving the level was pressed", ConfirmALeave,
+            KeepTheStreakOnLeaving),
+        new("a play from home that spends no life", "started from home, but no life was spent for it", PlayFromHome, PlayForFree,
+            Anywhere: true),
+        new("a life spent while infinite lives run", "while infinite lives run", Nothing, SpendDespiteInfiniteLives),
+        new("an interstitial in the quiet after a purchase", "before the quiet after it ends", BuyCoinsAndLose,
+            ShowAnInterstitialAfterAPurchase, 5, Anywhere: true),
+        new("a home screen that keeps selling the pack that removes ads", "is for sale on MainScreenUI, though it was bought",
+            ShowTheNoAdsButton, OwnTheNoAdsPack, Anywhere: true),
+        new("a revive ad offered again and again in one play", "The revive offer shows its ad, after",
+            ReviveByAd, () => LevelPlayEvent.OnRevive += (_, _) => LevelManager.Instance.revivalUsedByAds = 0, 5),
+        new("revives by ad counted on into the next play", "The revive offer does not show its ad, after 0 revives by ad",
+            LoseRevivably, CarryRevivesByAd),
+        new("a win that keeps the losses in a row", "The win popup shows, but the losses in a row stand at", KeepTheLossesOnAWin),
+        new("a retry with no life left that goes home", "with no life left, but more lives were not offered", RetryAfterALoss,
+            RetryHomeWithoutLives, 5, Anywhere: true),
     ];
 
     const int Tries = 12;
@@ -137,7 +153,16 @@ public sealed class MonkeyTests
 
     static AdSheet? lastAd;
 
-    static int keptStreak;
+    static int keptStreak, keptLosses;
+
+    /// <summary>A purchase has been asked for in this run, and the store has granted one since.</summary>
+    static bool isAsked, isGranted;
+
+    /// <summary>The real time at which the quiet after the latest purchase ends.</summary>
+    static double quietUntil;
+
+    /// <summary>Since when the home screen has shown with nothing over it.</summary>
+    static double homeSince;
 
     public static TheoryData<string> FaultNames => [.. Faults.Select(fault => fault.Name)];
 
@@ -282,6 +307,7 @@ public sealed class MonkeyTests
 
     static LocalAds Ads => (LocalAds)Platform.Get<IAdMediation>();
 
+    /// <summary>The ad settings give no quiet after a purchase, whose rule might speak first; a level in play is lost soon.</summary>
     static void LoseSoon()
     {
         if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
@@ -289,11 +315,13 @@ public sealed class MonkeyTests
     }
 
     /// <summary>
-    /// Levels are lost at once, and the offer to remove ads, which the game makes once it has shown an interstitial, is turned
-    /// down: a player who buys it sees no more interstitials, too early for the interval to be skipped.
+    /// Levels are lost at once, with no quiet after a purchase, and the offer to remove ads, which the game makes once it has
+    /// shown an interstitial, is turned down: a purchase's quiet and the pack each hold interstitials back by rules of their
+    /// own, which would speak first.
     /// </summary>
     static void LoseSoonWithAds()
     {
+        LevelTriggerData.Shared.timeInterIntervalAfterIAP = 0;
         GameDriver.Showing<PopupRemoveAds>()?.Hide();
         if (LevelController.Existing != null)
             LoseSoon();
@@ -572,6 +600,21 @@ public sealed class MonkeyTests
         }
     }
 
+    /// <summary>A level in play is lost while it can still be revived, and the revive offer's ad is taken and watched to its end.</summary>
+    static void ReviveByAd()
+    {
+        LoseRevivably();
+        SitThroughAds();
+        // Pressed in the game's frame, as the player's presses are, so that the ad opens in the frame of its press.
+        if (GameDriver.Showing<PopupOutOfSpace>() is { } offer && Ads.Sheet == null
+            && offer.Object.GetAllBelow<Button>().FirstOrDefault(button => button.Object.Name == "revive.free" && button.Object.IsActive) is { } watch)
+            Background.Post(watch.Click);
+    }
+
+    /// <summary>Each play starts with the revive by ad of a play before it counted, as if the count were not started afresh.</summary>
+    static void CarryRevivesByAd() => LevelPlayEvent.OnLevelStart += _ =>
+        LevelManager.Instance.revivalUsedByAds = BoosterDataSO.Shared.GetBoosterItemData(BoosterType.REVIVE)!.GetClaimByRewardAdsNumber();
+
     /// <summary>A level in play is lost while it can still be revived.</summary>
     static void LoseRevivably()
     {
@@ -594,6 +637,44 @@ public sealed class MonkeyTests
             else
                 Level.LoseLevel();
         }
+    }
+
+    /// <summary>Levels are lost until one is lost in a row, and then won; the losses in a row come back once the win popup shows.</summary>
+    static void KeepTheLossesOnAWin()
+    {
+        if (GameDriver.Showing<PopupWin>() == null)
+            keptLosses = UserDataManager.LoseStreak;
+        else if (UserDataManager.LoseStreak == 0 && keptLosses > 0)
+            UserDataManager.LoseStreak = keptLosses;
+
+        if (GameManager.GameState == GameState.Playing && Level.ConveyorController.Guns.Any())
+        {
+            if (UserDataManager.LoseStreak == 0)
+                Level.LoseLevel();
+            else
+                Level.WinLevel();
+        }
+    }
+
+    /// <summary>Play is pressed at home; a level in play is lost soon, and retried from the lose popup.</summary>
+    static void RetryAfterALoss()
+    {
+        PlayFromHome();
+        if (LevelController.Existing != null)
+            LoseSoon();
+        GameDriver.Showing<PopupLose>()?.Object.GetAllBelow<Button>().FirstOrDefault(button => button.Object.Name == "level.retry")
+            ?.Click();
+    }
+
+    /// <summary>The player has one life and is no longer new; a retry with none left goes home in place of offering more.</summary>
+    static void RetryHomeWithoutLives()
+    {
+        Store(coins: 0, lives: 1, session: 100);
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name == "level.retry" && UserDataManager.Heart == 0 && button.Object.GetInParents<PopupLose>() is { } lose)
+                lose.OnRetry = LevelManager.Instance.GoHome;
+        };
     }
 
     /// <summary>A level in play is won at once.</summary>
@@ -645,8 +726,127 @@ public sealed class MonkeyTests
             Platform.Get<IAdMediation>().Interstitial.Show(AdsKeys.interstitialID);
     };
 
+    /// <summary>A level in play is left through its retry button and the confirm, as soon as nothing is over it.</summary>
+    static void ConfirmALeave()
+    {
+        if (GameDriver.Showing<PopupConfirmLeave>() is { } confirm)
+            Press(confirm.Object, "leave.confirm");
+        else if (GameManager.GameState == GameState.Playing && !UIManager.Instance.Popups.Any(popup => popup.isShowing))
+            Press(UIManager.Instance.CurrentScreen!.Object, "retry");
+
+        static void Press(SceneObject view, string name) =>
+            view.GetAllBelow<Button>().FirstOrDefault(button => button.Object.Name == name)?.Click();
+    }
+
+    /// <summary>The player starts with a win streak, which the confirm of leaving gives back once it has ended it.</summary>
+    static void KeepTheStreakOnLeaving()
+    {
+        Store(coins: 0, cubes: 3);
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name != "leave.confirm")
+                return;
+
+            var kept = UserDataManager.WinStreakRubik;
+            button.Clicked += GiveBack;
+
+            void GiveBack()
+            {
+                button.Clicked -= GiveBack;
+                UserDataManager.WinStreakRubik = kept;
+            }
+        };
+    }
+
+    /// <summary>Play is pressed once the home screen has shown for a few seconds with nothing over it.</summary>
+    static void PlayFromHome()
+    {
+        if (UIManager.Existing?.CurrentScreen is not MainScreenUI || UIManager.Instance.Popups.Any(popup => popup.isShowing))
+            homeSince = Clock.Time;
+        else if (Clock.Time - homeSince > 3)
+            GameDriver.FindButton("home.play")?.Click();
+    }
+
+    /// <summary>Play starts the level as the boot does for a new player, with no life spent; the player is no longer new.</summary>
+    static void PlayForFree()
+    {
+        Store(coins: 0, session: 100);
+        Button.AnyClicked += button =>
+        {
+            if (button.Object.Name == "home.play")
+            {
+                Handlers(button).SetValue(button, (Action)(() =>
+                {
+                    LevelManager.Instance.StartCurrentLevel();
+                    UIManager.Instance.ShowScreen<InGameScreenUI>();
+                }));
+            }
+        };
+    }
+
+    /// <summary>Infinite lives run for the whole visit, and each level's start spends a life all the same.</summary>
+    static void SpendDespiteInfiniteLives()
+    {
+        if (StoredSettings.GetInt("monkeyTests.infinite") == 0)
+        {
+            StoredSettings.SetInt("monkeyTests.infinite", 1);
+            HeartManager.InfinityEndTime = Clock.Wall.GetUtcNow().AddDays(100).ToUnixTimeMilliseconds();
+        }
+
+        LevelPlayEvent.OnLevelStart += _ =>
+        {
+            if (UserDataManager.Heart > 0)
+                UserDataManager.AddHeart(-1, "play");
+        };
+    }
+
+    /// <summary>A pack of coins is bought at home once in each run; once the store has granted it, a level in play is lost soon after.</summary>
+    static void BuyCoinsAndLose()
+    {
+        if (!isAsked && UIManager.Existing?.CurrentScreen is MainScreenUI && !UIManager.Instance.Popups.Any(popup => popup.isShowing))
+        {
+            isAsked = true;
+            IAPManager.Instance.BuyProductID(ShopManager.Instance.m_listCoinPacks.listShopPack[0].id, null);
+        }
+        else if (isGranted && LevelController.Existing != null)
+            LoseSoon();
+    }
+
+    /// <summary>
+    /// Once a purchase is granted, every choice after a loss shows an interstitial while the quiet after it runs, as a gate
+    /// that forgot the purchase would.
+    /// </summary>
+    static void ShowAnInterstitialAfterAPurchase()
+    {
+        (isAsked, isGranted) = (false, false);
+        LevelPlayEvent.OnIAPSuccess += _ =>
+        {
+            isGranted |= isAsked;
+            quietUntil = Clock.RealTime + LevelTriggerData.Shared.timeInterIntervalAfterIAP;
+        };
+        Button.AnyClicked += button =>
+        {
+            if (isGranted && Clock.RealTime < quietUntil - 2 && button.Object.GetInParents<PopupLose>() != null
+                && !ShopManager.Instance.HasPurchasedNoAdsPack)
+                Platform.Get<IAdMediation>().Interstitial.Show(AdsKeys.interstitialID);
+        };
+    }
+
+    /// <summary>The player has bought the pack that removes ads before the visit.</summary>
+    static void OwnTheNoAdsPack() => StoredSettings.SetInt("HasPurchasedNoAdsPack", 1);
+
+    /// <summary>The home screen's button that sells the pack that removes ads comes back whenever it is hidden.</summary>
+    static void ShowTheNoAdsButton()
+    {
+        if (UIManager.Existing?.CurrentScreen is MainScreenUI home)
+        {
+            var button = typeof(MainScreenUI).GetField("btn_RemoveAds", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+            ((Button)button.GetValue(home)!).Object.SetActive(true);
+        }
+    }
+
     /// <summary>Sets the stored purse, lives or boosters before the first start of a visit, as the player left them.</summary>
-    static void Store(int coins, int? lives = null, int? boosters = null)
+    static void Store(int coins, int? lives = null, int? boosters = null, int? cubes = null, int? session = null)
     {
         const string Key = "monkeyTests.stored";
         if (StoredSettings.GetInt(Key) == 1)
@@ -656,6 +856,8 @@ public sealed class MonkeyTests
         var data = UserDataManager.LoadUserData();
         data.gold = coins;
         data.heart = lives ?? data.heart;
+        data.winStreakRubik = cubes ?? data.winStreakRubik;
+        data.session = session ?? data.session;
         if (boosters is { } count)
             data.addTrayBooster = data.shuffleBooster = data.handBooster = data.magnetBooster = count;
         UserDataManager.SaveUserData(data);

@@ -75,7 +75,8 @@ sealed partial class Monkey : IDisposable
         ledger.Listen();
         invariants =
         [
-            new RangeInvariant(), purchases, ledger, new CounterInvariant(), new BoosterBadgeInvariant(), new BulletBalanceInvariant(), new Watchdog(), progress,
+            new RangeInvariant(), purchases, ledger, new CounterInvariant(), new BoosterBadgeInvariant(), new BulletBalanceInvariant(),
+            new ReviveAdsInvariant(), new Watchdog(), progress,
         ];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;

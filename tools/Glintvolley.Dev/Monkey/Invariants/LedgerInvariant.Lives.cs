@@ -47,6 +47,7 @@ sealed partial class LedgerInvariant
         {
             NoteLivesChange(after - before, before);
             isLivesChangeHeard = true;
+            isSpentSinceStart |= after < before;
         };
     }
 
@@ -68,13 +69,18 @@ sealed partial class LedgerInvariant
         clockBound = Math.Max(clockBound, now + ahead);
     }
 
-    /// <summary>A life spent is one spent to start a level; a life gained that nothing else gave must be one that was due.</summary>
+    /// <summary>A life spent is one spent to start a level, and none while infinite lives run; a life gained that nothing else gave must be one that was due.</summary>
     void CheckLives(int before, int after, int unpaid)
     {
         if (after < before)
         {
             if (before - after > 1)
                 throw FindingException.Broken($"{before - after} lives were spent at once.");
+            if (HeartManager.InfinityEndTime - LateMilliseconds > Now)
+            {
+                var left = Wait(HeartManager.InfinityEndTime - Now);
+                throw FindingException.Broken($"A life was spent while infinite lives run, {left} before they end.");
+            }
             if (unstartedLives++ == 0)
                 spentAt = steps;
         }

@@ -76,6 +76,10 @@ sealed partial class LedgerInvariant : IInvariant
 
         CheckLivesComeBack(now.Lives);
         CheckLivesSpent();
+        CheckLeaveConfirmed(now);
+        CheckLevelCountersWon();
+        CheckRefillOffered();
+        NoteRoadToStart();
         CheckOffersDelivered();
     }
 

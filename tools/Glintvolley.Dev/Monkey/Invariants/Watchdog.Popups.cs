@@ -39,6 +39,7 @@ sealed partial class Watchdog
         },
         new(FindingKind.Broken, Short, "A popup is open out of its place", IsPopupOutOfPlace),
         new(FindingKind.Stuck, NothingToPressSeconds, "Nothing could be pressed, whatever popups came and went", HasNoWayOut),
+        NoAdsRule(),
     ];
 
     static bool IsPopupOutOfPlace() => !TestManager.IsCheating && Situation.OpenPopups.Any(popup => popup switch
@@ -163,6 +164,7 @@ sealed partial class Watchdog
             return;
 
         CheckAdsRemoved();
+        CheckQuietAfterPurchase();
 
         var (since, interval) = (Clock.RealTime - lastAdClosedAt, LevelTriggerData.Shared.TimeInterInterval);
         if (++interstitialsSinceLevelEnd > 1)

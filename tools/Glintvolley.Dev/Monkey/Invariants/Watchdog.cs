@@ -30,6 +30,7 @@ sealed partial class Watchdog : IInvariant
         LevelPlayEvent.OnWin += _ => OnLevelEnd();
         LevelPlayEvent.OnLose += _ => OnLevelEnd();
         LevelPlayEvent.OnIAPSuccess += _ => OnProgress();
+        LevelPlayEvent.OnIAPSuccess += _ => OnGranted();
     }
 
     static GameState State => GameManager.GameState;
