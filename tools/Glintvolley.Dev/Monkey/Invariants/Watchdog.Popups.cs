@@ -12,6 +12,8 @@ sealed partial class Watchdog
     /// <summary>Showings of one popup or ad with no bare screen and no progress between them. Clean play has come to 6.</summary>
     const int MostComebacks = 16;
 
+    static readonly Limit Comebacks = new("A popup has opened again with no bare screen between", MostComebacks);
+
     /// <summary>For each popup, or kind of ad, how often it has opened since the screen was last bare or the game got on.</summary>
     readonly Dictionary<string, int> showings = [];
 
@@ -119,6 +121,7 @@ sealed partial class Watchdog
         var most = 0;
         foreach (var count in showings.Values)
             most = Math.Max(most, count);
+        Comebacks.Held(most);
         if (most <= MostComebacks)
             return;
 
