@@ -24,6 +24,9 @@ sealed partial class Watchdog
     double lastAdClosedAt = Clock.RealTime;
     int interstitialsSinceLevelEnd;
 
+    /// <summary>The most showings in this run, as their limit was told.</summary>
+    int mostComebacks;
+
     /// <summary>A button has taken a click since the last look, whoever pressed it.</summary>
     bool wasClicked;
 
@@ -121,7 +124,8 @@ sealed partial class Watchdog
         var most = 0;
         foreach (var count in showings.Values)
             most = Math.Max(most, count);
-        Comebacks.Held(most);
+        if (most > mostComebacks)
+            Comebacks.Held(mostComebacks = most);
         if (most <= MostComebacks)
             return;
 
