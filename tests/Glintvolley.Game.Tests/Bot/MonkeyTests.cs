@@ -183,6 +183,19 @@ public sealed class MonkeyTests
         Assert.Equal(JsonSerializer.Serialize(report), JsonSerializer.Serialize(trial.Run()));
     }
 
+    [Fact]
+    public void A_short_trial_reports_how_near_clean_play_came_to_each_limit()
+    {
+        var findings = new StringWriter();
+
+        var report = new MonkeyTrial(Seed: 2, Minutes: 3, findings).Run();
+
+        Assert.True(report.CountFindings() == 0, $"{findings}");
+        // A level starts a second and a half after the life spent for it.
+        Assert.InRange(report.Maxima["A life spent starts its level"].Longest, 1, 3);
+        Assert.All(report.Maxima, held => Assert.InRange(held.Value.Longest, 0, held.Value.Most));
+    }
+
     [Theory]
     [MemberData(nameof(FaultNames))]
     public void A_game_that_is_broken_on_purpose_is_found_out(string name) =>

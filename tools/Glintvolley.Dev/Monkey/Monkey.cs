@@ -70,6 +70,7 @@ sealed partial class Monkey : IDisposable
         FickleServer.Install(new(random.Next()));
         LocalServices.Install();
         report.Listen();
+        Limit.Report = report;
         purchases.Listen();
         progress.Listen();
         ledger.Listen();

@@ -28,6 +28,13 @@ public sealed class MonkeyReport
     [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public SortedSet<string> PopupsSeen { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// For each rule that allows a state for a while, the longest that it held and what it allows: seconds, or showings for
+    /// the rule that counts them.
+    /// </summary>
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
+    public SortedDictionary<string, Maximum> Maxima { get; } = new(StringComparer.Ordinal);
+
     public int CountFindings() => Exceptions + Stuck + Broken;
 
     /// <summary>Adds another trial's counts to these.</summary>
@@ -39,6 +46,16 @@ public sealed class MonkeyReport
         Restarts += other.Restarts;
         Minutes += other.Minutes;
         PopupsSeen.UnionWith(other.PopupsSeen);
+        foreach (var (rule, held) in other.Maxima)
+            Hold(rule, held.Longest, held.Most);
+    }
+
+    /// <summary>Keeps the longest that a rule has held.</summary>
+    public void Hold(string rule, double longest, double most)
+    {
+        longest = Math.Round(longest, 3);
+        if (!Maxima.TryGetValue(rule, out var held) || longest > held.Longest)
+            Maxima[rule] = new(longest, Math.Round(most, 3));
     }
 
     public void Count(FindingKind kind) => _ = kind switch
@@ -58,3 +75,6 @@ public sealed class MonkeyReport
         LevelPlayEvent.OnIAPSuccess += _ => Purchases++;
     }
 }
+
+/// <summary>The longest that a rule held, and what it allows.</summary>
+public sealed record Maximum(double Longest, double Most);

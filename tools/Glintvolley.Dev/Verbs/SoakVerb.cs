@@ -84,7 +84,8 @@ sealed class SoakVerb : IVerb
         });
         return new(
             seeds.Length, Math.Round(total.Minutes / TimeSpan.MinutesPerHour, 1), total.LevelsWon, total.LevelsLost,
-            total.Purchases, total.BoostersUsed, total.Restarts, total.Exceptions, total.Stuck, total.Broken, total.PopupsSeen);
+            total.Purchases, total.BoostersUsed, total.Restarts, total.Exceptions, total.Stuck, total.Broken, total.PopupsSeen,
+            total.Maxima);
     }
 
     /// <summary>One seed in a copy of this tool, so that a seed that brings its process down costs only itself.</summary>
@@ -126,7 +127,8 @@ sealed class SoakVerb : IVerb
     }
 
     /// <param name="PopupsSeen">The names of the popups' types that any seed saw.</param>
+    /// <param name="Maxima">For each rule with a limit, the longest that it held on any seed, and its limit.</param>
     sealed record SoakReport(
         int Seeds, double GameHours, int LevelsWon, int LevelsLost, int Purchases, int BoostersUsed, int Restarts,
-        int Exceptions, int Stuck, int Broken, SortedSet<string> PopupsSeen);
+        int Exceptions, int Stuck, int Broken, SortedSet<string> PopupsSeen, SortedDictionary<string, Maximum> Maxima);
 }

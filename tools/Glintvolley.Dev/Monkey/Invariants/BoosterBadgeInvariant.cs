@@ -13,6 +13,8 @@ sealed partial class BoosterBadgeInvariant : IInvariant
     /// <summary>How long a badge may be wrong. A booster's use and a purchase redraw it in their frame.</summary>
     const int Seconds = 2;
 
+    static readonly Limit Wrong = new("A badge shows another count than is owned", Seconds);
+
     const int LargestCountShown = 99;
 
     readonly Dictionary<VisualCountBooster, long> wrongSince = [];
@@ -52,6 +54,7 @@ sealed partial class BoosterBadgeInvariant : IInvariant
             }
 
             var since = wrongSince.TryAdd(button, steps) ? steps : wrongSince[button];
+            Wrong.HeldSteps(steps - since);
             if (steps - since > Seconds * Clock.StepsPerSecond)
                 throw FindingException.Broken($"The {Name(button)} badge on InGameScreenUI {fault}.");
         }

@@ -9,6 +9,8 @@ sealed class CounterInvariant : IInvariant
     /// <summary>How long a counter may be wrong while it neither counts nor waits for a flight. Clean play has come to 0.5 s.</summary>
     const int Seconds = 2;
 
+    static readonly Limit Wrong = new("A counter shows another figure than the balance, and no flight is in the air", Seconds);
+
     /// <summary>For each counter that is wrong, since when, in steps, and what it showed when last looked at.</summary>
     readonly Dictionary<CounterDisplay, (long Since, string Shown)> wrong = [];
 
@@ -54,6 +56,7 @@ sealed class CounterInvariant : IInvariant
 
             var since = wrong.TryGetValue(counter, out var earlier) ? earlier.Since : steps;
             wrong[counter] = (since, shown);
+            Wrong.HeldSteps(steps - since);
             if (steps - since > Seconds * Clock.StepsPerSecond)
                 throw FindingException.Broken($"{Describe(counter)} {shown}, and no flight is in the air.");
         }

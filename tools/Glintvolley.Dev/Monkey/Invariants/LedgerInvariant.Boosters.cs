@@ -6,6 +6,8 @@ sealed partial class LedgerInvariant
     /// <summary>The new booster's tutorial flies its gift in once it has closed, which has taken 0.9 s.</summary>
     const int SecondsToTutorialGift = 3;
 
+    static readonly Limit ToTutorialGift = new("A new booster's tutorial brings its gift", SecondsToTutorialGift);
+
     readonly Dictionary<BoosterType, int> usesOfStep = [];
     readonly HashSet<BoosterType> cancelsOfStep = [];
 
@@ -106,6 +108,7 @@ sealed partial class LedgerInvariant
         if (causes.Count == 0)
             return false;
 
+        ToTutorialGift.HeldSteps(steps - causes[^1]);
         causes.RemoveAt(causes.Count - 1);
         return true;
     }

@@ -6,6 +6,8 @@ sealed partial class LedgerInvariant
     /// <summary>From a life spent to the level that it pays for: a delayed call of 1.5 s. Clean play has taken 1.5 s.</summary>
     const int SecondsToStart = 3;
 
+    static readonly Limit ToStart = new("A life spent starts its level", SecondsToStart);
+
     /// <summary>What a win of the level in play pays.</summary>
     int coinsOfLevel;
 
@@ -97,6 +99,8 @@ sealed partial class LedgerInvariant
         coinsOfLevel = WinRewardDataSO.Shared.CoinsFor(LevelManager.Instance.currentLevelDifficult);
         if (unstartedLives > 1 && !TestManager.IsCheating)
             finding ??= $"{unstartedLives} lives were spent for one start of level {level}.";
+        if (unstartedLives > 0)
+            ToStart.HeldSteps(steps - spentAt);
         unstartedLives = 0;
     }
 

@@ -9,6 +9,8 @@ sealed partial class LedgerInvariant
     /// <summary>A life that is due comes in the next frame: clean play has had it 1 ms after the bound at the latest.</summary>
     const long LateMilliseconds = 1000;
 
+    static readonly Limit Late = new("A life that is due comes", LateMilliseconds / 1000.0);
+
     /// <summary>
     /// The latest the lives' clock can stand, in Unix milliseconds of the device: no later than the latest change of lives.
     /// It only grows, so that a clock moved back by the monkey makes the wait longer, as it does in the game.
@@ -29,6 +31,9 @@ sealed partial class LedgerInvariant
 
     /// <summary>When the lives last changed, on the device's clock.</summary>
     long livesChangedAt;
+
+    /// <summary>The most that a life that was due has been late, in milliseconds, as its limit was told.</summary>
+    long latest;
 
     /// <summary>
     /// A run that ended while the disk refused its writes comes back with what last reached the disk, lives and their
@@ -138,6 +143,8 @@ sealed partial class LedgerInvariant
             return;
 
         var now = Now;
+        if (now - clockBound - period is > 0 and var late && late > latest)
+            Late.Held((latest = late) / 1000.0);
         if (now > clockBound + period + LateMilliseconds)
         {
             throw FindingException.Broken($"Lives stood at {lives} of {max} for {Wait(now - livesChangedAt)} with a "

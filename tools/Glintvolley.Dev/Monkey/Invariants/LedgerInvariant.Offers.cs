@@ -8,8 +8,12 @@ sealed partial class LedgerInvariant
     /// <summary>A press pays at once, or in the frame after the click: clean play has taken one.</summary>
     const int StepsToPay = 3;
 
+    static readonly Limit ToPay = new("A press pays its price", (double)StepsToPay / Clock.StepsPerSecond);
+
     /// <summary>An ad's and a purchase's gifts have come in the frame of their cause or the next; a revive goes on at once.</summary>
     const int StepsToGift = 30;
+
+    static readonly Limit ToGift = new("An offer that was paid for brings what it showed", (double)StepsToGift / Clock.StepsPerSecond);
 
     /// <summary>An ad's and a purchase's gifts come in the step of their cause or the next, in clean play.</summary>
     const int StepsOfPay = 1;
@@ -126,6 +130,7 @@ sealed partial class LedgerInvariant
         if (index >= 0)
         {
             var offer = pressed[index].Offer;
+            ToPay.HeldSteps(steps - pressed[index].At);
             pressed.RemoveAt(index);
             owed.Add(new(offer, steps, IsRequired: true));
             return;
@@ -172,6 +177,7 @@ sealed partial class LedgerInvariant
             var debt = dues[index].Debt;
             gains.Take(dues[index].Due);
             debt.IsPaid = true;
+            ToGift.HeldSteps(steps - debt.At);
             if (IsWinDouble(debt.Offer) && unpaidWin is var (level, _))
                 (unpaidWin, paidWin) = (null, level);
         }

@@ -12,6 +12,8 @@ sealed class ProgressInvariant : IInvariant
 
     const int StretchSteps = StretchMinutes * 60 * Clock.StepsPerSecond;
 
+    static readonly Limit Stretch = new("No level has started", StretchMinutes * 60);
+
     /// <summary>A visit plays on past its time while no level has started for so long, so that a stall is seen wherever it starts.</summary>
     const int StallingSteps = 60 * Clock.StepsPerSecond;
 
@@ -26,8 +28,13 @@ sealed class ProgressInvariant : IInvariant
     public void Check()
     {
         // Without lives, or the coins to buy them, the player waits for them to come back, and the stretch waits too.
-        if (CanPlay && ++sinceStart > StretchSteps)
-            throw FindingException.Stuck($"No level has started in {StretchMinutes} min, with {RangeInvariant.Holdings}.");
+        if (!CanPlay)
+            return;
+
+        if (++sinceStart % Clock.StepsPerSecond == 0)
+            Stretch.HeldSteps(sinceStart);
+        if (sinceStart > StretchSteps)
+            throw FindingException.Stuck($"{Stretch.Rule} in {StretchMinutes} min, with {RangeInvariant.Holdings}.");
     }
 
     static bool CanPlay => !Situation.IsHeldForUpdate && (!HeartManager.IsSpendingLives || UserDataManager.Heart > 0

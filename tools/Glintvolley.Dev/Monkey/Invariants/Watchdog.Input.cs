@@ -6,6 +6,8 @@ sealed partial class Watchdog
     /// <summary>Frames for a tap on a gun to send it: the game takes it in the frame of the tap.</summary>
     const int TapFrames = 2;
 
+    static readonly Limit TapSends = new("A tap sends its gun", (double)TapFrames / Clock.StepsPerSecond);
+
     /// <summary>From a settled screen to a way forward that can be pressed. Clean play has gone 1.5 s without one.</summary>
     const int ForwardSeconds = 4;
 
@@ -101,7 +103,10 @@ sealed partial class Watchdog
 
         if (!gun.IsAlive || gun.GunPosCurrent != place || gun.IsMovingToSlot()
             || LevelController.Existing?.ConveyorController.Guns.Contains(gun) == true)
+        {
             pendingTap = null;
+            TapSends.HeldSteps(Clock.Frame - frame);
+        }
         else if (Clock.Frame > frame + TapFrames)
         {
             pendingTap = null;

@@ -12,6 +12,8 @@ sealed partial class Watchdog
     /// <summary>Showings of one popup or ad with no bare screen and no progress between them. Clean play has come to 6.</summary>
     const int MostComebacks = 16;
 
+    static readonly Limit Comebacks = new("A popup has opened again with no bare screen between", MostComebacks);
+
     /// <summary>For each popup, or kind of ad, how often it has opened since the screen was last bare or the game got on.</summary>
     readonly Dictionary<string, int> showings = [];
 
@@ -21,6 +23,9 @@ sealed partial class Watchdog
     AdSheet? lastAd;
     double lastAdClosedAt = Clock.RealTime;
     int interstitialsSinceLevelEnd;
+
+    /// <summary>The most showings in this run, as their limit was told.</summary>
+    int mostComebacks;
 
     /// <summary>A button has taken a click since the last look, whoever pressed it.</summary>
     bool wasClicked;
@@ -120,6 +125,8 @@ sealed partial class Watchdog
         var most = 0;
         foreach (var count in showings.Values)
             most = Math.Max(most, count);
+        if (most > mostComebacks)
+            Comebacks.Held(mostComebacks = most);
         if (most <= MostComebacks)
             return;
 

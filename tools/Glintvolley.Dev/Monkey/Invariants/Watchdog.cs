@@ -65,6 +65,8 @@ sealed partial class Watchdog : IInvariant
                 rule.Steps = 0;
             else if (rule.Counts?.Invoke() ?? true)
                 rule.Steps += StepsBetweenLooks;
+            if (rule.Steps > rule.Longest)
+                rule.Limit.HeldSteps(rule.Longest = rule.Steps);
             if (rule.Steps > rule.Seconds * Clock.StepsPerSecond)
             {
                 var text = rule.Describe?.Invoke() ?? rule.Text;
@@ -86,6 +88,11 @@ sealed partial class Watchdog : IInvariant
     {
         /// <summary>For how long it has held.</summary>
         public int Steps { get; set; }
+
+        /// <summary>The longest that it has held in this run, as its limit was told.</summary>
+        public int Longest { get; set; }
+
+        public Limit Limit { get; } = new(Text, Seconds);
 
         /// <summary>
         /// What the state hangs on, where one can follow another between two looks. A player quicker than the looks can
