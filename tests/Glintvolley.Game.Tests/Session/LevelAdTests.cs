@@ -55,6 +55,44 @@ public sealed class LevelAdTests : SessionFixture
         Assert.NotNull(GameDriver.FindButton("revive.free"));
     }
 
+    /// <summary>
+    /// A quick second tap on the ad's close lands on the offer's close in the frame in which the game hears that the ad
+    /// has closed, before the ad has paid: a watched ad still revives, and only one left early lets the offer be refused.
+    /// With the loads held, the ad left early uses up the rewarded ad, and an interstitial stands in for the next.
+    /// </summary>
+    [Theory]
+    [InlineData(false, AdSheet.RewardedSeconds, true)]
+    [InlineData(true, AdSheet.RewardedSeconds, true)]
+    [InlineData(false, 1, false)]
+    public void A_close_tapped_as_the_ad_closes_refuses_the_offer_only_if_the_ad_was_left(
+        bool standIn, float watched, bool revives)
+    {
+        Game.Enter(Losable, SettledLevel);
+        Lose();
+        var ads = (LocalAds)Platform.Get<IAdMediation>();
+        if (standIn)
+        {
+            ads.Fault = ServiceFault.Stall;
+            Game.Tap("revive.free");
+            CloseAd(afterSeconds: 1);
+        }
+
+        var heard = -1L;
+        ads.Rewarded.Hidden += _ => heard = Clock.Frame;
+        ads.Interstitial.Hidden += _ => heard = Clock.Frame;
+        Game.Tap("revive.free");
+        Assert.Equal(!standIn, Ad!.IsRewarded);
+        Game.Run(watched + 0.2f);
+        Game.Tap(Ad!.CloseButton);
+        Game.Tap("close");
+        Assert.Equal(Clock.Frame, heard);
+        Game.Run(1);
+
+        Assert.Equal(!revives, GameDriver.Showing<PopupLose>() != null);
+        Assert.Equal((revives ? GameState.Playing : GameState.Lose, revives ? 1 : 0),
+            (Game.State, UserDataManager.RevivalAdsUsedInLevel));
+    }
+
     [Fact]
     public void An_ad_gives_the_one_life_that_play_needs()
     {
