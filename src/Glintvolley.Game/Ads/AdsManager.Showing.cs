@@ -9,6 +9,9 @@ public sealed partial class AdsManager
     float rvRevenueCache;
     float intRevenueCache;
 
+    /// <summary>An ad has closed in this frame having earned its reward, which is paid as the frame ends.</summary>
+    public bool IsPayingOnClose => closing is { IsEarned: true };
+
     int SecondsShown => (int)TimeSpan.FromMilliseconds(MillisecondsSince(startShowAds)).TotalSeconds;
 
     static void OnInterstitialClickedEvent(AdInfo ad) => ReportClick(ad);

@@ -55,6 +55,65 @@ public sealed class LevelAdTests : SessionFixture
         Assert.NotNull(GameDriver.FindButton("revive.free"));
     }
 
+    /// <summary>
+    /// A quick second tap lands in the frame in which the game hears that the ad has closed, before the ad has paid: on the
+    /// revive offer's close, or on the plain claim of a win. A watched ad still pays what it showed, and only one left early
+    /// lets the other button have its way. With the loads held, an ad left early uses up the rewarded ad, and an
+    /// interstitial stands in for the next.
+    /// </summary>
+    [Theory]
+    [InlineData("revive", false, AdSheet.RewardedSeconds)]
+    [InlineData("revive", true, AdSheet.RewardedSeconds)]
+    [InlineData("revive", false, 1)]
+    [InlineData("win", false, AdSheet.RewardedSeconds)]
+    [InlineData("win", true, AdSheet.RewardedSeconds)]
+    [InlineData("win", false, 1)]
+    public void A_press_in_the_frame_in_which_an_ad_closes_undoes_nothing_that_it_earned(string road, bool standIn, float watched)
+    {
+        var (watch, other) = road == "revive" ? ("revive.free", "close") : ("win.double", "win.claim");
+        if (road == "revive")
+        {
+            Game.Enter(Losable, SettledLevel);
+            Lose();
+        }
+        else
+        {
+            Game.Enter(Easy, LevelTriggerData.Shared.levelShowButtonClaimX2);
+            Win();
+        }
+
+        var ads = (LocalAds)Platform.Get<IAdMediation>();
+        if (standIn)
+        {
+            ads.Fault = ServiceFault.Stall;
+            Game.Tap(watch);
+            CloseAd(afterSeconds: 1);
+        }
+
+        var heard = -1L;
+        ads.Rewarded.Hidden += _ => heard = Clock.Frame;
+        ads.Interstitial.Hidden += _ => heard = Clock.Frame;
+        Game.Tap(watch);
+        Assert.Equal(!standIn, Ad!.IsRewarded);
+        Game.Run(watched + 0.2f);
+        Game.Tap(Ad!.CloseButton);
+        Game.Tap(other);
+        Assert.Equal(Clock.Frame, heard);
+        Game.Run(1);
+
+        var earned = watched >= AdSheet.RewardedSeconds;
+        if (road == "revive")
+        {
+            Assert.Equal(!earned, GameDriver.Showing<PopupLose>() != null);
+            Assert.Equal((earned ? GameState.Playing : GameState.Lose, earned ? 1 : 0),
+                (Game.State, UserDataManager.RevivalAdsUsedInLevel));
+        }
+        else
+        {
+            Assert.Equal(earned ? 80 : 40, UserDataManager.Gold);
+        }
+    }
+
     [Fact]
     public void An_ad_gives_the_one_life_that_play_needs()
     {

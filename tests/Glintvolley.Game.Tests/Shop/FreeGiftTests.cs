@@ -1,3 +1,5 @@
+using Glintvolley.Services;
+
 namespace Glintvolley.Game.Tests;
 
 public class FreeGiftTests : ShopFixture
@@ -74,6 +76,28 @@ public class FreeGiftTests : ShopFixture
 
         var button = Scenes.FindAll<ButtonVideoBar>().Single()._button;
         Game.RunUntil(() => button.Caption!.Text == "0/5");
+    }
+
+    /// <summary>
+    /// A quick second tap lands on watch in the frame in which the game hears that the last video has closed, before the bar
+    /// has moved: it would watch for the gift that the bar showed a video ago, so it waits for the bar.
+    /// </summary>
+    [Fact]
+    public void A_watch_tapped_as_the_last_video_closes_starts_no_video()
+    {
+        Start();
+        Game.Tap("video");
+        Game.Tap("videoBar.watch");
+        Game.Run(AdSheet.RewardedSeconds + 0.2f);
+        var heard = -1L;
+        Ads.Rewarded.Hidden += _ => heard = Clock.Frame;
+        Game.Tap(Ads.Sheet!.CloseButton);
+        Game.Tap("videoBar.watch");
+        Assert.Equal(Clock.Frame, heard);
+        Game.Run(1);
+
+        Assert.Null(Ads.Sheet);
+        Assert.Equal((1, 50), (UserDataManager.CurrentVideoBarProgress, UserDataManager.Gold));
     }
 
     [Theory]

@@ -87,6 +87,11 @@ public sealed partial class PopupOutOfSpace : PopupUI
     /// <summary>A player with a streak is warned once.</summary>
     void OnClickClose()
     {
+        // A watched ad revives as the frame of its close ends. A close pressed before then is the tail of the tap that
+        // closed the ad, and refuses nothing.
+        if (AdsManager.Instance.IsPayingOnClose)
+            return;
+
         if (WinStreakManager.Instance.HasStreak && !winStreakContent.ActiveSelf)
             ShowStreakWarning(WinStreakManager.Instance.CubesAtStake);
         else

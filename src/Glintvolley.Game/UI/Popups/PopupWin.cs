@@ -57,7 +57,8 @@ public sealed partial class PopupWin : PopupUI
 
     void OnClickClaim()
     {
-        if (isClaimed)
+        // A watched ad pays the double as the frame of its close ends: a claim pressed before then would take its place.
+        if (isClaimed || AdsManager.Instance.IsPayingOnClose)
             return;
 
         AnalyticManager.Instance.SetAdInfor(" ", "next_level");
