@@ -51,10 +51,6 @@ sealed record MonkeyProfile(int Level, int Coins, int Lives, int Boosters, int S
         (data.level, data.gold, data.heart, data.session) = (Level, Coins, Lives, Level > 1 ? Level % 3 : 0);
         data.addTrayBooster = data.shuffleBooster = data.handBooster = data.magnetBooster = Boosters;
         data.winStreak = data.winStreakRubik = Level >= WinStreakConfig.Shared.LevelTrigger ? Streak : 0;
-
-        // A streak counts only once its intro has been seen, so a player who has one has seen it.
-        if (data.winStreakRubik > 0)
-            StoredSettings.SetInt(WinStreakManager.IntroKey, WinStreakManager.IntroSeen);
         data.firstClaimAddTrayBooster = IsPast(BoosterType.ADD_DISC);
         data.firstClaimShuffleBooster = IsPast(BoosterType.SHUFFLE_GUN);
         data.firstClaimHandBooster = data.firstUseHandBooster = IsPast(BoosterType.HAND_TOUCH);
