@@ -136,6 +136,8 @@ public sealed class MonkeyTests
         new("a win that keeps the losses in a row", "The win popup shows, but the losses in a row stand at", KeepTheLossesOnAWin),
         new("a retry with no life left that goes home", "with no life left, but more lives were not offered", RetryAfterALoss,
             RetryHomeWithoutLives, 5, Anywhere: true),
+        new("a win streak whose cubes never come", "a win streak of 5, worth 3 cubes, but 0 struck the board", Nothing,
+            HoldTheCubesBack, 5),
     ];
 
     const int Tries = 12;
@@ -858,8 +860,21 @@ public sealed class MonkeyTests
         }
     }
 
+    /// <summary>
+    /// The player is past the streak's start level, has seen its intro and won five in a row, worth three cubes; every start
+    /// of a level counts its cubes as already shown.
+    /// </summary>
+    static void HoldTheCubesBack()
+    {
+        Store(coins: 5000, lives: 5, cubes: 5, level: WinStreakConfig.Shared.LevelTrigger + 5);
+        StoredSettings.SetInt(WinStreakManager.IntroKey, WinStreakManager.IntroSeen);
+        var shown = typeof(LevelManager).GetField("isShowAlreadyShowCubeStreak",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        LevelPlayEvent.OnLevelStart += _ => shown.SetValue(LevelManager.Instance, true);
+    }
+
     /// <summary>Sets the stored purse, lives or boosters before the first start of a visit, as the player left them.</summary>
-    static void Store(int coins, int? lives = null, int? boosters = null, int? cubes = null, int? session = null)
+    static void Store(int coins, int? lives = null, int? boosters = null, int? cubes = null, int? session = null, int? level = null)
     {
         const string Key = "monkeyTests.stored";
         if (StoredSettings.GetInt(Key) == 1)
@@ -871,6 +886,7 @@ public sealed class MonkeyTests
         data.heart = lives ?? data.heart;
         data.winStreakRubik = cubes ?? data.winStreakRubik;
         data.session = session ?? data.session;
+        data.level = level ?? data.level;
         if (boosters is { } count)
             data.addTrayBooster = data.shuffleBooster = data.handBooster = data.magnetBooster = count;
         UserDataManager.SaveUserData(data);

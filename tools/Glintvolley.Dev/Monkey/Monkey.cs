@@ -77,7 +77,7 @@ sealed partial class Monkey : IDisposable
         invariants =
         [
             new RangeInvariant(), purchases, ledger, new CounterInvariant(), new BoosterBadgeInvariant(), new BulletBalanceInvariant(),
-            new ReviveAdsInvariant(), new Watchdog(), progress,
+            new ReviveAdsInvariant(), new StreakCubesInvariant(), new Watchdog(), progress,
         ];
         Host.Stepped += OnStepped;
         LevelPlayEvent.OnLevelStart += OnLevelStart;
