@@ -274,57 +274,6 @@ public sealed class LedgerTests : ShopFixture
         Assert.Contains(finding, Assert.IsType<FindingException>(error).Message);
     }
 
-    /// <summary>
-    /// Watch is pressed again in the frame in which the video's ad closes, before the bar counts that video: the press buys
-    /// the video after it, whose gift may be none. A bar that counted the second video from where it stood at the press
-    /// would pay the first gift twice, or leave out the next.
-    /// </summary>
-    [Theory]
-    [InlineData(0, false, 50, null)]
-    [InlineData(1, false, 150, null)]
-    [InlineData(0, true, 100, "50 coins came, but nothing paid them.")]
-    [InlineData(1, true, 0, "videoBar.watch on PopupVideoBar was paid for and showed 150 coins, but it never came.")]
-    public void A_video_pressed_for_as_the_last_one_closes_buys_the_gift_of_the_video_after_it(
-        int watched, bool countsFromPress, int coins, string? finding)
-    {
-        var ledger = new LedgerInvariant();
-        Start(() =>
-        {
-            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 5, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
-            Watch(ledger);
-        });
-        UserDataManager.CurrentVideoBarProgress = watched;
-        Game.Tap("video");
-        var pressedAt = new List<int>();
-        Button.AnyClicked += button =>
-        {
-            if (button.Object.Name == "videoBar.watch")
-                pressedAt.Add(UserDataManager.CurrentVideoBarProgress);
-        };
-
-        var error = Record.Exception(() =>
-        {
-            Game.Tap("videoBar.watch");
-            Game.Run(AdSheet.RewardedSeconds + 0.2f);
-            Game.Tap(Ads.Sheet!.CloseButton);
-            Game.Tap("videoBar.watch", maxSeconds: 0);
-            Assert.NotNull(Ads.Sheet);
-            if (countsFromPress)
-                UserDataManager.CurrentVideoBarProgress--;
-            WatchAd();
-            Game.Run(1);
-            while (Showing<PopupReceiveReward>() != null)
-                ClaimRewards();
-        });
-
-        Assert.Equal([watched, watched], pressedAt);
-        Assert.Equal((watched + 2 - (countsFromPress ? 1 : 0), coins), (UserDataManager.CurrentVideoBarProgress, UserDataManager.Gold));
-        if (finding == null)
-            Assert.Null(error);
-        else
-            Assert.Contains(finding, Assert.IsType<FindingException>(error).Message);
-    }
-
     void Watch(LedgerInvariant ledger)
     {
         LocalServices.Install();

@@ -95,17 +95,14 @@ sealed partial class LedgerInvariant
         (adOffer, adView, isAdEarned) = (null, null, false);
     }
 
-    /// <summary>
-    /// An ad that opens in the frame of a press on a watch button is that press's ad, and buys what the press shows now that
-    /// the ad before it has paid.
-    /// </summary>
+    /// <summary>An ad that opens in the frame of a press on a watch button is that press's ad.</summary>
     void NoteOffers()
     {
         var ad = Situation.Ads.Sheet;
         if (ad != null && ad != lastAd)
         {
             var watch = pressed.FindLast(press => press.Offer.Payment == Payment.Ad && steps - press.At <= 1);
-            (adOffer, adView, isAdEarned) = (watch.Offer is { } offer ? Offers.AsItsAdOpens(offer) : null, watch.View, !ad.IsRewarded);
+            (adOffer, adView, isAdEarned) = (watch.Offer, watch.View, !ad.IsRewarded);
             pressed.Remove(watch);
         }
 

@@ -26,20 +26,13 @@ static partial class Offers
             ("revive.confirm", PopupOutOfSpace) => new(press, Payment.Coins, PriceOn(button), new(), Revives: true),
             ("revive.free", PopupOutOfSpace) => new(press, Payment.Ad, 0, new(), Revives: true),
             ("win.double", PopupWin) => new(press, Payment.Ad, 0, Goods.Of(Account.Coins, CountOn(button))),
-            ("videoBar.watch", PopupVideoBar) => new(press, Payment.Ad, 0, NextVideoGift()),
+            ("videoBar.watch", PopupVideoBar) => new(
+                press, Payment.Ad, 0, Goods.Of(VideoBarRewardData.Load().After(UserDataManager.CurrentVideoBarProgress + 1))),
             ("freeCoins.get", _) when button.Object.GetInParents<FreeCoinPack>() is { } pack =>
                 new(press, Payment.Ad, 0, Goods.Of(Account.Coins, FigureBeside(pack.Object))),
             _ => null,
         };
     }
-
-    /// <summary>
-    /// What a press buys, read again as its ad opens. The video bar counts a video at the end of the frame in which its ad
-    /// closed, so a watch pressed in that frame, on a bar that has not moved yet, buys the video after it: the gift that the
-    /// bar lists once the one before has been counted.
-    /// </summary>
-    public static Offer AsItsAdOpens(Offer offer) =>
-        offer.Press == $"videoBar.watch on {nameof(PopupVideoBar)}" ? offer with { Goods = NextVideoGift() } : offer;
 
     /// <summary>
     /// A press that may show an ad: a watch button, or the claim and the choices after a level, where an interstitial has
@@ -65,9 +58,6 @@ static partial class Offers
         return popup.Object.GetAllBelow<Label>().Select(label => titles.TryGetValue(label.Text, out var type) ? type : (BoosterType?)null)
             .FirstOrDefault(type => type != null);
     }
-
-    /// <summary>The gift that the video bar lists for its next video.</summary>
-    static Goods NextVideoGift() => Goods.Of(VideoBarRewardData.Load().After(UserDataManager.CurrentVideoBarProgress + 1));
 
     /// <summary>The price on a button: the figure beside its coin, apart from its caption.</summary>
     static int PriceOn(Button button) =>
