@@ -34,6 +34,28 @@ public class LevelPlayTests
         Assert.Equal(0, game.Level.BlockBoardController.GetRemainPixel());
     }
 
+    /// <summary>
+    /// The debug panel's Lose can end a level whose board has just been cleared, before its win comes: the win is refused as
+    /// the level has ended, and a revive then finds nothing left to play. It is won then.
+    /// </summary>
+    [Fact]
+    public void A_level_revived_after_its_board_was_cleared_is_won()
+    {
+        using var game = TestGame.Play(new LevelSketch("RB", "R1 B1").Numbered(1));
+        game.Tap(game.FrontGun(0));
+        game.Tap(game.FrontGun(1));
+        game.RunUntil(() => game.Level.GunBoardController.TotalGunCount <= 0);
+        game.Level.LoseLevel();
+        game.Run(seconds: 1);
+        Assert.Equal(GameState.Lose, game.State);
+
+        UIManager.Instance.CloseAllPopup();
+        game.Level.ReviveLevel(price: 0, isKeyLock: false);
+        game.Run(seconds: 1);
+
+        Assert.Equal(GameState.Win, game.State);
+    }
+
     [Fact]
     public void A_lap_that_ends_with_every_slot_full_loses_and_a_revive_carries_on_from_the_bonus_row()
     {

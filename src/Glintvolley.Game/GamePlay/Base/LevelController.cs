@@ -5,6 +5,9 @@ namespace Glintvolley.Game;
 /// </summary>
 public sealed partial class LevelController : SceneSingleton<LevelController>
 {
+    /// <summary>As long as the gun board waits between its last gun and the win.</summary>
+    const float RevivedWinDelaySeconds = 0.1f;
+
     public required PlayTuning Tuning { get; init; }
 
     public required BlockBoardController BlockBoardController { get; init; }
@@ -102,5 +105,12 @@ public sealed partial class LevelController : SceneSingleton<LevelController>
 
     void OnUseBooster(BoosterType booster) => isLevelUsedBooster = true;
 
-    void OnRevive(int price, bool isKeyLock) => (isLevelUsedBooster, HasEnded) = (true, false);
+    void OnRevive(int price, bool isKeyLock)
+    {
+        (isLevelUsedBooster, HasEnded) = (true, false);
+
+        // A board cleared while the level stood lost had its win refused; with nothing left to play, the win comes now.
+        if (GunBoardController.TotalGunCount <= 0)
+            WaitUlti.Wait(GunBoardController, RevivedWinDelaySeconds, WinLevel);
+    }
 }
