@@ -163,6 +163,41 @@ public sealed class OpeningTests : SessionFixture
         Game.RunUntil(() => Cubes == 2, maxSeconds: 1);
     }
 
+    /// <summary>
+    /// A fetch of the configuration that completes while the level's first popup is up moves the streak's start level past
+    /// the player, or onto them: the level still brings the cubes that its start was worth, and no others.
+    /// </summary>
+    [Theory]
+    [InlineData("new piece", true)]
+    [InlineData("new piece", false)]
+    [InlineData("warning", true)]
+    [InlineData("warning", false)]
+    public void The_cubes_are_what_the_start_was_worth_whatever_the_configuration_says_meanwhile(string popup, bool isOnAtStart)
+    {
+        var isHard = popup == "warning";
+        var rings = SampleLevels.Rings(12, 12);
+        var number = isHard ? SettledLevel : ChainLevel;
+        Game.GoInto(isHard ? rings.Numbered(number, LevelDifficult.Hard) : rings.Build(), number);
+        GameDriver.UseStreak(3);
+        WinStreakConfig.Shared.LevelTrigger = isOnAtStart ? number : number + 1;
+        var due = WinStreakManager.Instance.CubesAtStake;
+        Assert.Equal(isOnAtStart ? 2 : 0, due);
+        LevelManager.Instance.StartCurrentLevel();
+        Func<bool> isUp = isHard
+            ? () => GameDriver.Showing<PopupWarningDifficultLevel>() != null
+            : () => GameDriver.Showing<PopupTutorialNewFeature>() != null;
+        Game.RunUntil(isUp, maxSeconds: 2);
+
+        WinStreakConfig.Shared.LevelTrigger = isOnAtStart ? number + 1 : number;
+        Assert.NotEqual(due, WinStreakManager.Instance.CubesAtStake);
+        if (!isHard)
+            Game.Tap("feature.continue");
+        Game.RunUntil(() => !isUp(), maxSeconds: 3);
+        Game.Run(3);
+
+        Assert.Equal(due, Cubes);
+    }
+
     [Fact]
     public void The_warning_waits_for_a_loading_screen_that_an_ad_holds_up()
     {

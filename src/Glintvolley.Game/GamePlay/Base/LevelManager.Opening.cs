@@ -10,15 +10,21 @@ public sealed partial class LevelManager
 
     bool isShowAlreadyShowCubeStreak;
 
+    /// <summary>
+    /// The cubes that the streak was worth as the level started. They come after its popups, and a fetch of the
+    /// configuration that completes meanwhile may have moved the streak's start level: the level keeps what it started with.
+    /// </summary>
+    int cubesAtStart;
+
     static NewFeatureItemData? NewFeature => NewFeatureManager.Instance.GetFeatureToPresent(UserDataManager.Level);
 
-    bool AreCubesDue => !isShowAlreadyShowCubeStreak && WinStreakManager.Instance.CubesAtStake > 0;
+    bool AreCubesDue => !isShowAlreadyShowCubeStreak && cubesAtStart > 0;
 
     public void OnStartGame(int level)
     {
         var game = LevelGame;
         game.StartLevel();
-        isShowAlreadyShowCubeStreak = false;
+        (isShowAlreadyShowCubeStreak, cubesAtStart) = (false, WinStreakManager.Instance.CubesAtStake);
         LevelPlayEvent.OnLevelStart?.Invoke(level);
 
         // A level that opens with a popup waits for it from its first frame; the popup then holds it until it goes.
@@ -85,7 +91,7 @@ public sealed partial class LevelManager
             return;
 
         var (board, attack) = (LevelGame.BlockBoardController, LevelGame.WinStreakIngame);
-        board.GenerateHexagonPatterns(WinStreakManager.Instance.CubesAtStake);
+        board.GenerateHexagonPatterns(cubesAtStart);
         isShowAlreadyShowCubeStreak = true;
         attack.HoldLevel();
         WhenOnScreen(() =>
