@@ -30,6 +30,14 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     /// <summary>Shows a rewarded ad, or else an interstitial. It calls back after the close, unless left early.</summary>
     public void ShowRewardedAd(string adUnitId, Action? onComplete)
     {
+        // The ad under which the button lay has closed in this frame and pays as it ends: a press before then is the tail
+        // of the tap that closed it, and would watch again for what that pay is about to change (a claim, a limit, a gift).
+        if (IsPayingOnClose)
+        {
+            Log.Info("A rewarded ad asked for as the last one pays is the tail of its close, and is not shown.");
+            return;
+        }
+
         NotePlacement();
         showing = new(onComplete);
         if (AreAdsFaked)

@@ -37,28 +37,33 @@ public class AdsTests : ShopFixture
         Assert.Equal(1, GameData.videoBarData.dailyRvView);
     }
 
-    /// <summary>The player asks again in the frame in which the last ad closes: each ad pays its own press, once it is earned.</summary>
+    /// <summary>
+    /// The player asks again in the frame in which the last ad closes. After an ad left early the new one shows and pays its
+    /// own press once it is watched; after an ad that earned its reward the press is the tail of the close, and shows nothing.
+    /// </summary>
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(6, 1)]
-    public void An_ad_asked_for_as_the_last_one_closes_pays_only_once_it_is_watched(int seconds, int firstPaid)
+    [InlineData(1, 0, 1)]
+    [InlineData(6, 1, 0)]
+    public void An_ad_asked_for_as_the_last_one_closes_shows_only_after_one_left_early(int seconds, int firstPaid, int nextPaid)
     {
         Start();
-        var (first, next) = (0, 0);
+        var (first, next, asked) = (0, 0, false);
         Manager.ShowRewardedAd(AdsKeys.rewardedID, () => first++);
         Ads.Rewarded.Hidden += AskAgain;
         Game.Run(seconds);
         Game.Tap(Ads.Sheet!.CloseButton);
         Game.Run(0.5f);
 
-        Assert.False(Ads.Sheet!.IsRewarded);
-        Assert.Equal((firstPaid, 0), (first, next));
-        WatchAd(AdSheet.InterstitialSeconds + 0.2f);
-        Assert.Equal((firstPaid, 1), (first, next));
+        Assert.True(asked);
+        Assert.Equal((firstPaid, 0, nextPaid == 1), (first, next, Ads.Sheet is { IsRewarded: false }));
+        if (Ads.Sheet != null)
+            WatchAd(AdSheet.InterstitialSeconds + 0.2f);
+        Assert.Equal((firstPaid, nextPaid), (first, next));
 
         void AskAgain(AdInfo _)
         {
             Ads.Rewarded.Hidden -= AskAgain;
+            asked = true;
             Manager.ShowRewardedAd(AdsKeys.rewardedID, () => next++);
         }
     }

@@ -27,16 +27,19 @@ public sealed class RoadFrameTests : ShopFixture
         ["home, shop, starter pack"] = (Home(), test => test.BuyInShop(ShopPack.StarterId), nameof(PopupReceiveReward)),
         ["home, shop, not bought"] = (Home(), test => test.NotBought(), nameof(PopupPurchaseFailed)),
         ["home, shop, free coins"] = (Home(), test => test.FreeCoins(), nameof(PopupReceiveCoin)),
-        ["home, shop, free coins, ad fails"] = (Home(), test => test.FreeCoins(adFails: true), AdUnavailable),
+        ["home, shop, free coins, ad fails"] = (Home(), test => test.FreeCoins(AdEnd.Fails), AdUnavailable),
+        ["home, shop, free coins, tapped again"] = (Home(), test => test.FreeCoins(AdEnd.TappedAgain), nameof(AdSheet)),
         ["home, shop, remove ads"] = (Home(), test => test.RemoveAdsFromShop(), nameof(PopupRemoveAds)),
         ["home, starter pack"] = (Home(), test => test.BuyFromPopup("starter-pack"), nameof(PopupReceiveReward)),
         ["home, remove ads"] = (Home(), test => test.BuyFromPopup("no-ads"), nameof(PopupRemoveAds)),
         ["home, lives, ad"] = (Home(lives: 0), test => test.RefillFromPill("refill.one"), nameof(AdSheet)),
-        ["home, lives, ad fails"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", adFails: true), AdUnavailable),
+        ["home, lives, ad fails"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", AdEnd.Fails), AdUnavailable),
+        ["home, lives, ad, tapped again"] = (Home(lives: 0), test => test.RefillFromPill("refill.one", AdEnd.TappedAgain), nameof(AdSheet)),
         ["home, lives, coins"] = (Home(lives: 0), test => test.RefillFromPill("refill.confirm"), nameof(PopupReceiveHeart)),
         ["home, lives, too few coins"] = (Home(lives: 0, coins: FewCoins), test => test.RefillFromPill("refill.confirm"), nameof(PopupShop)),
         ["home, video bar"] = (Home(), test => test.WatchVideoBar(), nameof(PopupReceiveReward)),
-        ["home, video bar, ad fails"] = (Home(), test => test.WatchVideoBar(adFails: true), AdUnavailable),
+        ["home, video bar, ad fails"] = (Home(), test => test.WatchVideoBar(AdEnd.Fails), AdUnavailable),
+        ["home, video bar, tapped again"] = (Home(), test => test.WatchVideoBar(AdEnd.TappedAgain), nameof(AdSheet)),
         ["home, settings"] = (Home(), test => test.OpenAndClose("gear"), nameof(PopupSetting)),
         ["home, play without lives"] = (Home(lives: 0), test => test.PlayWithoutLives(), nameof(InGameScreenUI)),
         ["home, play, hard level"] = (Home(level: Hard), test => test.Play(), nameof(PopupWarningDifficultLevel)),
@@ -47,13 +50,15 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, pause, leave"] = (Level(), test => test.LeaveFromPause(), nameof(MainScreenUI)),
         ["level, booster, coins"] = (Level(), test => test.BuyBooster(), nameof(PopupBuyBooster)),
         ["level, booster, ad"] = (Level(), test => test.BoosterByAd(), nameof(AdSheet)),
-        ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(adFails: true), AdUnavailable),
+        ["level, booster, ad fails"] = (Level(), test => test.BoosterByAd(AdEnd.Fails), AdUnavailable),
+        ["level, booster, ad, tapped again"] = (Level(), test => test.BoosterByAd(AdEnd.TappedAgain), nameof(AdSheet)),
         ["level, booster, shop"] = (Level(coins: FewCoins), test => test.BoosterShop(), nameof(PopupShop)),
         ["level, booster, super gun wins"] = (Level(Winnable, owns: BoosterType.SUPER_GUN), test => test.WinBySuperGun(), nameof(PopupWin)),
         ["level, booster, offer"] = (Level(), test => test.BoosterOffer(), nameof(PopupReceiveReward)),
         ["level, out of space, coins"] = (Level(), test => test.ReviveByCoins(), nameof(PopupOutOfSpace)),
         ["level, out of space, ad"] = (Level(), test => test.ReviveByAd(), nameof(AdSheet)),
-        ["level, out of space, ad fails"] = (Level(), test => test.ReviveByAd(adFails: true), AdUnavailable),
+        ["level, out of space, ad fails"] = (Level(), test => test.ReviveByAd(AdEnd.Fails), AdUnavailable),
+        ["level, out of space, ad, tapped again"] = (Level(), test => test.ReviveByAd(AdEnd.TappedAgain), nameof(AdSheet)),
         ["level, out of space, shop"] = (Level(coins: FewCoins), test => test.ReviveShop(), nameof(PopupShop)),
         ["level, out of space, rescue pack"] = (Level(), test => test.RescuePack(), nameof(PopupReceiveReward)),
         ["level, lose, retry"] = (Level(), test => test.Retry(), nameof(PopupLose)),
@@ -61,7 +66,8 @@ public sealed class RoadFrameTests : ShopFixture
         ["level, lose, home"] = (Level(), test => test.LoseAndGoHome(), nameof(PopupLose)),
         ["level, win, claim"] = (Level(Winnable), test => test.WinAndClaim("win.claim"), nameof(PopupWin)),
         ["level, win, double"] = (Level(Winnable), test => test.WinAndClaim("win.double"), nameof(AdSheet)),
-        ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", adFails: true), AdUnavailable),
+        ["level, win, double, ad fails"] = (Level(Winnable), test => test.WinAndClaim("win.double", AdEnd.Fails), AdUnavailable),
+        ["level, win, double, tapped again"] = (Level(Winnable), test => test.WinAndClaim("win.double", AdEnd.TappedAgain), nameof(AdSheet)),
         ["level, debug win"] = (Level(Winnable, debug: true), test => test.DebugWin(), nameof(PopupWin)),
         ["level, debug lose, home"] = (Level(debug: true), test => test.DebugLoseAndGoHome(), nameof(PopupLose)),
         ["level, win, rating"] = (Level(Winnable, number: RatingLevel - 1), test => test.WinAndRate(), nameof(ReviewSheet)),
@@ -171,10 +177,10 @@ public sealed class RoadFrameTests : ShopFixture
         Assert.Same(shop, UIManager.Instance.Popups.Last(popup => popup.isShowing));
     }
 
-    void FreeCoins(bool adFails = false)
+    void FreeCoins(AdEnd end = AdEnd.Watched)
     {
         var gift = OpenShop(atCoins: true).Object.GetAllBelow<FreeCoinPack>().Single();
-        Watch(gift.m_buttonGet, adFails);
+        Watch(gift.m_buttonGet, end);
         Game.Run(3);
     }
 
@@ -196,11 +202,11 @@ public sealed class RoadFrameTests : ShopFixture
         ClaimRewards();
     }
 
-    void RefillFromPill(string choice, bool adFails = false)
+    void RefillFromPill(string choice, AdEnd end = AdEnd.Watched)
     {
         Game.Tap(Scenes.FindAll<HeartDisplay>().First(pill => pill.Object.Get<Button>() != null).Object.Get<Button>()!);
         Game.Run(0.6f);
-        Refill(choice, adFails);
+        Refill(choice, end);
         if (Showing<PopupShop>() is { } shop)
         {
             Game.Tap(shop.m_buttonClose);
@@ -211,20 +217,20 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(3);
     }
 
-    void Refill(string choice, bool adFails = false)
+    void Refill(string choice, AdEnd end = AdEnd.Watched)
     {
         if (choice == "refill.one")
-            Watch(GameDriver.FindButton(choice)!, adFails);
+            Watch(GameDriver.FindButton(choice)!, end);
         else
             Game.Tap(choice);
         Game.Run(1);
     }
 
-    void WatchVideoBar(bool adFails = false)
+    void WatchVideoBar(AdEnd end = AdEnd.Watched)
     {
         Game.Tap("video");
         Game.Run(0.6f);
-        Watch(GameDriver.FindButton("videoBar.watch")!, adFails);
+        Watch(GameDriver.FindButton("videoBar.watch")!, end);
         Game.Run(2);
         ClaimRewards();
         Game.Tap(Showing<PopupVideoBar>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "close"));
@@ -313,11 +319,11 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1.5f);
     }
 
-    void BoosterByAd(bool adFails = false)
+    void BoosterByAd(AdEnd end = AdEnd.Watched)
     {
         Game.Tap(BoosterType.ADD_DISC);
         Game.Run(0.6f);
-        Watch(Showing<PopupBuyBooster>()!.m_buttonClaimByAds, adFails);
+        Watch(Showing<PopupBuyBooster>()!.m_buttonClaimByAds, end);
         Game.Run(1);
     }
 
@@ -364,10 +370,10 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1.5f);
     }
 
-    void ReviveByAd(bool adFails = false)
+    void ReviveByAd(AdEnd end = AdEnd.Watched)
     {
         LoseLevel();
-        Watch(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"), adFails);
+        Watch(Showing<PopupOutOfSpace>()!.Object.GetAllBelow<Button>().First(button => button.Object.Name == "revive.free"), end);
         Game.Run(1);
     }
 
@@ -422,14 +428,14 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(1);
     }
 
-    void WinAndClaim(string claim, bool adFails = false)
+    void WinAndClaim(string claim, AdEnd end = AdEnd.Watched)
     {
         var won = Game.Level;
         Game.Tap(Game.FrontGun(0));
         Game.RunUntil(() => Showing<PopupWin>() != null);
         Game.Run(1.5f);
         if (claim == "win.double")
-            Watch(GameDriver.FindButton(claim)!, adFails);
+            Watch(GameDriver.FindButton(claim)!, end);
         else
             Game.Tap(claim);
         Game.RunUntil(() => UIManager.Instance.CurrentScreen is MainScreenUI || LevelController.Existing is { } next && next != won && Game.AcceptsTaps, 10);
@@ -479,17 +485,32 @@ public sealed class RoadFrameTests : ShopFixture
         Game.Run(2);
     }
 
-    /// <summary>
-    /// Taps a watch button and sits through its ad. An ad that was ready and then fails to show first grants nothing, and
-    /// leaves its popup up with the button to be tapped again.
-    /// </summary>
-    void Watch(Button button, bool adFails)
+    /// <summary>How the ad of a watch button ends.</summary>
+    enum AdEnd
+    {
+        Watched,
+
+        /// <summary>
+        /// An ad that was ready fails to show: it grants nothing and leaves its popup up with the button to be tapped again,
+        /// and then an ad that works pays.
+        /// </summary>
+        Fails,
+
+        /// <summary>
+        /// The ad is watched, and a quick second tap lands on the button under it in the frame in which the game hears of
+        /// the close, before the ad has paid: it asks for no second ad.
+        /// </summary>
+        TappedAgain,
+    }
+
+    /// <summary>Taps a watch button and sits through its ad, which ends as asked.</summary>
+    void Watch(Button button, AdEnd end)
     {
         var view = button.Object.GetInParents<PopupUI>()!;
         Game.RunUntil(() => AdsManager.Instance.RewardedAvailable(AdsKeys.rewardedID));
-        if (adFails)
+        var before = Holdings;
+        if (end == AdEnd.Fails)
         {
-            var before = Holdings;
             Ads.Fault = ServiceFault.Fail;
             Game.Tap(button);
             Game.Run(1);
@@ -505,7 +526,25 @@ public sealed class RoadFrameTests : ShopFixture
         }
 
         Game.Tap(button);
-        WatchAd();
+        if (end == AdEnd.Watched)
+        {
+            WatchAd();
+            return;
+        }
+
+        Game.Run(AdSheet.RewardedSeconds + 0.2f);
+        var (heard, shown) = (-1L, 0);
+        Ads.Rewarded.Hidden += _ => heard = Clock.Frame;
+        Ads.Rewarded.Displayed += _ => shown++;
+        Ads.Interstitial.Displayed += _ => shown++;
+        Game.Tap(Ads.Sheet!.CloseButton);
+        Assert.True(GameDriver.IsReachable(button), $"The second tap cannot reach {button.Object} as the ad closes.");
+        Game.Host.Tap(button.Box.DisplayRect.Centre);
+        Assert.Equal(Clock.Frame, heard);
+        Game.Run(AdSheet.RewardedSeconds + 0.2f);
+
+        Assert.Equal((0, false), (shown, Ads.Sheet != null));
+        Assert.NotEqual(before, Holdings);
     }
 
     /// <summary>Scrolls the shop until the pack's button can be pressed.</summary>

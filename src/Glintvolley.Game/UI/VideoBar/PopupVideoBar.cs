@@ -66,11 +66,6 @@ public sealed partial class PopupVideoBar : PopupUI, IView<PopupVideoBar>
 
     void Watch()
     {
-        // The video that has just closed moves the bar as this frame ends: a press before then is the tail of the tap that
-        // closed it, and would watch for a gift that the bar no longer offers.
-        if (AdsManager.Instance.IsPayingOnClose)
-            return;
-
         AnalyticManager.Instance.SetAdInfor(AdPosition, AdId, detail: Progress, GetCoinReward(Progress + 1));
         AdsManager.Instance.ShowRewardedAd(AdsKeys.rewardedID, Advance);
     }
