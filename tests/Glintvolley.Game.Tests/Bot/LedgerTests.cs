@@ -274,6 +274,50 @@ public sealed class LedgerTests : ShopFixture
         Assert.Contains(finding, Assert.IsType<FindingException>(error).Message);
     }
 
+    /// <summary>
+    /// The store's answer to a coin pack comes in the frame in which the win's coins are claimed, and the two land in one
+    /// step: the pack and the win each pay their own, and nothing is left over.
+    /// </summary>
+    [Fact]
+    public void A_win_claimed_in_the_frame_in_which_a_purchase_is_granted_pays_its_own_coins()
+    {
+        var ledger = new LedgerInvariant();
+        Prepare();
+        new MonkeyProfile(PlayerLevel, Coins: 5000, Lives: 4, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+        Watch(ledger);
+        Game.Enter(new LevelSketch("BB", "B2").Build(), PlayerLevel);
+        Game.Tap(Game.FrontGun(0));
+        Game.RunUntil(() => Showing<PopupWin>() != null);
+        Game.Run(1);
+        var claim = GameDriver.FindButton("win.claim")!;
+
+        UIManager.Instance.ShowPopup<PopupShop>().Show(true);
+        Game.Run(0.6f);
+        var pack = Widget<CoinPack>("coins_1");
+        Game.Tap(pack.m_buttonBuy);
+        Game.RunUntil(() => Store.Sheet != null, 2);
+        Store.Fault = ServiceFault.Stall;
+        Game.Tap(Store.Sheet!.BuyButton);
+        Game.Run(1);
+        var (before, claimedAt, grantedAt) = (UserDataManager.Gold, -1L, -1L);
+        LevelPlayEvent.OnIAPSuccess += _ =>
+        {
+            grantedAt = Clock.Frame;
+            claim.Click();
+            claimedAt = Showing<PopupWin>() is { isShowing: true } ? Clock.Frame : -2;
+        };
+
+        var error = Record.Exception(() =>
+        {
+            Store.Fault = ServiceFault.None;
+            Game.Run(3);
+        });
+
+        Assert.Null(error);
+        Assert.Equal(grantedAt, claimedAt);
+        Assert.True(UserDataManager.Gold > before + pack.shopPack!.Coins, $"{UserDataManager.Gold - before} coins came.");
+    }
+
     void Watch(LedgerInvariant ledger)
     {
         LocalServices.Install();

@@ -184,6 +184,9 @@ sealed partial class LedgerInvariant
 
         owed.RemoveAll(debt => debt.IsPaid);
 
+        // A win claimed in the frame in which an offer pays lands in the same step: what the offers leave may be its coins.
+        TakeWinCoins(gains);
+
         // A purse that is full takes no count, and leaves a win nothing to pay.
         if (after.Coins == int.MaxValue && gains.Has(Account.Coins))
             (gains[Account.Coins], unpaidWin) = (0, null);
