@@ -13,7 +13,8 @@ sealed partial class LedgerInvariant
     /// <summary>An ad's and a purchase's gifts have come in the frame of their cause or the next; a revive goes on at once.</summary>
     const int StepsToGift = 30;
 
-    static readonly Limit ToGift = new("An offer that was paid for brings what it showed", (double)StepsToGift / Clock.StepsPerSecond);
+    /// <summary>A debt stands through its last step, which is checked after the step's gains: its gift may come in the next.</summary>
+    static readonly Limit ToGift = new("An offer that was paid for brings what it showed", (StepsToGift + 1d) / Clock.StepsPerSecond);
 
     /// <summary>An ad's and a purchase's gifts come in the step of their cause or the next, in clean play.</summary>
     const int StepsOfPay = 1;
