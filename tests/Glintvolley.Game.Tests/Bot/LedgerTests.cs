@@ -90,6 +90,59 @@ public sealed class LedgerTests : ShopFixture
     }
 
     /// <summary>
+    /// Infinite lives are granted in the frame in which Play spends a life, as a purchase's answer may come then. A life spent
+    /// before them is no spend under them; one spent after them in the same frame is.
+    /// </summary>
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "A life was spent while infinite lives run")]
+    public void A_life_spent_in_the_frame_of_a_grant_of_infinite_lives_is_judged_by_which_came_first(bool spentFirst, string? finding)
+    {
+        var ledger = new LedgerInvariant();
+        Start(() =>
+        {
+            new MonkeyProfile(PlayerLevel, Coins: 0, Lives: 3, Boosters: 0, Streak: 0, SmallLevels: false, Debug: false).Save();
+            Watch(ledger);
+        });
+        var (spentAt, grantedAt) = (-1L, -2L);
+        UserDataManager.OnAddHeart += (before, after, _) =>
+        {
+            if (after >= before || spentAt >= 0)
+                return;
+
+            spentAt = Clock.Frame;
+            if (spentFirst)
+                Grant();
+        };
+        Button.AnyClicked += button =>
+        {
+            if (spentFirst || button.Object.Name != "home.play" || grantedAt >= 0)
+                return;
+
+            Grant();
+            UserDataManager.AddHeart(-1, "play");
+        };
+
+        var error = Record.Exception(() =>
+        {
+            Game.Tap("home.play");
+            Game.Run(2);
+        });
+
+        Assert.Equal((spentAt, 2), (grantedAt, UserDataManager.Heart));
+        if (finding == null)
+            Assert.Null(error);
+        else
+            Assert.Contains(finding, Assert.IsType<FindingException>(error).Message);
+
+        void Grant()
+        {
+            grantedAt = Clock.Frame;
+            UserDataManager.AddHeart((int)TimeSpan.FromHours(2).TotalMilliseconds, "bundle", kind: UserDataManager.InfiniteLivesKind);
+        }
+    }
+
+    /// <summary>
     /// The visit's profile stores a clock beside full lives. A game that kept it through the first spend from full lives
     /// would bring that life a minute later: every spend from full lives waits a whole period.
     /// </summary>

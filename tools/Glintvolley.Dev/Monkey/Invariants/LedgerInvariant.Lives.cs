@@ -29,6 +29,12 @@ sealed partial class LedgerInvariant
     /// <summary>When infinite lives end, as last seen.</summary>
     long infinityEnd;
 
+    /// <summary>
+    /// When infinite lives ended as the game told of the step's spend: a grant later in the same step, such as a purchase's
+    /// answer in the frame of a Play, came after the spend and does not run back over it.
+    /// </summary>
+    long? infinityEndAtSpend;
+
     /// <summary>When the lives last changed, on the device's clock.</summary>
     long livesChangedAt;
 
@@ -53,6 +59,8 @@ sealed partial class LedgerInvariant
             NoteLivesChange(after - before, before);
             isLivesChangeHeard = true;
             isSpentSinceStart |= after < before;
+            if (after < before)
+                infinityEndAtSpend = HeartManager.InfinityEndTime;
         };
     }
 
@@ -81,9 +89,9 @@ sealed partial class LedgerInvariant
         {
             if (before - after > 1)
                 throw FindingException.Broken($"{before - after} lives were spent at once.");
-            if (HeartManager.InfinityEndTime - LateMilliseconds > Now)
+            if ((infinityEndAtSpend ?? HeartManager.InfinityEndTime) is var end && end - LateMilliseconds > Now)
             {
-                var left = Wait(HeartManager.InfinityEndTime - Now);
+                var left = Wait(end - Now);
                 throw FindingException.Broken($"A life was spent while infinite lives run, {left} before they end.");
             }
             if (unstartedLives++ == 0)

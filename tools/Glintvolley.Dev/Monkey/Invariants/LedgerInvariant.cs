@@ -63,7 +63,7 @@ sealed partial class LedgerInvariant : IInvariant
             NoteLivesChange(0, last.Lives);
         }
 
-        (seen, last, isLivesChangeHeard) = (now, now, false);
+        (seen, last, isLivesChangeHeard, infinityEndAtSpend) = (now, now, false, null);
         coinChanges.Clear();
 
         // A full purse takes no pay, so a win has nothing left to pay.
